@@ -1,0 +1,33 @@
+using System.Numerics;
+using Warline.Platform;
+
+namespace Warline.Flight;
+
+/// <summary>The pool of floating numbers.</summary>
+public sealed class HealthPointsPool : BasePool<HealthPoints>
+{
+    [ThreadStatic] private static HealthPointsPool? it;
+
+    public static HealthPointsPool? It => it;
+
+    public override int DefaultSize => 100;
+    public override int MaxSize => 200;
+    protected override string ItemPath => "Flight/HealthPoints";
+
+    protected internal override void Awake()
+    {
+        it = this;
+        base.Awake();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    protected override void Bind(HealthPoints item) => item._deactivateAction = Release;
+
+    /// <summary>Shows one floating number over a unit.</summary>
+    public void SetItem(Vector3 targetPosition, Vector2Int size, bool isHit, bool isCritical, float changePoints) =>
+        Get().SetItem(targetPosition, size, isHit, isCritical, changePoints);
+}

@@ -1,0 +1,116 @@
+using Warline.Config;
+using Warline.Platform;
+using Warline.roles;
+using Warline.UI.Main;
+
+namespace Warline.UI.Battle;
+
+/// <summary>The battle-state holder: the phase, the count of both sides and the settlement.</summary>
+public partial class PanelState : Component
+{
+    [ThreadStatic] private static PanelState? it;
+
+    public static PanelState? It => it;
+
+    public List<GameObject> ourSideRoleList = new();
+    public List<GameObject> enemySideRoleList = new();
+    private BattleStateType cState = BattleStateType.Preparation;
+
+    /// <summary>The settlement picture shown when the battle ends ("Battle/battle_win" ...).</summary>
+    public string? settlementImg;
+    public bool settlementShown;
+
+    /// <summary>Raised once when the battle is won or lost.</summary>
+    public event Action<BattleStateType>? Settled;
+
+    protected internal override void Awake() => it = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    public BattleStateType CState
+    {
+        get => cState;
+        set
+        {
+            if (!Enum.IsDefined(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "not a battle phase");
+            // A decided battle stays decided.
+            if (cState is BattleStateType.Victory or BattleStateType.Lose) return;
+            switch (value)
+            {
+                case BattleStateType.PreBattle:
+                    cState = BattleStateType.PreBattle;
+                    CheckRoleNum();
+                    BeforeFight();
+                    if (cState == BattleStateType.PreBattle) cState = BattleStateType.InBattle;
+                    break;
+                case BattleStateType.Victory:
+                    cState = BattleStateType.Victory;
+                    OnVictory();
+                    break;
+                case BattleStateType.Lose:
+                    cState = BattleStateType.Lose;
+                    OnLose();
+                    break;
+                default:
+                    cState = value;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Recounts both sides; an empty side ends the battle (the player's first).</summary>
+    public void CheckRoleNum()
+    {
+        var grid = BattleGridManager.It;
+        ourSideRoleList = Living(grid?.ourTransform, RoleTag.OurSideRole);
+        if (ourSideRoleList.Count == 0) CState = BattleStateType.Lose;
+        enemySideRoleList = Living(grid?.enemyTransform, RoleTag.EnemySideRole);
+        if (enemySideRoleList.Count == 0) CState = BattleStateType.Victory;
+    }
+
+    private static List<GameObject> Living(GameObject? container, string tag)
+    {
+        var list = new List<GameObject>();
+        if (container == null) return list;
+        foreach (var child in container.Children)
+        {
+            if (child.destroyed || !child.CompareTag(tag)) continue;
+            var role = child.GetComponent<RoleBase>();
+            if (role != null && role.RoleType == RoleType.Ghost) continue;
+            list.Add(child);
+        }
+        return list;
+    }
+
+    /// <summary>Runs between the count and the fight (the battle events' pre-battle hook).</summary>
+    partial void BeforeFight();
+
+    private void OnVictory()
+    {
+        settlementImg = "Battle/" + BarrierVictory();
+        settlementShown = true;
+        Settled?.Invoke(BattleStateType.Victory);
+    }
+
+    private void OnLose()
+    {
+        settlementImg = "Battle/battle_lose";
+        settlementShown = true;
+        Settled?.Invoke(BattleStateType.Lose);
+    }
+
+    /// <summary>The victory bookkeeping; returns the settlement picture's name.</summary>
+    public string BarrierVictory()
+    {
+        if (DataManager.Exists && DataManager.GetDevOpen()) return "battle_win_beta";
+        VictoryBookkeeping();
+        return "battle_win";
+    }
+
+    /// <summary>Progress, events and strategy upload of a campaign victory.</summary>
+    partial void VictoryBookkeeping();
+}

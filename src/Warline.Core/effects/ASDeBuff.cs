@@ -1,0 +1,15 @@
+using Warline.roles;
+
+namespace Warline.effects;
+
+/// <summary>Attack speed down (a slowing hit).</summary>
+public sealed class ASDeBuff : EffectBase
+{
+    public ASDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
+        : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
+
+    public override bool Positive => false;
+    public override string EffectName => nameof(ASDeBuff);
+    public override void OnAddEvent() => roleScript.pAttackSpeed -= value;
+    public override void OnRemoveEvent() => roleScript.pAttackSpeed += value;
+}

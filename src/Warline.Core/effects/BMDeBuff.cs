@@ -1,0 +1,13 @@
+using Warline.roles;
+
+namespace Warline.effects;
+
+/// <summary>No casting while present.</summary>
+public sealed class BMDeBuff : EffectBase
+{
+    public BMDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
+        : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
+
+    public override bool Positive => false;
+    public override string EffectName => nameof(BMDeBuff);
+}

@@ -1,0 +1,15 @@
+using Warline.roles;
+
+namespace Warline.effects;
+
+/// <summary>Damage reduction up.</summary>
+public sealed class DRBuff : EffectBase
+{
+    public DRBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
+        : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
+
+    public override bool Positive => true;
+    public override string EffectName => nameof(DRBuff);
+    public override void OnAddEvent() => roleScript.cDefense += value;
+    public override void OnRemoveEvent() => roleScript.cDefense -= value;
+}

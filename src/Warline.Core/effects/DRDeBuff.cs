@@ -1,0 +1,15 @@
+using Warline.roles;
+
+namespace Warline.effects;
+
+/// <summary>Damage reduction down (a weakening hit).</summary>
+public sealed class DRDeBuff : EffectBase
+{
+    public DRDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
+        : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
+
+    public override bool Positive => false;
+    public override string EffectName => nameof(DRDeBuff);
+    public override void OnAddEvent() => roleScript.cDefense -= value;
+    public override void OnRemoveEvent() => roleScript.cDefense += value;
+}

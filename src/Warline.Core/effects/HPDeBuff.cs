@@ -1,0 +1,14 @@
+using Warline.roles;
+
+namespace Warline.effects;
+
+/// <summary>Plain damage of the value every second (bleeding).</summary>
+public sealed class HPDeBuff : EffectBase
+{
+    public HPDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
+        : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
+
+    public override bool Positive => false;
+    public override string EffectName => nameof(HPDeBuff);
+    public override void OnSustainEvent() => roleScript.Attacked(value);
+}

@@ -1,0 +1,15 @@
+using Warline.roles;
+
+namespace Warline.effects;
+
+/// <summary>Hit rate down.</summary>
+public sealed class HRDeBuff : EffectBase
+{
+    public HRDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
+        : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
+
+    public override bool Positive => false;
+    public override string EffectName => nameof(HRDeBuff);
+    public override void OnAddEvent() => roleScript.cHitRate -= value;
+    public override void OnRemoveEvent() => roleScript.cHitRate += value;
+}

@@ -1,0 +1,154 @@
+namespace Warline.Platform;
+
+/// <summary>A scene object: name, tag, active flag, place in the tree, transform, sorting order and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> children = new();
+    private readonly List<Component> components = new();
+    private bool selfActive = true;
+
+    internal GameObject(Scene scene, string name, long serial)
+    {
+        this.scene = scene;
+        this.name = name;
+        this.serial = serial;
+        transform = new Transform(this);
+    }
+
+    public Scene scene { get; }
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+    public Transform transform { get; }
+    public int sortingOrder { get; set; }
+    /// <summary>Creation number inside the scene; overlap queries report colliders in this order.</summary>
+    public long serial { get; }
+    public bool destroyed { get; private set; }
+    public GameObject? parent { get; private set; }
+    public IReadOnlyList<GameObject> Children => children;
+    public int childCount => children.Count;
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The object's own flag; <see cref="activeInHierarchy"/> also asks its parents.</summary>
+    public bool activeSelf => selfActive;
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.parent)
+                if (!o.selfActive || o.destroyed) return false;
+            return true;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (selfActive == value) return;
+        selfActive = value;
+        foreach (var c in components.ToArray())
+        {
+            if (value) c.OnEnable(); else c.OnDisable();
+        }
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    public void SetParent(GameObject? newParent)
+    {
+        if (parent == newParent) return;
+        var world = transform.position;
+        parent?.children.Remove(this);
+        if (parent == null) scene.RemoveRoot(this);
+        parent = newParent;
+        if (newParent != null) newParent.children.Add(this);
+        else scene.AddRoot(this);
+        transform.position = world;
+    }
+
+    /// <summary>Finds a direct child by name, or a descendant by a path of names separated by "/".</summary>
+    public GameObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            GameObject? next = null;
+            foreach (var c in current.children)
+                if (!c.destroyed && c.name == part) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Finds the first descendant with the name, depth first.</summary>
+    public GameObject? FindDeep(string childName)
+    {
+        foreach (var c in children)
+        {
+            if (c.destroyed) continue;
+            if (c.name == childName) return c;
+            var found = c.FindDeep(childName);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        scene.Register(component);
+        component.Awake();
+        return component;
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var c in children)
+        {
+            var found = c.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Destroys the object and its children at the end of this frame, or after a delay in seconds.</summary>
+    public void Destroy(float delay = 0) => scene.Destroy(this, delay);
+
+    internal void DestroyNow()
+    {
+        if (destroyed) return;
+        foreach (var c in children.ToArray()) c.DestroyNow();
+        destroyed = true;
+        foreach (var c in components)
+        {
+            if (c.destroyed) continue;
+            c.destroyed = true;
+            c.OnDestroy();
+        }
+        parent?.children.Remove(this);
+        if (parent == null) scene.RemoveRoot(this);
+        scene.Forget(this);
+    }
+
+    internal void NotifyMoved()
+    {
+        if (destroyed) return;
+        foreach (var c in components)
+            if (c is BoxCollider box) scene.Physics.Moved(box);
+        foreach (var child in children) child.NotifyMoved();
+    }
+
+    public override string ToString() => $"{name} [{tag}]";
+}

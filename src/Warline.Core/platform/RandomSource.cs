@@ -1,0 +1,58 @@
+namespace Warline.Platform;
+
+/// <summary>
+/// The shared uniform draw source in [0, 1], both ends included, and the factory of the separate
+/// integer generators. Seedable; tests may queue exact draws.
+/// </summary>
+public sealed class RandomSource
+{
+    private const int Steps = 1 << 24;
+    private System.Random draws;
+    private readonly Queue<float> scripted = new();
+    private int seed;
+    private int generators;
+
+    public RandomSource(int seed)
+    {
+        this.seed = seed;
+        draws = new System.Random(seed);
+    }
+
+    /// <summary>Starts both the draws and the generator sequence again from a seed.</summary>
+    public void Reseed(int newSeed)
+    {
+        seed = newSeed;
+        draws = new System.Random(newSeed);
+        generators = 0;
+        scripted.Clear();
+    }
+
+    /// <summary>A uniform draw in [0, 1]; chances succeed when draw ≤ chance.</summary>
+    public float Value()
+    {
+        if (scripted.Count > 0) return scripted.Dequeue();
+        return draws.Next(Steps + 1) / (float)Steps;
+    }
+
+    /// <summary>Makes the next draws return exactly these values (tests).</summary>
+    public void Queue(params float[] values)
+    {
+        foreach (var v in values) scripted.Enqueue(v);
+    }
+
+    public int QueuedCount => scripted.Count;
+
+    /// <summary>A new integer generator, independent of the draws, seeded from this source's seed.</summary>
+    public IntRandom NewIntRandom() => new(unchecked(seed * 7919 + (++generators) * 104729));
+}
+
+/// <summary>An integer generator for random picks among candidates.</summary>
+public sealed class IntRandom
+{
+    private readonly System.Random random;
+
+    public IntRandom(int seed) => random = new System.Random(seed);
+
+    /// <summary>A whole number in [min, max).</summary>
+    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+}

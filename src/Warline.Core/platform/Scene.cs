@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Collections.Concurrent;
+
+namespace Warline.Platform;
+
+/// <summary>
+/// A tree of scene objects with its own frame clock, random sources and overlap queries.
+/// One frame: queued completions, component steps, clip clocks, routines, due destroys.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<ClipClock> clocks = new();
+    private readonly List<Routine> routines = new();
+    private readonly List<(float due, GameObject target)> destroys = new();
+    private readonly ConcurrentQueue<Action> completions = new();
+    private readonly List<Component> stepBuffer = new();
+    private long serial;
+
+    public Scene(string name = "Scene", int seed = 1)
+    {
+        this.name = name;
+        Random = new RandomSource(seed);
+        Physics = new Physics2D();
+    }
+
+    public string name { get; }
+    /// <summary>Seconds of frame time summed since the scene started.</summary>
+    public float time { get; private set; }
+    /// <summary>Frame time of the frame being run.</summary>
+    public float deltaTime { get; private set; }
+    public long frameCount { get; private set; }
+    public RandomSource Random { get; }
+    public Physics2D Physics { get; }
+    public bool unloaded { get; private set; }
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public GameObject CreateObject(string objectName, GameObject? parent = null)
+    {
+        var go = new GameObject(this, objectName, ++serial);
+        if (parent != null) go.SetParent(parent);
+        else roots.Add(go);
+        return go;
+    }
+
+    /// <summary>Finds a root object by name, or a path starting at a root.</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var head = slash < 0 ? path : path[..slash];
+        foreach (var r in roots)
+        {
+            if (r.destroyed || r.name != head) continue;
+            if (slash < 0) return r;
+            var found = r.Find(path[(slash + 1)..]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds the first object anywhere in the tree with the name.</summary>
+    public GameObject? FindDeep(string objectName)
+    {
+        foreach (var r in roots)
+        {
+            if (r.destroyed) continue;
+            if (r.name == objectName) return r;
+            var found = r.FindDeep(objectName);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Queues work from another thread (HTTP completions) to run at the start of the next frame.</summary>
+    public void Post(Action action) => completions.Enqueue(action);
+
+    public Routine StartRoutine(IEnumerator body, Component? owner = null)
+    {
+        var r = new Routine(body, owner);
+        routines.Add(r);
+        return r;
+    }
+
+    /// <summary>Runs the action after the given seconds of frame time, between frames.</summary>
+    public Routine Delay(float seconds, Action action, Component? owner = null) =>
+        StartRoutine(DelayBody(seconds, action), owner);
+
+    private static IEnumerator DelayBody(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
+    public void Step(float dt)
+    {
+        if (unloaded) return;
+        deltaTime = dt;
+        time += dt;
+        frameCount++;
+
+        // Completions are delivered one at a time, so each callback sees the effects of the last.
+        while (completions.TryDequeue(out var done)) done();
+
+        stepBuffer.Clear();
+        stepBuffer.AddRange(components);
+        foreach (var c in stepBuffer)
+        {
+            if (c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            if (!c.started) { c.started = true; c.Start(); if (c.destroyed) continue; }
+            c.Update();
+        }
+
+        for (var i = 0; i < clocks.Count; i++)
+        {
+            var clock = clocks[i];
+            if (clock.destroyed || !clock.gameObject.activeInHierarchy) continue;
+            clock.Advance(dt);
+        }
+
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (!r.Resume(time, dt)) { routines.RemoveAt(i); i--; }
+        }
+
+        for (var i = 0; i < destroys.Count; i++)
+        {
+            if (destroys[i].due > time + 1e-6f) continue;
+            var target = destroys[i].target;
+            destroys.RemoveAt(i); i--;
+            target.DestroyNow();
+        }
+
+        components.RemoveAll(c => c.destroyed);
+        clocks.RemoveAll(c => c.destroyed);
+    }
+
+    internal void Destroy(GameObject target, float delay)
+    {
+        if (target.destroyed) return;
+        destroys.Add((time + Math.Max(0, delay), target));
+    }
+
+    /// <summary>Destroys every object of the scene (the scene is left).</summary>
+    public void Unload()
+    {
+        foreach (var r in roots.ToArray()) r.DestroyNow();
+        routines.Clear();
+        destroys.Clear();
+        components.Clear();
+        clocks.Clear();
+        unloaded = true;
+    }
+
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        if (c is ClipClock clock) clocks.Add(clock);
+        if (c is BoxCollider box) Physics.Add(box);
+    }
+
+    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal void Forget(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is BoxCollider box) Physics.Remove(box);
+        routines.RemoveAll(r => r.owner != null && r.owner.HasObject && r.owner.gameObject == go);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Warline.Platform;
+
+/// <summary>The clip playing on a track: its name, loop flag and time.</summary>
+public sealed class TrackEntry
+{
+    internal TrackEntry(ClipDef clip, bool loop)
+    {
+        this.clip = clip;
+        this.loop = loop;
+    }
+
+    public ClipDef clip { get; }
+    public string Animation => clip.name;
+    public bool loop { get; }
+    /// <summary>Seconds into the current loop, at the clip's own pace.</summary>
+    public float localTime { get; internal set; }
+    /// <summary>Seconds played in all, loops included.</summary>
+    public float trackTime { get; internal set; }
+    public int completedLoops { get; internal set; }
+    public bool finished { get; internal set; }
+    internal bool begun;
+
+    /// <summary>Phase in [0, 1] within the current loop, for drawing the pose.</summary>
+    public float phase => clip.length <= 0 ? 1 : Math.Clamp(localTime / clip.length, 0, 1);
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Warline.Platform;
+
+/// <summary>Position, scale and z rotation of a scene object, relative to its parent.</summary>
+public sealed class Transform
+{
+    private readonly GameObject owner;
+
+    internal Transform(GameObject owner) => this.owner = owner;
+
+    private Vector3 local;
+    private Vector3 scale = Vector3.One;
+
+    public Vector3 localPosition
+    {
+        get => local;
+        set { local = value; owner.NotifyMoved(); }
+    }
+
+    /// <summary>A negative x draws the object mirrored (enemy units face left).</summary>
+    public Vector3 localScale
+    {
+        get => scale;
+        set { scale = value; owner.NotifyMoved(); }
+    }
+    public float rotationZ { get; set; }
+
+    /// <summary>World position: parents add their position (containers stand at the origin, unscaled).</summary>
+    public Vector3 position
+    {
+        get
+        {
+            var p = localPosition;
+            for (var parent = owner.parent; parent != null; parent = parent.parent)
+                p += parent.transform.localPosition;
+            return p;
+        }
+        set
+        {
+            var offset = Vector3.Zero;
+            for (var parent = owner.parent; parent != null; parent = parent.parent)
+                offset += parent.transform.localPosition;
+            localPosition = value - offset;
+        }
+    }
+
+    public GameObject gameObject => owner;
+}

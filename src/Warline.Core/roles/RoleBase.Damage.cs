@@ -1,0 +1,114 @@
+using Warline.Config;
+using Warline.effects;
+using Warline.Flight;
+using Warline.Platform;
+using Warline.UI.Battle;
+using Warline.Util;
+
+namespace Warline.roles;
+
+/// <summary>Hit and damage resolution. The order of the random draws is part of the behaviour.</summary>
+public abstract partial class RoleBase
+{
+    public virtual void AttackRole(GameObject target) => ResolveHit(target, 1);
+
+    public virtual void FlyAttackRole(GameObject target, int num, string imgName) => ResolveHit(target, num);
+
+    private void ResolveHit(GameObject target, int num)
+    {
+        var t = target.GetComponent<RoleBase>();
+        if (t == null) return;
+        if (Draw() > cHitRate - t.cEvadeRate)
+        {
+            t.Attacked(false, false, 0, this);
+            return;
+        }
+        var damage = BaseDamage(t);
+        damage = AfterHit(damage, t, num);
+        var critical = Draw() <= cCriticalHitRate - 0.5f * t.cHardBody;
+        if (critical) damage = AfterCritical(damage, t, num);
+        if (cHeavyAttack > 0 && Draw() <= cHeavyAttack - t.cHardBody)
+            t.controlTime = MathF.Max(t.controlTime, 1);
+        if (cFreeze > 0 && Draw() <= cFreeze - t.cHardBody)
+            t.effectList.Add(new ASDeBuff(t, 0.1f, 2));
+        if (cWeak > 0 && Draw() <= cWeak - t.cHardBody)
+            t.effectList.Add(new DRDeBuff(t, 0.1f, 2));
+        if (cBleeding > 0 && Draw() <= cBleeding - t.cHardBody)
+            t.effectList.Add(new HPDeBuff(t, 0.3f * cAttackPower, 3.5f));
+        // Life steal takes the damage before the target's own reductions.
+        if (cBloodsucking > 0) Treated(damage * cBloodsucking);
+        t.Attacked(true, critical, damage, this);
+    }
+
+    public virtual float BaseDamage(RoleBase targetScript) => cAttackPower * targetScript.BeforeAttacked(this);
+
+    public virtual float AfterHit(float damage, RoleBase targetScript, int num) => damage;
+
+    public virtual float AfterCritical(float damage, RoleBase targetScript, int num) =>
+        MathF.Max(RoleNum.CriticalDamage[0], cCriticalDamage - 0.5f * targetScript.cHardBody) * damage;
+
+    public virtual void AttackWall(GameObject target) => PanelInBattle.It?.Damage(target, cAttackPower);
+
+    public virtual void FlyAttackWall(GameObject target) => PanelInBattle.It?.Damage(target, cAttackPower);
+
+    /// <summary>Applies a normal hit, or shows a miss.</summary>
+    public virtual void Attacked(bool isHit, bool isCritical, float damage, RoleBase sourceScript)
+    {
+        if (isHit)
+        {
+            damage = AfterAttacked(AfterCriticaled(isCritical, damage, sourceScript), sourceScript);
+            cHealthPoints -= damage;
+        }
+        ShowNumber(isHit, isCritical, -damage);
+    }
+
+    /// <summary>Applies skill damage: no armor table, no reduction, no block.</summary>
+    public virtual void Attacked(bool isHit, float damage, RoleBase sourceScript)
+    {
+        var d = MathF.Max(RoleNum.SkillDamage[0], sourceScript.cSkillPuncture + 1 - 0.5f * cHardBody) * damage;
+        if (isHit)
+        {
+            d = AfterAttacked(d, sourceScript);
+            cHealthPoints -= d;
+            controlTime = MathF.Max(controlTime, 0.25f);
+        }
+        ShowNumber(isHit, true, -d);
+    }
+
+    /// <summary>Plain damage: bleeding, explosions, traps.</summary>
+    public virtual void Attacked(float damage)
+    {
+        cHealthPoints -= damage;
+        ShowNumber(true, true, -damage);
+    }
+
+    public virtual void Treated(float treatment)
+    {
+        if (RoleUtil.IsDead(this) || !treatable) return;
+        var amount = MathF.Min(treatment, maxHealthPoints - cHealthPoints);
+        if (amount <= 0) return;
+        cHealthPoints += amount;
+        ShowNumber(true, false, amount);
+    }
+
+    public virtual float BeforeAttacked(RoleBase sourceScript)
+    {
+        var m = RoleUtil.Attack(sourceScript.AttackType, ArmorType);
+        m *= 1 - Math.Clamp(cDefense, RoleNum.DamageReduction[0], RoleNum.DamageReduction[1]);
+        return Draw() <= cDefence ? m * 0.1f : m;
+    }
+
+    public virtual float AfterCriticaled(bool isCritical, float damage, RoleBase sourceScript)
+    {
+        if (isCritical) controlTime = MathF.Max(controlTime, 0.25f);
+        return damage;
+    }
+
+    public virtual float AfterAttacked(float damage, RoleBase sourceScript) => damage;
+
+    protected void ShowNumber(bool isHit, bool isCritical, float change)
+    {
+        if (!HasObject) return;
+        HealthPointsPool.It?.SetItem(transform.position, Size, isHit, isCritical, change);
+    }
+}

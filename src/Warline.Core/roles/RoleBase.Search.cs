@@ -1,0 +1,81 @@
+using System.Numerics;
+using Warline.Config;
+using Warline.Platform;
+
+namespace Warline.roles;
+
+/// <summary>The target and teammate searches.</summary>
+public abstract partial class RoleBase
+{
+    private readonly List<BoxCollider> overlapBuffer = new();
+    private readonly List<(float distance, GameObject target)> sortBuffer = new();
+
+    /// <summary>Centre of a box at an offset written for the player's side (x mirrors for the enemy).</summary>
+    protected Vector2 BoxCenter(Vector2 offset)
+    {
+        var p = transform.position;
+        return new Vector2(IsOurSide ? p.X + offset.X : p.X - offset.X, p.Y + offset.Y);
+    }
+
+    /// <summary>Attackable objects in the attack box, nearest first (ties keep the query's order).</summary>
+    public virtual List<GameObject> EnemyListInAttackBox()
+    {
+        scene.Physics.OverlapBox(BoxCenter(AttackOffset), AttackBox, overlapBuffer);
+        var ours = IsOurSide;
+        var here = transform.position;
+        sortBuffer.Clear();
+        foreach (var box in overlapBuffer)
+        {
+            var go = box.gameObject;
+            var tag = go.tag;
+            var wanted = ours
+                ? tag is RoleTag.EnemySideWall or RoleTag.EnemySideRole or RoleTag.ObstacleAttacked
+                : tag is RoleTag.OurSideWall or RoleTag.OurSideRole or RoleTag.ObstacleAttacked;
+            if (!wanted) continue;
+            var p = go.transform.position;
+            var d = MathF.Sqrt((p.X - here.X) * (p.X - here.X) + (p.Y - here.Y) * (p.Y - here.Y));
+            sortBuffer.Add((d, go));
+        }
+        return StableByDistance(sortBuffer);
+    }
+
+    /// <summary>Insertion sort: stable, and the lists are short.</summary>
+    protected static List<GameObject> StableByDistance(List<(float distance, GameObject target)> items)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].distance > item.distance)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+        var result = new List<GameObject>(items.Count);
+        foreach (var it in items) result.Add(it.target);
+        return result;
+    }
+
+    /// <summary>The first teammate or moving obstacle in the box ahead; ghosts never block.</summary>
+    public virtual GameObject? TeammateInFront()
+    {
+        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer);
+        var own = gameObject.tag;
+        foreach (var box in overlapBuffer)
+        {
+            var go = box.gameObject;
+            if (go == gameObject) continue;
+            if (go.tag != own && go.tag != RoleTag.ObstacleMove) continue;
+            var mate = go.GetComponent<RoleBase>();
+            if (mate != null && mate.RoleType == RoleType.Ghost) continue;
+            return go;
+        }
+        return null;
+    }
+
+    /// <summary>The two search boxes as (centre, size), for the debug overlay.</summary>
+    public virtual (Vector2 center, Vector2 size)[] DrawDebugBoxes() =>
+        new[] { (BoxCenter(AttackOffset), AttackBox), (BoxCenter(TeamOffset), TeamBox) };
+}

@@ -1,0 +1,114 @@
+using Warline.Config;
+using Warline.Platform;
+using Warline.UI.Battle;
+using Warline.UI.Main;
+using Warline.Util;
+
+namespace Warline.roles;
+
+/// <summary>The state machine, its clips, the attack sweep and death.</summary>
+public abstract partial class RoleBase
+{
+    /// <summary>The current state; writing a new one plays its clip.</summary>
+    public virtual RoleState RoleState
+    {
+        get => roleState;
+        set
+        {
+            if (value == RoleState.None || !Enum.IsDefined(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "not a state a unit can enter");
+            if (value == roleState) return;
+            roleState = value;
+            switch (value)
+            {
+                case RoleState.Drag: AnimationDrag(); break;
+                case RoleState.Stand: AnimationStand(); break;
+                case RoleState.Move: AnimationMove(); break;
+                case RoleState.Attack: AnimationAttack(); break;
+                case RoleState.Attacked: AnimationAttacked(); break;
+                case RoleState.Die: CostGold(); AnimationDie(); break;
+                case RoleState.Victory: AnimationVictory(); break;
+                case RoleState.Skill1: AnimationSkill1(); break;
+                case RoleState.Skill2: AnimationSkill2(); break;
+            }
+        }
+    }
+
+    protected void Play(string clip, bool loop) => skeletalAnimation?.SetAnimation(0, clip, loop);
+
+    public virtual void AnimationDrag() => Play("drag", true);
+    public virtual void AnimationStand() => Play("stand", true);
+    public virtual void AnimationMove() => Play("walk", true);
+    public virtual void AnimationAttack() => Play(Draw() <= 0.5f ? "attack1" : "attack2", true);
+    public virtual void AnimationAttacked() => Play("faint", true);
+
+    /// <summary>The pension of a fallen soldier of the player's side; a quarter in a free battle.</summary>
+    public virtual void CostGold()
+    {
+        if (!gameObject.CompareTag(RoleTag.OurSideRole) || RoleType == RoleType.Ghost) return;
+        if (!DataManager.Exists) return;
+        DataManager.It.user.gold -= ScenesManager.FromMain() ? Cost / 4 : Cost;
+    }
+
+    public virtual void AnimationDie()
+    {
+        gameObject.tag = RoleTag.Untagged;
+        PanelState.It?.CheckRoleNum();
+        Play("die", false);
+    }
+
+    public virtual void AnimationVictory() => Play("play", true);
+    public virtual void AnimationSkill1() => Play("skill", false);
+    public virtual void AnimationSkill2() => Play("skill2", false);
+
+    public void Complete(TrackEntry trackEntry)
+    {
+        switch (trackEntry.Animation)
+        {
+            case "die":
+                gameObject.Destroy(0.5f);
+                break;
+            case "skill":
+            case "skill2":
+                RoleState = RoleState.Stand;
+                break;
+        }
+    }
+
+    /// <summary>The attack sweep on the clip's "attack" event, then any further events.</summary>
+    public virtual void Attack(TrackEntry trackEntry, ClipEvent e)
+    {
+        if (e.name == "attack")
+        {
+            var count = 0;
+            foreach (var target in EnemyList)
+            {
+                if (RoleUtil.IsDead(target)) continue;
+                if (target.CompareTag(RoleTag.OurSideWall) || target.CompareTag(RoleTag.EnemySideWall))
+                {
+                    AttackWall(target);
+                    break;
+                }
+                AttackRole(target);
+                if (++count >= AttackNum) break;
+            }
+            AfterAttackEvent();
+        }
+        MoreEvent(trackEntry, e);
+    }
+
+    public virtual void AfterAttackEvent() { }
+
+    public virtual void MoreEvent(TrackEntry trackEntry, ClipEvent e) { }
+
+    /// <summary>The text of the unit's information panel.</summary>
+    public virtual string ShowIntroductionPanel()
+    {
+        var reduction = Math.Clamp(cDefense, RoleNum.DamageReduction[0], RoleNum.DamageReduction[1]);
+        return RoleUtil.RoleTypeStr(RoleType) + "-" + ChineseName + "\n" + SkillIntroduction + "\n"
+            + $"生命值：{NumberText.General(MathF.Round(cHealthPoints, 1, MidpointRounding.ToEven))}/{NumberText.General(maxHealthPoints)}\n"
+            + $"{RoleUtil.AttackTypeStr(AttackType)}：{NumberText.General(cAttackPower)}\n"
+            + $"攻击距离：{NumberText.General(AttackBox.X)}\n"
+            + $"{RoleUtil.ArmorTypeStr(ArmorType)}：{(int)(reduction * 100)}%";
+    }
+}

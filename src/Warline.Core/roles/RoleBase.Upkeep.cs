@@ -1,0 +1,111 @@
+using Warline.Config;
+using Warline.Platform;
+using Warline.skills;
+using Warline.UI.Battle;
+
+namespace Warline.roles;
+
+/// <summary>Per-frame upkeep of status effects and skills.</summary>
+public abstract partial class RoleBase
+{
+    public static readonly Color StoneTint = new(0.8f, 0.54f, 0.24f, 1);
+    public static readonly Color MagentaTint = new(1, 0, 1, 1);
+    public static readonly Color CyanTint = new(0, 1, 1, 1);
+    public static readonly Color GreenTint = new(0, 1, 0, 1);
+    public static readonly Color YellowTint = new(1, 0.92156863f, 0.015686275f, 1);
+
+    /// <summary>Starts, ages and ends effects; derives the flags and the tint from what remains.</summary>
+    public virtual void EffectSustain()
+    {
+        var dt = deltaTime;
+        // Backwards, so that an effect may remove itself.
+        for (var i = effectList.Count - 1; i >= 0; i--)
+        {
+            if (i >= effectList.Count) continue;
+            var effect = effectList[i];
+            effect.OnAdd();
+            effect.OnSustain(dt);
+        }
+
+        petrifaction = HasEffect("PFDeBuff");
+        if (petrifaction)
+        {
+            treatable = false;
+            skillAble = false;
+            SetTint(StoneTint);
+            return;
+        }
+
+        var noHeal = HasEffect("BTDeBuff");
+        var noCast = HasEffect("BMDeBuff");
+        treatable = !noHeal;
+        skillAble = !noCast;
+        if (noHeal || noCast)
+        {
+            SetTint(MagentaTint);
+            return;
+        }
+        for (var i = effectList.Count - 1; i >= 0; i--)
+        {
+            switch (effectList[i].EffectName)
+            {
+                case "DRDeBuff": SetTint(MagentaTint); return;
+                case "ASDeBuff": SetTint(CyanTint); return;
+                case "HPDeBuff": SetTint(GreenTint); return;
+                case "APBuff":
+                case "ASBuff": SetTint(YellowTint); return;
+            }
+        }
+        SetTint(BaseColor);
+    }
+
+    public bool HasEffect(string effectName)
+    {
+        foreach (var e in effectList)
+            if (e.EffectName == effectName) return true;
+        return false;
+    }
+
+    private void SetTint(Color color)
+    {
+        if (skeletonPose != null) skeletonPose.tint = color;
+    }
+
+    /// <summary>Cools the skills of a unit in battle and casts the ready ones when the side casts automatically.</summary>
+    public void SkillSustain()
+    {
+        if (!inBattle) return;
+        var dt = deltaTime;
+        for (var i = 0; i < skillList.Count; i++)
+        {
+            var skill = skillList[i];
+            if (!skill.usable) skill.OnSustain(dt * (1 + cSkillCooldown));
+            else if (gameObject.CompareTag(RoleTag.EnemySideRole)) AutoSkill(skill);
+            else if (gameObject.CompareTag(RoleTag.OurSideRole) && (PanelInBattle.It?.skillAuto ?? false)) AutoSkill(skill);
+        }
+    }
+
+    private readonly List<BoxCollider> skillTargets = new();
+    private IntRandom? pickRandom;
+
+    /// <summary>Casts a ready skill: at once, or at a random opposing unit in the visible field.</summary>
+    public void AutoSkill(SkillBase skillBase)
+    {
+        if (skillBase.Instantaneous)
+        {
+            skillBase.UseSkill();
+            return;
+        }
+        var opposing = gameObject.CompareTag(RoleTag.OurSideRole) ? RoleTag.EnemySideRole : RoleTag.OurSideRole;
+        var center = new System.Numerics.Vector2(RoleNum.ScreenCenter[0], RoleNum.ScreenCenter[1]);
+        var size = new System.Numerics.Vector2(RoleNum.ScreenIn[0], RoleNum.ScreenIn[1]);
+        var found = scene.Physics.OverlapBox(center, size);
+        skillTargets.Clear();
+        foreach (var box in found)
+            if (box.gameObject.CompareTag(opposing)) skillTargets.Add(box);
+        if (skillTargets.Count == 0) return;
+        pickRandom ??= scene.Random.NewIntRandom();
+        var pick = skillTargets[pickRandom.Range(0, skillTargets.Count)];
+        skillBase.UseSkill(pick.gameObject.transform.position);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Warline.Platform;
+
+namespace Warline.roles;
+
+/// <summary>
+/// The asset of a unit kind ("Roles/" + name): makes an object with the kind's clip clock, its
+/// collider over its grid footprint, and its unit component.
+/// </summary>
+public sealed class UnitPrefab : IPrefab
+{
+    private readonly Func<RoleBase> factory;
+    private RoleBase? script;
+
+    public UnitPrefab(string englishName, Func<RoleBase> factory, ClipTable clips)
+    {
+        path = "Roles/" + englishName;
+        this.englishName = englishName;
+        this.factory = factory;
+        this.clips = clips;
+    }
+
+    public string path { get; }
+    public string englishName { get; }
+    public ClipTable clips { get; }
+
+    /// <summary>A unit of the kind outside any scene, for reading its constants (cards, guide).</summary>
+    public RoleBase Script => script ??= factory();
+
+    public GameObject Instantiate(Scene scene, GameObject? parent)
+    {
+        var role = factory();
+        var go = scene.CreateObject(englishName, parent);
+        go.AddComponent(new ClipClock(clips));
+        // The collider covers the occupied cells, whose centre lies at -Offset from the unit's position.
+        var size = role.Size;
+        var offset = role.Offset;
+        go.AddComponent(new BoxCollider(new Vector2(Math.Max(1, size.x), Math.Max(1, size.y)), new Vector2(-offset.X, -offset.Y)));
+        go.AddComponent(role);
+        return go;
+    }
+}
