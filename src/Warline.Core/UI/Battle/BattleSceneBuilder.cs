@@ -18,6 +18,7 @@ public static class BattleSceneBuilder
 
     public static void Build(Scene scene)
     {
+        scene.CreateObject("BattleBg").AddComponent(new BattleBgManager());
         scene.CreateObject("BattleGridManager").AddComponent(new BattleGridManager());
         scene.CreateObject("PanelInBattle").AddComponent(new PanelInBattle());
         scene.CreateObject("PanelState").AddComponent(new PanelState());

@@ -1,0 +1,1 @@
+Console.WriteLine("warline-sim: the demo skirmish arrives with the unit catalogue");
