@@ -25,12 +25,33 @@ public sealed class BattleFixture
         new ClipDef("skill", 0.8f, false),
         new ClipDef("skill2", 0.8f, false));
 
-    public BattleFixture(int seed = 7)
+    public BattleFixture(int seed = 7, bool build = true)
     {
         scene = new Scene("Battle", seed);
         DataManager.It = new DataManager(new SettingsStore(null), new AssetRegistry());
         ScenesManager.It = null;
-        BattleSceneBuilder.Build(scene);
+        if (build) Build();
+    }
+
+    public void Build() => BattleSceneBuilder.Build(scene);
+
+    /// <summary>A unit made at the scene's root, before the battle objects exist.</summary>
+    public TestRole Make(float x, float y)
+    {
+        var role = new TestRole();
+        var go = new UnitPrefab(role.EnglishName, () => role, Clips).Instantiate(scene, null);
+        go.transform.position = new Vector3(x, y, 0);
+        return role;
+    }
+
+    /// <summary>Moves a unit made by <see cref="Make"/> into a side's container.</summary>
+    public void Adopt(TestRole role, bool ours)
+    {
+        var grid = BattleGridManager.It!;
+        role.gameObject.SetParent(ours ? grid.ourTransform : grid.enemyTransform);
+        role.gameObject.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
+        if (!ours) role.transform.localScale = new Vector3(-1, 1, 1);
+        role.RoleState = RoleState.Stand;
     }
 
     public Scene scene { get; }
