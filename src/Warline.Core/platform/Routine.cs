@@ -2,11 +2,16 @@ using System.Collections;
 
 namespace Warline.Platform;
 
-/// <summary>A delayed routine resumed between frames; it yields null (next frame) or a <see cref="WaitForSeconds"/>.</summary>
+/// <summary>
+/// A delayed routine: its body runs at once up to its first yield, then resumes between frames.
+/// It yields null (next frame), a <see cref="WaitForSeconds"/> (that much frame time) or a nested routine body.
+/// </summary>
 public sealed class Routine
 {
+    private const float Epsilon = 1e-5f;
     private readonly Stack<IEnumerator> stack = new();
-    private float waitLeft;
+    private float resumeAt;
+    private long steppedFrame = -1;
     internal readonly Component? owner;
 
     internal Routine(IEnumerator body, Component? owner)
@@ -19,16 +24,13 @@ public sealed class Routine
 
     public void Stop() => finished = true;
 
-    /// <summary>Returns false when the routine has ended.</summary>
-    internal bool Resume(float now, float dt)
+    /// <summary>Runs the body until it waits; false when the routine has ended.</summary>
+    internal bool Resume(float now, long frame)
     {
         if (finished) return false;
         if (owner != null && (owner.destroyed || !owner.HasObject)) { finished = true; return false; }
-        if (waitLeft > 0)
-        {
-            waitLeft -= dt;
-            if (waitLeft > 1e-6f) return true;
-        }
+        if (frame == steppedFrame || now + Epsilon < resumeAt) return true;
+        steppedFrame = frame;
         while (stack.Count > 0)
         {
             var top = stack.Peek();
@@ -36,12 +38,13 @@ public sealed class Routine
             switch (top.Current)
             {
                 case WaitForSeconds w:
-                    waitLeft = w.seconds;
+                    resumeAt = now + w.seconds;
                     return true;
                 case IEnumerator nested:
                     stack.Push(nested);
                     continue;
                 default:
+                    resumeAt = now;
                     return true;
             }
         }

@@ -78,7 +78,8 @@ public sealed class Scene
     public Routine StartRoutine(IEnumerator body, Component? owner = null)
     {
         var r = new Routine(body, owner);
-        routines.Add(r);
+        // Like a coroutine, the body runs at once up to its first wait.
+        if (r.Resume(time, frameCount)) routines.Add(r);
         return r;
     }
 
@@ -121,7 +122,7 @@ public sealed class Scene
         for (var i = 0; i < routines.Count; i++)
         {
             var r = routines[i];
-            if (!r.Resume(time, dt)) { routines.RemoveAt(i); i--; }
+            if (!r.Resume(time, frameCount)) { routines.RemoveAt(i); i--; }
         }
 
         for (var i = 0; i < destroys.Count; i++)
