@@ -1,0 +1,65 @@
+namespace Warline.Platform.UI;
+
+/// <summary>What an input field accepts and how it shows it.</summary>
+public enum InputContentType { Standard = 0, IntegerNumber = 1, Password = 2 }
+
+/// <summary>A one-line text input; the host types into the focused one.</summary>
+public sealed class InputField : Selectable
+{
+    private string value = "";
+
+    public string placeholder = "";
+    public int fontSize = 26;
+    /// <summary>0: no limit.</summary>
+    public int characterLimit;
+    public InputContentType contentType = InputContentType.Standard;
+    public bool isFocused;
+    public readonly UiEvent<string> onValueChanged = new();
+    public readonly UiEvent<string> onEndEdit = new();
+
+    public string text
+    {
+        get => value;
+        set
+        {
+            var v = Accept(value ?? "");
+            if (v == this.value) return;
+            this.value = v;
+            onValueChanged.Invoke(v);
+        }
+    }
+
+    /// <summary>What the field shows: stars for a password.</summary>
+    public string shownText => contentType == InputContentType.Password ? new string('*', value.Length) : value;
+
+    /// <summary>Typed text arrives at the end of the field.</summary>
+    public bool Type(string typed)
+    {
+        if (!IsActive()) return false;
+        text = value + typed;
+        return true;
+    }
+
+    public bool Backspace()
+    {
+        if (!IsActive() || value.Length == 0) return false;
+        text = value[..^1];
+        return true;
+    }
+
+    public void Focus() => isFocused = true;
+
+    public void EndEdit()
+    {
+        isFocused = false;
+        onEndEdit.Invoke(value);
+    }
+
+    private string Accept(string v)
+    {
+        if (contentType == InputContentType.IntegerNumber)
+            v = new string(v.Where((c, i) => char.IsAsciiDigit(c) || (i == 0 && c == '-')).ToArray());
+        if (characterLimit > 0 && v.Length > characterLimit) v = v[..characterLimit];
+        return v;
+    }
+}

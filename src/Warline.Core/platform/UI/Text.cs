@@ -1,0 +1,21 @@
+namespace Warline.Platform.UI;
+
+/// <summary>A text on the canvas, wrapped inside its rectangle.</summary>
+public sealed class Text : Component
+{
+    public Text() { }
+
+    public Text(string text, int fontSize = 26)
+    {
+        this.text = text;
+        this.fontSize = fontSize;
+    }
+
+    public string text = "";
+    /// <summary>Size in canvas pixels.</summary>
+    public int fontSize = 26;
+    public Color color = Color.White;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool outline;
+    public Color outlineColor = Color.Black;
+}
