@@ -8,6 +8,16 @@ namespace Warline.Platform;
 /// </summary>
 public sealed class BoxCollider : Component
 {
+    private Vector2 boxSize = Vector2.One;
+    private Vector2 boxOffset;
+    private Vector2 cachedCenter;
+    private bool centerDirty = true;
+
+    // Broad-phase bookkeeping of Physics2D.
+    internal int cell = int.MinValue;
+    internal int slot;
+    internal long serial;
+
     public BoxCollider() { }
 
     public BoxCollider(Vector2 size, Vector2 offset)
@@ -16,37 +26,41 @@ public sealed class BoxCollider : Component
         boxOffset = offset;
     }
 
-    private Vector2 boxSize = Vector2.One;
-    private Vector2 boxOffset;
-
     public Vector2 size
     {
         get => boxSize;
-        set { boxSize = value; if (HasObject) scene.Physics.Moved(this); }
+        set { boxSize = value; centerDirty = true; if (HasObject) scene.Physics.Moved(this); }
     }
 
     public Vector2 offset
     {
         get => boxOffset;
-        set { boxOffset = value; if (HasObject) scene.Physics.Moved(this); }
+        set { boxOffset = value; centerDirty = true; if (HasObject) scene.Physics.Moved(this); }
     }
 
-    internal int bucket = int.MinValue;
+    /// <summary>Half the box along each axis.</summary>
+    public Vector2 halfExtents => boxSize * 0.5f;
 
     public Vector2 center
     {
         get
         {
+            if (!centerDirty) return cachedCenter;
             var p = transform.position;
-            var ox = transform.localScale.X < 0 ? -offset.X : offset.X;
-            return new Vector2(p.X + ox, p.Y + offset.Y);
+            var ox = transform.localScale.X < 0 ? -boxOffset.X : boxOffset.X;
+            cachedCenter = new Vector2(p.X + ox, p.Y + boxOffset.Y);
+            centerDirty = false;
+            return cachedCenter;
         }
     }
 
-    public bool Overlaps(Vector2 boxCenter, Vector2 boxSize)
+    internal void Invalidate() => centerDirty = true;
+
+    public bool Overlaps(Vector2 boxCenter, Vector2 otherSize)
     {
         var c = center;
-        return MathF.Abs(c.X - boxCenter.X) <= (size.X + boxSize.X) * 0.5f
-            && MathF.Abs(c.Y - boxCenter.Y) <= (size.Y + boxSize.Y) * 0.5f;
+        var h = halfExtents;
+        return c.X + h.X >= boxCenter.X - otherSize.X * 0.5f && c.X - h.X <= boxCenter.X + otherSize.X * 0.5f
+            && c.Y + h.Y >= boxCenter.Y - otherSize.Y * 0.5f && c.Y - h.Y <= boxCenter.Y + otherSize.Y * 0.5f;
     }
 }

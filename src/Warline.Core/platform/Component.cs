@@ -11,6 +11,20 @@ public abstract class Component
     public Scene scene => gameObject.scene;
     public bool enabled { get; set; } = true;
     internal bool started;
+
+    /// <summary>Whether the frame loop calls this component: only kinds that override a step.</summary>
+    internal readonly bool stepped;
+
+    protected Component() => stepped = Stepped(GetType());
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> steppedKinds = new();
+
+    private static bool Stepped(Type type) => steppedKinds.GetOrAdd(type, t =>
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+        return t.GetMethod(nameof(Update), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component)
+            || t.GetMethod(nameof(Start), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+    });
     internal bool destroyed;
 
     internal void Attach(GameObject go) => owner = go;

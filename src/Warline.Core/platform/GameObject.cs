@@ -31,20 +31,27 @@ public sealed class GameObject
     /// <summary>The object's own flag; <see cref="activeInHierarchy"/> also asks its parents.</summary>
     public bool activeSelf => selfActive;
 
-    public bool activeInHierarchy
+    /// <summary>Active itself and under active parents; kept up to date as flags and parents change.</summary>
+    public bool activeInHierarchy => hierarchyActive && !destroyed;
+
+    private bool hierarchyActive = true;
+
+    private void RefreshActive()
     {
-        get
-        {
-            for (var o = this; o != null; o = o.parent)
-                if (!o.selfActive || o.destroyed) return false;
-            return true;
-        }
+        var value = selfActive && (parent == null || parent.activeInHierarchy);
+        if (value == hierarchyActive) return;
+        hierarchyActive = value;
+        foreach (var child in children) child.RefreshActive();
     }
+
+    /// <summary>The object's collider, if it has one (every battlefield object has at most one).</summary>
+    internal BoxCollider? collider;
 
     public void SetActive(bool value)
     {
         if (selfActive == value) return;
         selfActive = value;
+        RefreshActive();
         foreach (var c in components.ToArray())
         {
             if (value) c.OnEnable(); else c.OnDisable();
@@ -62,6 +69,8 @@ public sealed class GameObject
         parent = newParent;
         if (newParent != null) newParent.children.Add(this);
         else scene.AddRoot(this);
+        RefreshActive();
+        NotifyMoved();
         transform.position = world;
     }
 
@@ -97,6 +106,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is BoxCollider box) collider ??= box;
         scene.Register(component);
         component.Awake();
         return component;
@@ -144,10 +154,10 @@ public sealed class GameObject
 
     internal void NotifyMoved()
     {
+        transform.Invalidate();
         if (destroyed) return;
-        foreach (var c in components)
-            if (c is BoxCollider box) scene.Physics.Moved(box);
-        foreach (var child in children) child.NotifyMoved();
+        if (collider != null) scene.Physics.Moved(collider);
+        for (var i = 0; i < children.Count; i++) children[i].NotifyMoved();
     }
 
     public override string ToString() => $"{name} [{tag}]";

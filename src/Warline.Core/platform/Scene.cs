@@ -156,7 +156,7 @@ public sealed class Scene
 
     internal void Register(Component c)
     {
-        components.Add(c);
+        if (c.stepped) components.Add(c);
         if (c is ClipClock clock) clocks.Add(clock);
         if (c is BoxCollider box) Physics.Add(box);
     }

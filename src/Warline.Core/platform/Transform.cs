@@ -26,14 +26,20 @@ public sealed class Transform
     }
     public float rotationZ { get; set; }
 
+    private Vector3 world;
+    private bool worldDirty = true;
+
     /// <summary>World position: parents add their position (containers stand at the origin, unscaled).</summary>
     public Vector3 position
     {
         get
         {
+            if (!worldDirty) return world;
             var p = localPosition;
             for (var parent = owner.parent; parent != null; parent = parent.parent)
                 p += parent.transform.localPosition;
+            world = p;
+            worldDirty = false;
             return p;
         }
         set
@@ -46,4 +52,7 @@ public sealed class Transform
     }
 
     public GameObject gameObject => owner;
+
+    /// <summary>This object or a parent moved: the cached world position is stale.</summary>
+    internal void Invalidate() => worldDirty = true;
 }

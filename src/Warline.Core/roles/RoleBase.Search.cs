@@ -7,6 +7,8 @@ namespace Warline.roles;
 /// <summary>The target and teammate searches.</summary>
 public abstract partial class RoleBase
 {
+    private static readonly TagFilter EnemyTargets = new(RoleTag.EnemySideWall, RoleTag.EnemySideRole, RoleTag.ObstacleAttacked);
+    private static readonly TagFilter OurTargets = new(RoleTag.OurSideWall, RoleTag.OurSideRole, RoleTag.ObstacleAttacked);
     private readonly List<BoxCollider> overlapBuffer = new();
     private readonly List<(float distance, GameObject target)> sortBuffer = new();
 
@@ -20,18 +22,14 @@ public abstract partial class RoleBase
     /// <summary>Attackable objects in the attack box, nearest first (ties keep the query's order).</summary>
     public virtual List<GameObject> EnemyListInAttackBox()
     {
-        scene.Physics.OverlapBox(BoxCenter(AttackOffset), AttackBox, overlapBuffer);
         var ours = IsOurSide;
+        // Filtering by tag before the stable sort keeps the same order as sorting everything first.
+        scene.Physics.OverlapBox(BoxCenter(AttackOffset), AttackBox, overlapBuffer, ours ? EnemyTargets : OurTargets);
         var here = transform.position;
         sortBuffer.Clear();
         foreach (var box in overlapBuffer)
         {
             var go = box.gameObject;
-            var tag = go.tag;
-            var wanted = ours
-                ? tag is RoleTag.EnemySideWall or RoleTag.EnemySideRole or RoleTag.ObstacleAttacked
-                : tag is RoleTag.OurSideWall or RoleTag.OurSideRole or RoleTag.ObstacleAttacked;
-            if (!wanted) continue;
             var p = go.transform.position;
             var d = MathF.Sqrt((p.X - here.X) * (p.X - here.X) + (p.Y - here.Y) * (p.Y - here.Y));
             sortBuffer.Add((d, go));
@@ -61,13 +59,12 @@ public abstract partial class RoleBase
     /// <summary>The first teammate or moving obstacle in the box ahead; ghosts never block.</summary>
     public virtual GameObject? TeammateInFront()
     {
-        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer);
         var own = gameObject.tag;
+        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, new TagFilter(own, RoleTag.ObstacleMove));
         foreach (var box in overlapBuffer)
         {
             var go = box.gameObject;
             if (go == gameObject) continue;
-            if (go.tag != own && go.tag != RoleTag.ObstacleMove) continue;
             var mate = go.GetComponent<RoleBase>();
             if (mate != null && mate.RoleType == RoleType.Ghost) continue;
             return go;

@@ -27,6 +27,26 @@ public class SceneTests
     }
 
     [Fact]
+    public void Hidden_parents_hide_their_children_from_steps_and_queries()
+    {
+        var scene = new Scene();
+        var pool = scene.CreateObject("pool");
+        var item = scene.CreateObject("item");
+        item.AddComponent(new BoxCollider(Vector2.One, Vector2.Zero));
+        pool.SetActive(false);
+        item.SetParent(pool);
+        Assert.False(item.activeInHierarchy);
+        Assert.Empty(scene.Physics.OverlapBox(Vector2.Zero, Vector2.One));
+        pool.SetActive(true);
+        Assert.True(item.activeInHierarchy);
+        Assert.Single(scene.Physics.OverlapBox(Vector2.Zero, Vector2.One));
+        item.SetActive(false);
+        pool.SetActive(false);
+        pool.SetActive(true);
+        Assert.False(item.activeInHierarchy);
+    }
+
+    [Fact]
     public void A_mirrored_object_mirrors_its_collider_offset()
     {
         var scene = new Scene();

@@ -1,0 +1,17 @@
+namespace Warline.Platform;
+
+/// <summary>Up to three tags an overlap query keeps; the empty filter keeps everything.</summary>
+public readonly struct TagFilter
+{
+    private readonly string? a, b, c;
+
+    public TagFilter(string a, string? b = null, string? c = null)
+    {
+        this.a = a;
+        this.b = b;
+        this.c = c;
+    }
+
+    public bool Accepts(string tag) =>
+        a == null || string.Equals(tag, a) || (b != null && string.Equals(tag, b)) || (c != null && string.Equals(tag, c));
+}
