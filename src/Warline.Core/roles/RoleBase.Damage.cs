@@ -14,7 +14,8 @@ public abstract partial class RoleBase
 
     public virtual void FlyAttackRole(GameObject target, int num, string imgName) => ResolveHit(target, num);
 
-    private void ResolveHit(GameObject target, int num)
+    /// <summary>One normal hit; <paramref name="baseScale"/> multiplies the base damage before the on-hit modifiers.</summary>
+    protected void ResolveHit(GameObject target, int num, float baseScale = 1)
     {
         var t = target.GetComponent<RoleBase>();
         if (t == null) return;
@@ -23,7 +24,7 @@ public abstract partial class RoleBase
             t.Attacked(false, false, 0, this);
             return;
         }
-        var damage = BaseDamage(t);
+        var damage = BaseDamage(t) * baseScale;
         damage = AfterHit(damage, t, num);
         var critical = Draw() <= cCriticalHitRate - 0.5f * t.cHardBody;
         if (critical) damage = AfterCritical(damage, t, num);

@@ -102,11 +102,14 @@ public abstract partial class RoleBase
     public virtual void MoreEvent(TrackEntry trackEntry, ClipEvent e) { }
 
     /// <summary>The text of the unit's information panel.</summary>
-    public virtual string ShowIntroductionPanel()
+    public virtual string ShowIntroductionPanel() =>
+        RoleUtil.RoleTypeStr(RoleType) + "-" + ChineseName + "\n" + SkillIntroduction + "\n" + IntroductionStats();
+
+    /// <summary>The lines of the information panel after the ability line: health, attack, reach, armor.</summary>
+    protected string IntroductionStats()
     {
         var reduction = Math.Clamp(cDefense, RoleNum.DamageReduction[0], RoleNum.DamageReduction[1]);
-        return RoleUtil.RoleTypeStr(RoleType) + "-" + ChineseName + "\n" + SkillIntroduction + "\n"
-            + $"生命值：{NumberText.General(MathF.Round(cHealthPoints, 1, MidpointRounding.ToEven))}/{NumberText.General(maxHealthPoints)}\n"
+        return $"生命值：{NumberText.General(MathF.Round(cHealthPoints, 1, MidpointRounding.ToEven))}/{NumberText.General(maxHealthPoints)}\n"
             + $"{RoleUtil.AttackTypeStr(AttackType)}：{NumberText.General(cAttackPower)}\n"
             + $"攻击距离：{NumberText.General(AttackBox.X)}\n"
             + $"{RoleUtil.ArmorTypeStr(ArmorType)}：{(int)(reduction * 100)}%";

@@ -66,7 +66,7 @@ public abstract partial class RoleBase
         return false;
     }
 
-    private void SetTint(Color color)
+    protected void SetTint(Color color)
     {
         if (skeletonPose != null) skeletonPose.tint = color;
     }
@@ -104,8 +104,14 @@ public abstract partial class RoleBase
         foreach (var box in found)
             if (box.gameObject.CompareTag(opposing)) skillTargets.Add(box);
         if (skillTargets.Count == 0) return;
-        pickRandom ??= scene.Random.NewIntRandom();
-        var pick = skillTargets[pickRandom.Range(0, skillTargets.Count)];
+        var pick = skillTargets[RandomPick(skillTargets.Count)];
         skillBase.UseSkill(pick.gameObject.transform.position);
+    }
+
+    /// <summary>A uniform pick in [0, count) from this unit's own integer generator (not the shared draws).</summary>
+    protected int RandomPick(int count)
+    {
+        pickRandom ??= scene.Random.NewIntRandom();
+        return pickRandom.Range(0, count);
     }
 }
