@@ -5,19 +5,22 @@ namespace Warline.roles;
 
 /// <summary>
 /// The asset of a unit kind ("Roles/" + name): makes an object with the kind's clip clock, its
-/// collider over its grid footprint, and its unit component.
+/// collider over its grid footprint, its unit component, and any parts the kind carries besides
+/// (companion components, a "Smoke" child).
 /// </summary>
 public sealed class UnitPrefab : IPrefab
 {
     private readonly Func<RoleBase> factory;
+    private readonly Action<GameObject>? parts;
     private RoleBase? script;
 
-    public UnitPrefab(string englishName, Func<RoleBase> factory, ClipTable clips)
+    public UnitPrefab(string englishName, Func<RoleBase> factory, ClipTable clips, Action<GameObject>? parts = null)
     {
         path = "Roles/" + englishName;
         this.englishName = englishName;
         this.factory = factory;
         this.clips = clips;
+        this.parts = parts;
     }
 
     public string path { get; }
@@ -37,6 +40,8 @@ public sealed class UnitPrefab : IPrefab
         var offset = role.Offset;
         go.AddComponent(new BoxCollider(new Vector2(Math.Max(1, size.x), Math.Max(1, size.y)), new Vector2(-offset.X, -offset.Y)));
         go.AddComponent(role);
+        // Parts read the unit component when they are created, so they come after it.
+        parts?.Invoke(go);
         return go;
     }
 }

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Warline.Config;
+
+namespace Warline.roles;
+
+/// <summary>Short-legged footman: a sword blow (短脚步兵). The levels share these numbers.</summary>
+public abstract class FootManBase : RoleBase
+{
+    public override RoleType RoleType => RoleType.FootMan;
+    public override int Cost => 15;
+    public override Vector3 Offset => new(0, -0.35f, 0);
+    public override Vector2 AttackBox => new(1, 0.4f);
+    public override Vector2 AttackOffset => new(0, 0.4f);
+    public override float AttackPower => 20;
+    public override float HealthPoints => 700;
+    public override ArmorType ArmorType => ArmorType.Light;
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Warline.roles;
+
+/// <summary>Prophet level 07 (冰脉): 攻击时有30%概率发射一颗巨型冰球.</summary>
+public class Prophet07 : ProphetBase
+{
+    public override string EnglishName => nameof(Prophet07);
+    public override string ChineseName => "冰脉";
+    public override string SkillIntroduction => "攻击时有30%概率发射一颗巨型冰球";
+    public override Vector3 Offset => new(0.05f, -0.4f, 0);
+    public override Vector2 TeamOffset => new(0.145f, 0.4f);
+    public override Vector2 AttackOffset => new(1.45f, 0.3f);
+    // ABILITY
+}

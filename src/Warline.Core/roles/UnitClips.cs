@@ -1,0 +1,91 @@
+using Warline.Platform;
+
+namespace Warline.roles;
+
+/// <summary>
+/// The clips of every unit kind, standing in for the skeletal animation assets: how long each clip
+/// runs at speed 1 and when its events fall. Every attack clip runs about a second, so a kind's
+/// attack speed alone sets how often it strikes; the "attack" event falls a little past the middle,
+/// after the wind-up, and at the release point for throwers and shooters.
+/// </summary>
+public static class UnitClips
+{
+    private static readonly Dictionary<string, ClipTable> tables = new(StringComparer.Ordinal);
+
+    static UnitClips()
+    {
+        //    kind            stand  walk  attack1 hit    attack2 hit    faint  die   play  drag
+        // Soldiers: blades and blows strike past the middle of the swing; missiles leave a little later.
+        Kind("FootMan06",     1.2f, 0.8f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("FootMan07",     1.2f, 0.8f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Troll04",       1.3f, 0.9f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Troll06",       1.3f, 0.9f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Troll07",       1.3f, 0.9f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Archer04",      1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Archer07",      1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Ninja01",       1.0f, 0.7f, 1.0f, 0.50f, 1.0f, 0.55f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Ninja06",       1.0f, 0.7f, 1.0f, 0.50f, 1.0f, 0.55f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Ninja07",       1.0f, 0.7f, 1.0f, 0.50f, 1.0f, 0.55f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Knight03",      1.4f, 0.6f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Knight04",      1.4f, 0.6f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Knight07",      1.4f, 0.6f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("WolfRider06",   1.4f, 0.6f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("WolfRider07",   1.4f, 0.6f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Priest05",      1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Priest07",      1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("ShaMan03",      1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("ShaMan07",      1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Prophet05",     1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Prophet07",     1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Angel06",       1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Angel07",       1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Robot03",       1.4f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Robot06",       1.4f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Robot07",       1.4f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Thrower06",     1.4f, 1.0f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Thrower07",     1.4f, 1.0f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Dwarf05",       1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Dwarf06",       1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Dwarf07",       1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Dragon06",      1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Dragon07",      1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Skull04",       1.4f, 0.9f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Skull06",       1.4f, 0.9f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Skull07",       1.4f, 0.9f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Assassin06",    1.0f, 0.7f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Assassin07",    1.0f, 0.7f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+
+        // The two-stage lance of Knight04: each swing carries two blows.
+        Attacks("Knight04",
+            new ClipDef("attack1", 1.0f, true, new ClipEvent("attack", 0.35f), new ClipEvent("attack", 0.70f)),
+            new ClipDef("attack2", 1.0f, true, new ClipEvent("attack", 0.40f), new ClipEvent("attack", 0.75f)));
+        // Thrower07's cannon recoils after each shot: "attack2" is that recoil, and raises no extra volley.
+        Attacks("Thrower07",
+            new ClipDef("attack1", 1.0f, true, new ClipEvent("attack", 0.55f), new ClipEvent("attack2", 0.80f)),
+            new ClipDef("attack2", 1.0f, true, new ClipEvent("attack", 0.60f), new ClipEvent("attack2", 0.85f)));
+    }
+
+    /// <summary>The clip table of a kind; an unknown kind gets an empty table (its clips play as silent seconds).</summary>
+    public static ClipTable For(string englishName) =>
+        tables.TryGetValue(englishName, out var table) ? table : new ClipTable();
+
+    /// <summary>Every kind that has a table, for checks.</summary>
+    public static IEnumerable<string> Kinds => tables.Keys;
+
+    private static void Kind(string name, float stand, float walk, float attack1, float hit1, float attack2, float hit2,
+        float faint, float die, float play, float drag)
+    {
+        tables[name] = new ClipTable(
+            new ClipDef("stand", stand, true),
+            new ClipDef("walk", walk, true),
+            new ClipDef("attack1", attack1, true, new ClipEvent("attack", hit1)),
+            new ClipDef("attack2", attack2, true, new ClipEvent("attack", hit2)),
+            new ClipDef("faint", faint, true),
+            new ClipDef("die", die, false),
+            new ClipDef("play", play, true),
+            new ClipDef("drag", drag, true));
+    }
+
+    private static void Attacks(string name, ClipDef attack1, ClipDef attack2) =>
+        tables[name] = tables[name].With(attack1).With(attack2);
+}

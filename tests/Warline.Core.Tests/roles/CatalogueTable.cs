@@ -1,0 +1,101 @@
+using System.Numerics;
+using Warline.Config;
+using static Warline.Config.ArmorType;
+using static Warline.Config.AttackType;
+using static Warline.Config.RaceType;
+using static Warline.Config.ServiceType;
+
+namespace Warline.Tests.roles;
+
+/// <summary>The catalogue's tables written out as data: family rows, then each level with what it replaces.</summary>
+public static class CatalogueTable
+{
+    private static readonly UnitStats M = UnitStats.Model;
+
+    // Family rows: identity and combat, then geometry. Cells the tables mark as the model's default are left out.
+    private static readonly UnitStats FootMan = M with { RoleType = RoleType.FootMan, Cost = 15, RaceType = Human, ServiceType = Infantry, AttackType = Normal, ArmorType = Light, AttackPower = 20, AttackSpeed = 1, HealthPoints = 700, MoveSpeed = 1,
+        Size = new(1, 1), Offset = new(0, -0.35f, 0), AttackBox = new(1, 0.4f), AttackOffset = new(0, 0.4f) };
+    private static readonly UnitStats Troll = M with { RoleType = RoleType.Troll, Cost = 15, RaceType = Orc, ServiceType = Infantry, AttackType = Puncture, ArmorType = Cloth, AttackPower = 25, HealthPoints = 600,
+        Offset = new(0, -0.4f, 0), AttackBox = new(2, 0.4f), AttackOffset = new(0.5f, 0.4f) };
+    private static readonly UnitStats Archer = M with { RoleType = RoleType.Archer, Cost = 20, RaceType = Elf, AttackType = Puncture, ArmorType = Cloth, AttackPower = 15, HealthPoints = 300,
+        Offset = new(0, -0.38f, 0), AttackBox = new(5, 2.6f), AttackOffset = new(2, 0.3f), FlyName = "fly_arrow", FlyOffset = new(0, 0.5f) };
+    private static readonly UnitStats Ninja = M with { RoleType = RoleType.Ninja, Cost = 20, RaceType = Human, AttackType = Normal, ArmorType = Light, AttackNum = 3, AttackPower = 10, AttackSpeed = 1.2f, HealthPoints = 300,
+        Offset = new(0, -0.4f, 0), AttackBox = new(4, 2.6f), AttackOffset = new(1.5f, 0.3f), FlyName = "fly_dart", FlyOffset = new(0, 0.5f) };
+    private static readonly UnitStats Knight = M with { RoleType = RoleType.Knight, Cost = 35, ServiceType = Cavalry, AttackType = Normal, ArmorType = Heavy, AttackPower = 30, HealthPoints = 1400, MoveSpeed = 3,
+        Size = new(2, 1), Offset = new(0, -0.4f, 0), TeamOffset = new(0.69f, 0.4f), AttackBox = new(1, 0.4f), AttackOffset = new(0.5f, 0.4f) };
+    private static readonly UnitStats WolfRider = M with { RoleType = RoleType.WolfRider, Cost = 40, RaceType = Orc, ServiceType = Cavalry, ArmorType = Cloth, AttackPower = 25, HealthPoints = 700, MoveSpeed = 3,
+        Size = new(2, 1), Offset = new(0, -0.42f, 0), TeamOffset = new(0.69f, 0.4f), AttackBox = new(5, 2.6f), AttackOffset = new(2.5f, 0.4f), FlyName = "fly_axe", FlyOffset = new(0, 0.5f) };
+    private static readonly UnitStats Priest = M with { RoleType = RoleType.Priest, Cost = 15, ServiceType = GroundUnit, AttackType = Magic, ArmorType = Cloth, AttackPower = 25, HealthPoints = 300,
+        Offset = new(0.1f, -0.35f, 0), TeamOffset = new(0.095f, 0.4f), AttackBox = new(1, 0.4f), AttackOffset = new(-0.1f, 0.4f) };
+    private static readonly UnitStats ShaMan = M with { RoleType = RoleType.ShaMan, Cost = 15, RaceType = Orc, ServiceType = GroundUnit, AttackType = Magic, ArmorType = Cloth, AttackPower = 25, HealthPoints = 300,
+        Offset = new(0, -0.4f, 0), AttackBox = new(1, 0.4f), AttackOffset = new(0, 0.4f) };
+    private static readonly UnitStats Prophet = M with { RoleType = RoleType.Prophet, Cost = 20, ServiceType = FlightUnit, AttackType = Magic, ArmorType = Cloth, AttackPower = 20, HealthPoints = 300, MoveSpeed = 0.8f, Freeze = 999,
+        Offset = new(0, -0.3f, 0), AttackBox = new(4, 2.6f), AttackOffset = new(1.5f, 0.3f), FlyName = "fly_magic", FlyOffset = new(0, 0.5f) };
+    private static readonly UnitStats Angel = M with { RoleType = RoleType.Angel, Cost = 100, RaceType = Protoss, ServiceType = FlightUnit, AttackType = Magic, ArmorType = Light, AttackPower = 30, HealthPoints = 1000,
+        Size = new(2, 2), Offset = new(0, -0.85f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.69f, 0.8f), AttackBox = new(5, 3.5f), AttackOffset = new(2.5f, 0.8f), FlyName = "fly_lighting", FlyOffset = new(0, 0.3f) };
+    private static readonly UnitStats Robot = M with { RoleType = RoleType.Robot, Cost = 80, RaceType = Orc, ServiceType = Fortress, AttackType = Puncture, ArmorType = Heavy, AttackNum = 2, AttackPower = 60, HealthPoints = 2500, MoveSpeed = 0.8f,
+        Size = new(2, 2), Offset = new(0, -0.85f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.69f, 0.8f), AttackBox = new(1, 1.6f), AttackOffset = new(0.5f, 0.8f) };
+    private static readonly UnitStats Thrower = M with { RoleType = RoleType.Thrower, Cost = 100, RaceType = Creativity, ServiceType = Fortress, AttackType = Puncture, ArmorType = Light, AttackPower = 40, HealthPoints = 1000,
+        Size = new(2, 2), Offset = new(-0.1f, -0.8f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.79f, 0.8f), AttackBox = new(7, 3.5f), AttackOffset = new(3.6f, 0.8f), FlyName = "fly_shell", FlyOffset = new(0, 1.5f) };
+    private static readonly UnitStats Dwarf = M with { RoleType = RoleType.Dwarf, Cost = 20, AttackType = Puncture, ArmorType = Heavy, AttackPower = 20, HealthPoints = 500, MoveSpeed = 0.8f,
+        Offset = new(0, -0.35f, 0), AttackBox = new(3, 2.6f), AttackOffset = new(1, 0.4f), FlyName = "fly_spear", FlyOffset = new(0, 0.5f) };
+    private static readonly UnitStats Dragon = M with { RoleType = RoleType.Dragon, Cost = 40, RaceType = RaceType.Dragon, ServiceType = GroundUnit, AttackType = Magic, ArmorType = Light, AttackPower = 40, HealthPoints = 1400,
+        Size = new(2, 1), Offset = new(0, -0.4f, 0), TeamOffset = new(0.69f, 0.4f), AttackBox = new(2, 0.4f), AttackOffset = new(1, 0.4f) };
+    private static readonly UnitStats Skull = M with { RoleType = RoleType.Skull, Cost = 20, RaceType = Demon, AttackType = Magic, ArmorType = Light, AttackPower = 15, HealthPoints = 300, MoveSpeed = 0.8f,
+        Offset = new(0.1f, -0.4f, 0), TeamOffset = new(0.095f, 0.4f), AttackBox = new(6, 2.6f), AttackOffset = new(2.4f, 0.4f), FlyName = "fly_skull", FlyOffset = new(0, 0.5f) };
+    private static readonly UnitStats Assassin = M with { RoleType = RoleType.Assassin, Cost = 20, RaceType = Demon, AttackType = Puncture, ArmorType = Light, AttackPower = 20, HealthPoints = 300,
+        Offset = new(0, -0.35f, 0), AttackBox = new(4, 2.6f), AttackOffset = new(1.5f, 0.3f), FlyName = "fly_knife", FlyOffset = new(0, 0.5f) };
+
+    private static UnitStats L(string name, UnitStats family, string chinese, string intro) =>
+        family with { EnglishName = name, ChineseName = chinese, SkillIntroduction = intro };
+
+    /// <summary>The 38 soldier levels.</summary>
+    public static readonly UnitStats[] Soldiers =
+    {
+        L("FootMan06", FootMan, "禁卫", "拥有50%穿刺防御力"),
+        L("FootMan07", FootMan, "魔盾", "拥有50%魔法防御力"),
+        L("Troll04", Troll, "猎手", "对生命值50%以下目标造成200%伤害"),
+        L("Troll06", Troll, "狂战士", "拥有50%生命偷取") with { Bloodsucking = 0.5f },
+        L("Troll07", Troll, "复仇者", "生命值低于50%时增加80%攻击力和攻击速度"),
+        L("Archer04", Archer, "风行者", "攻击时增加2%攻击速度"),
+        L("Archer07", Archer, "落霞", "攻击时有20%概率射出一支穿云箭") with { Offset = new(0.05f, -0.35f, 0) },
+        L("Ninja01", Ninja, "辻斩", "对步兵目标造成140%伤害"),
+        L("Ninja06", Ninja, "雾隐", "拥有30%闪避率") with { EvadeRate = 0.3f },
+        L("Ninja07", Ninja, "风魔", "攻击时攻击范围内所有敌方单位造成伤害") with { AttackNum = 999 },
+        L("Knight03", Knight, "陷阵", "受到非暴击伤害时恢复1%最大生命值"),
+        L("Knight04", Knight, "征战", "进行攻击两段并拥有30%暴击率") with { AttackPower = 25, CriticalHitRate = 0.3f, MoveSpeed = 3 },
+        L("Knight07", Knight, "暗夜", "冲锋时为自身施加持续8秒的防御力增加999%"),
+        L("WolfRider06", WolfRider, "碎颅", "拥有30%重击率") with { HeavyAttack = 0.3f },
+        L("WolfRider07", WolfRider, "嗜血", "攻击时为自身施加持续10秒的暴击率增加10%"),
+        L("Priest05", Priest, "行医", "治疗时为友方单位施加持续1秒的防御力增加10%"),
+        L("Priest07", Priest, "乐师", "治疗时有20%概率治疗周围友方单位"),
+        L("ShaMan03", ShaMan, "顽皮萨满", "为友方单位施加持续1秒的攻击速度增加"),
+        L("ShaMan07", ShaMan, "狂妄萨满", "为友方单位施加持续1秒的攻击速度增加20%和暴击率增加10%"),
+        L("Prophet05", Prophet, "霜啮", "对攻击速度降低目标造成层数*20%额外伤害"),
+        L("Prophet07", Prophet, "冰脉", "攻击时有30%概率发射一颗巨型冰球") with { Offset = new(0.05f, -0.4f, 0), TeamOffset = new(0.145f, 0.4f), AttackOffset = new(1.45f, 0.3f) },
+        L("Angel06", Angel, "复仇天使", "每有1名友方单位阵亡增加5%攻击力"),
+        L("Angel07", Angel, "守护天使", "每6秒为最前方友方单位恢复生命值"),
+        L("Robot03", Robot, "弹力装甲", "受到伤害时返还30%伤害"),
+        L("Robot06", Robot, "同调士", "战斗开始时所有电锯铁人增加10%生命上限和坚体"),
+        L("Robot07", Robot, "暴走族", "阵亡时对周围敌方单位造成30%最大生命值伤害") with { AttackType = Puncture },
+        L("Thrower06", Thrower, "骇恶穷凶者", "对1*1体型目标造成140%伤害"),
+        L("Thrower07", Thrower, "残暴正义号", "攻击时有30%概率额外发射一枚炮弹") with { Offset = new(0, -0.8f, 0), TeamOffset = new(0.69f, 0.8f), AttackOffset = new(3.5f, 0.8f) },
+        L("Dwarf05", Dwarf, "熔煅匠", "对要塞目标造成2秒眩晕"),
+        L("Dwarf06", Dwarf, "战争之王", "攻击必定命中并免疫所有负面效果") with { HitRate = 999, ImmuneControl = true },
+        L("Dwarf07", Dwarf, "传火者", "攻击时有30%概率对一名布甲敌方单位造成300%伤害"),
+        L("Dragon06", Dragon, "坚韧肌群", "生命值低于50%时增加100%攻击力并免疫眩晕"),
+        L("Dragon07", Dragon, "几丁质甲壳", "受到暴击伤害时返还50%伤害"),
+        L("Skull04", Skull, "缄默", "对英雄和统治者目标施加持续2秒的禁止使用技能"),
+        L("Skull06", Skull, "汲魂", "对目标施加持续2秒的坚体降低5%"),
+        L("Skull07", Skull, "冥途", "每6秒为周围友方单位施加持续5秒的攻击力增加20%"),
+        L("Assassin06", Assassin, "丧钟", "对目标施加持续2秒的防御力降低10%") with { Weak = 999 },
+        L("Assassin07", Assassin, "臻境", "对目标施加持续2秒的禁止治疗"),
+    };
+
+    /// <summary>Every unit the catalogue registers.</summary>
+    public static IEnumerable<UnitStats> All => Soldiers;
+
+    public static IEnumerable<object[]> Rows => All.Select(s => new object[] { s.EnglishName });
+
+    public static UnitStats Expected(string name) => All.Single(s => s.EnglishName == name);
+}

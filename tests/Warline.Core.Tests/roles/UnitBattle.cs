@@ -1,0 +1,60 @@
+using System.Numerics;
+using Warline.Config;
+using Warline.Platform;
+using Warline.roles;
+using Warline.UI.Battle;
+using Warline.UI.Main;
+
+namespace Warline.Tests.roles;
+
+/// <summary>A battle scene without a window, with units of the catalogue placed by name.</summary>
+public sealed class UnitBattle
+{
+    public const float Dt = 1 / 60f;
+
+    public UnitBattle(int seed = 11)
+    {
+        scene = new Scene("Battle", seed);
+        DataManager.It = new DataManager(new SettingsStore(null), new AssetRegistry());
+        ScenesManager.It = null;
+        UnitRegistry.Register(DataManager.It.assets);
+        BattleSceneBuilder.Build(scene);
+    }
+
+    public Scene scene { get; }
+    public PanelState state => PanelState.It!;
+    public PanelInBattle panel => PanelInBattle.It!;
+
+    /// <summary>Places a unit as the grid does: at a position, mirrored on the enemy side, standing.</summary>
+    public T Place<T>(string name, float x, float y = 0, bool ours = true) where T : RoleBase =>
+        (T)Place(name, x, y, ours);
+
+    public RoleBase Place(string name, float x, float y = 0, bool ours = true)
+    {
+        var grid = BattleGridManager.It!;
+        var prefab = DataManager.It.LoadAsset<UnitPrefab>("Roles/" + name) ?? throw new ArgumentException(name);
+        var go = prefab.Instantiate(scene, ours ? grid.ourTransform : grid.enemyTransform);
+        go.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
+        go.transform.position = new Vector3(x, y, 0);
+        if (!ours) go.transform.localScale = new Vector3(-1, 1, 1);
+        var role = go.GetComponent<RoleBase>()!;
+        role.RoleState = RoleState.Stand;
+        return role;
+    }
+
+    public RoleBase Our(string name, float x, float y = 0) => Place(name, x, y, true);
+    public RoleBase Enemy(string name, float x, float y = 0) => Place(name, x, y, false);
+
+    /// <summary>Confirms the formations: PreBattle counts the sides and the fight begins.</summary>
+    public void Fight() => state.CState = BattleStateType.PreBattle;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) scene.Step(Dt);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Dt));
+
+    /// <summary>Queues exact draws of the shared source for the next chance tests.</summary>
+    public void Draws(params float[] values) => scene.Random.Queue(values);
+}
