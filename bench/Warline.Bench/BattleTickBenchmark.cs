@@ -2,11 +2,11 @@ using BenchmarkDotNet.Attributes;
 
 namespace Warline.Bench;
 
-/// <summary>Ten simulated seconds of a 168-unit field; figures are per tick (1/60 s).</summary>
+/// <summary>Thirty simulated seconds of a 168-unit field; figures are per tick (1/60 s).</summary>
 [MemoryDiagnoser]
 public class BattleTickBenchmark
 {
-    private const int Ticks = 600;
+    private const int Ticks = 1800;
     private FullField field = null!;
 
     [IterationSetup]
