@@ -3,8 +3,6 @@ namespace Warline.UI.Main;
 /// <summary>Player values and the asset cache.</summary>
 public partial class DataManager
 {
-    public const string DevUsername = "DevUsername";
-
     public string GetUserName() => GetDevOpen() ? settings.GetString(DevUsername) : user.userName ?? "";
 
     public int GetRealReputation() => user.userWorldList.Count;

@@ -1,0 +1,13 @@
+namespace Warline.Platform;
+
+/// <summary>A window that is not there (tests, the headless runner); it remembers the last resolution asked for.</summary>
+public sealed class HeadlessWindow : IAppWindow
+{
+    public HeadlessWindow(bool isMobile = false) => this.isMobile = isMobile;
+
+    public bool isMobile { get; }
+    public int targetFrameRate { get; set; }
+    public (int width, int height, bool fullScreen)? resolution { get; private set; }
+
+    public void SetResolution(int width, int height, bool fullScreen) => resolution = (width, height, fullScreen);
+}

@@ -1,0 +1,13 @@
+namespace Warline.Platform;
+
+/// <summary>The application window as the rules see it; the Desktop host implements it.</summary>
+public interface IAppWindow
+{
+    /// <summary>A phone or tablet: touch input and no window resolution.</summary>
+    bool isMobile { get; }
+
+    /// <summary>Frames per second the host aims at; 0 or below leaves the host's own choice.</summary>
+    int targetFrameRate { get; set; }
+
+    void SetResolution(int width, int height, bool fullScreen);
+}
