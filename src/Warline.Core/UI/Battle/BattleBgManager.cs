@@ -26,5 +26,6 @@ public class BattleBgManager : Component
     {
         sprite = "Battle/" + imgName;
         battlefield = imgName;
+        if (gameObject.GetComponent<SpriteRenderer>() is { } renderer) renderer.sprite = sprite;
     }
 }

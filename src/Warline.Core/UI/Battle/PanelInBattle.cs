@@ -1,38 +1,59 @@
 using Warline.Config;
 using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.roles;
 using Warline.UI.Main;
 
 namespace Warline.UI.Battle;
 
-/// <summary>The battle panel: both sides' names and walls, the inspected unit, the automatic-skill switch.</summary>
+/// <summary>The battle panel: both sides' names and walls, the inspected unit, the automatic-skill switch, hero panels.</summary>
 public partial class PanelInBattle : Component
 {
     [ThreadStatic] private static PanelInBattle? it;
 
     public static PanelInBattle? It => it;
 
-    public string ourSideName = "";
-    public string ourSideReputation = "";
+    public Text? ourSideName;
+    public Text? ourSideReputation;
+    public Image? ourWallHpImg;
+    public Text? ourWallHpText;
     public float ourWallMaxHp;
     public float ourWallCurrentHp;
-    public string enemySideName = "";
-    public string enemySideReputation = "";
+    public Text? enemySideName;
+    public Text? enemySideReputation;
+    public Image? enemyWallHpImg;
+    public Text? enemyWallHpText;
     public float enemyWallMaxHp;
     public float enemyWallCurrentHp;
-
+    public GameObject? introductionPanel;
+    public Text? introductionText;
+    /// <summary>The inspected unit, whose information the panel shows every frame.</summary>
+    public RoleBase? roleScript;
+    public GameObject? quitButton;
+    public GameObject? autoButton;
     /// <summary>Heroes of the player's side cast on their own while this is on.</summary>
     public bool skillAuto;
+
+    /// <summary>The automatic-skill button's picture.</summary>
+    public string autoButtonSprite = "Battle/auto_skill_0";
 
     protected internal override void Awake()
     {
         it = this;
+        FindControls();
+        quitButton?.GetComponent<Button>()?.onClick.AddListener(OnQuitButton);
+        autoButton?.GetComponent<Button>()?.onClick.AddListener(OnAutoButton);
+
         var store = DataManager.Exists ? DataManager.It : null;
         var reputation = store?.GetReputation() ?? 0;
-        ourSideName = store?.GetUserName() ?? "";
-        ourSideReputation = reputation.ToString();
+        SetText(ourSideName, store?.GetUserName() ?? "");
+        SetText(ourSideReputation, reputation.ToString());
         ourWallMaxHp = (store?.GetScienceLevel("wh") ?? 0) * 200 + reputation * 20 + 1000;
-        ourWallCurrentHp = ourWallMaxHp;
+        OurWallHp = ourWallMaxHp;
         InitEnemyInfo("", 0, 0);
+        HideIntroductionPanel();
+        quitButton?.SetActive(false);
+        autoButton?.SetActive(false);
         OnAutoButton(); // starts on
     }
 
@@ -41,53 +62,56 @@ public partial class PanelInBattle : Component
         if (it == this) it = null;
     }
 
-    public void InitEnemyInfo(string userName, int reputation, int wallHp)
+    private void FindControls()
     {
-        enemySideName = userName;
-        enemySideReputation = reputation.ToString();
+        var our = gameObject.FindDeep("OurSidePanel");
+        ourSideName = Control<Text>(our, "OurSideName");
+        ourSideReputation = Control<Text>(our, "OurSideReputation");
+        ourWallHpImg = Control<Image>(our, "OurWallHpImg");
+        ourWallHpText = Control<Text>(our, "OurWallHpText");
+        var enemy = gameObject.FindDeep("EnemySidePanel");
+        enemySideName = Control<Text>(enemy, "EnemySideName");
+        enemySideReputation = Control<Text>(enemy, "EnemySideReputation");
+        enemyWallHpImg = Control<Image>(enemy, "EnemyWallHpImg");
+        enemyWallHpText = Control<Text>(enemy, "EnemyWallHpText");
+        introductionPanel = gameObject.FindDeep("IntroductionPanel");
+        introductionText = Control<Text>(introductionPanel, "IntroductionText");
+        quitButton = gameObject.FindDeep("QuitButton");
+        autoButton = gameObject.FindDeep("AutoButton");
+    }
+
+    internal static T? Control<T>(GameObject? parent, string childName) where T : class =>
+        parent?.FindDeep(childName)?.GetComponent<T>();
+
+    private static void SetText(Text? control, string value)
+    {
+        if (control != null) control.text = value;
+    }
+
+    /// <summary>Shows the enemy's name and reputation and sets the enemy wall from its reputation and "wh" level.</summary>
+    public void InitEnemyInfo(string? userName, int reputation, int wallHp)
+    {
+        SetText(enemySideName, userName ?? "");
+        SetText(enemySideReputation, reputation.ToString());
         enemyWallMaxHp = reputation * 20 + wallHp * 200 + 1000;
         enemyWallCurrentHp = enemyWallMaxHp;
+        ShowWall(enemyWallHpImg, enemyWallHpText, enemyWallCurrentHp, enemyWallMaxHp);
     }
 
-    /// <summary>Text of a wall's health: "current/maximum".</summary>
-    public string OurWallText => $"{MathF.Floor(ourWallCurrentHp)}/{ourWallMaxHp}";
-    public string EnemyWallText => $"{MathF.Floor(enemyWallCurrentHp)}/{enemyWallMaxHp}";
-    public float OurWallFill => ourWallMaxHp <= 0 ? 0 : ourWallCurrentHp / ourWallMaxHp;
-    public float EnemyWallFill => enemyWallMaxHp <= 0 ? 0 : enemyWallCurrentHp / enemyWallMaxHp;
-
-    /// <summary>A wall was hit: the player's when the target is "OurSideWall", otherwise the enemy's.</summary>
-    public void Damage(GameObject target, float num)
+    /// <summary>Shows the quit button, and the automatic-skill button unless the level is player against player.</summary>
+    public void ShowInBattlePanel()
     {
-        if (target.CompareTag(RoleTag.OurSideWall)) OurWallHp = ourWallCurrentHp - num;
-        else EnemyWallHp = enemyWallCurrentHp - num;
+        quitButton?.SetActive(true);
+        autoButton?.SetActive(!BattleData.IsPvP);
     }
 
-    public float OurWallHp
-    {
-        get => ourWallCurrentHp;
-        set
-        {
-            ourWallCurrentHp = MathF.Max(0, value);
-            if (value <= 0 && PanelState.It != null) PanelState.It.CState = BattleStateType.Lose;
-        }
-    }
-
-    public float EnemyWallHp
-    {
-        get => enemyWallCurrentHp;
-        set
-        {
-            enemyWallCurrentHp = MathF.Max(0, value);
-            if (value <= 0 && PanelState.It != null) PanelState.It.CState = BattleStateType.Victory;
-        }
-    }
+    private void OnQuitButton() => BattleData.ReturnScene();
 
     /// <summary>Flips the automatic-skill switch and its picture.</summary>
     public void OnAutoButton()
     {
         skillAuto = !skillAuto;
         autoButtonSprite = "Battle/" + (skillAuto ? "auto_skill_1" : "auto_skill_0");
+        if (autoButton?.GetComponent<Image>() is { } image) image.sprite = autoButtonSprite;
     }
-
-    public string autoButtonSprite = "Battle/auto_skill_0";
 }

@@ -1,5 +1,6 @@
 using Warline.Config;
 using Warline.Platform;
+using Warline.Platform.UI;
 using Warline.roles;
 using Warline.UI.Main;
 
@@ -18,12 +19,23 @@ public partial class PanelState : Component
 
     /// <summary>The settlement picture shown when the battle ends ("Battle/battle_win" ...).</summary>
     public string? settlementImg;
+    /// <summary>The control that shows it (child "SettlementImg").</summary>
+    public Image? settlementImage;
     public bool settlementShown;
 
     /// <summary>Raised once when the battle is won or lost.</summary>
     public event Action<BattleStateType>? Settled;
 
-    protected internal override void Awake() => it = this;
+    protected internal override void Awake()
+    {
+        it = this;
+        gameObject.FindDeep("SettlementButton")?.GetComponent<Button>()?.onClick.AddListener(OnSettlementButton);
+        settlementImage = gameObject.FindDeep("SettlementImg")?.GetComponent<Image>();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Leaves the battle for the previous scene.</summary>
+    public void OnSettlementButton() => BattleData.ReturnScene();
 
     protected internal override void OnDestroy()
     {
@@ -91,16 +103,23 @@ public partial class PanelState : Component
 
     private void OnVictory()
     {
-        settlementImg = "Battle/" + BarrierVictory();
-        settlementShown = true;
-        Settled?.Invoke(BattleStateType.Victory);
+        BattleData.PlayClip("win");
+        ShowSettlement("Battle/" + BarrierVictory(), BattleStateType.Victory);
     }
 
     private void OnLose()
     {
-        settlementImg = "Battle/battle_lose";
+        BattleData.PlayClip("lose");
+        ShowSettlement("Battle/battle_lose", BattleStateType.Lose);
+    }
+
+    private void ShowSettlement(string picture, BattleStateType outcome)
+    {
+        settlementImg = picture;
+        if (settlementImage != null) settlementImage.sprite = picture;
         settlementShown = true;
-        Settled?.Invoke(BattleStateType.Lose);
+        gameObject.SetActive(true);
+        Settled?.Invoke(outcome);
     }
 
     /// <summary>The victory bookkeeping; returns the settlement picture's name.</summary>

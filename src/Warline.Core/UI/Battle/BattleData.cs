@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+using Warline.Config;
+using Warline.Platform;
+using Warline.UI.Main;
+
+namespace Warline.UI.Battle;
+
+/// <summary>
+/// What the battle scene reads from and writes to the profile store: the level, the formations
+/// and the player's values. One place, so the battle code names each selection field once.
+/// </summary>
+public static class BattleData
+{
+    // TODO: these selection fields move to the profile store (DataManager.formation, strategy,
+    // cBarrier, barrierVo, occupy) when it has them; until then they live here per game thread
+    // and screens outside the battle cannot hand a level or formation to it.
+    [ThreadStatic] private static FormationJson? formation;
+    [ThreadStatic] private static FormationJson? strategy;
+    [ThreadStatic] private static DataBarrier? cBarrier;
+    [ThreadStatic] private static int finishBarrier;
+    [ThreadStatic] private static bool occupy;
+
+    /// <summary>The enemy formation of the battle about to be fought.</summary>
+    public static FormationJson? Formation { get => formation; set => formation = value; }
+
+    /// <summary>The player's formation as confirmed before the current battle.</summary>
+    public static FormationJson? Strategy { get => strategy; set => strategy = value; }
+
+    /// <summary>The level chosen for this battle (an empty record for a free battle).</summary>
+    public static DataBarrier Barrier { get => cBarrier ??= new DataBarrier(); set => cBarrier = value; }
+
+    /// <summary>Levels of the land finished so far; the level at this index is the next to beat.</summary>
+    public static int FinishBarrier { get => finishBarrier; set => finishBarrier = value; }
+
+    /// <summary>The battle scene places the player's defence of a land instead of fighting.</summary>
+    public static bool Occupy { get => occupy; set => occupy = value; }
+
+    public static bool EnemyFog => formation?.fog ?? false;
+
+    public static bool IsDouble { get => Barrier.isDouble; set => Barrier.isDouble = value; }
+
+    public static BarrierType Type => Enum.IsDefined((BarrierType)Barrier.barrierType) ? (BarrierType)Barrier.barrierType : BarrierType.PvE;
+
+    public static bool IsPvP => Type == BarrierType.PvP;
+    public static bool IsPvE => Type == BarrierType.PvE;
+
+    /// <summary>Touch aiming instead of the pointer; tests of phones set it.</summary>
+    [ThreadStatic] internal static bool? mobileOverride;
+
+    // TODO: read DataManager.isMobile once the profile store has it; until then the desktop's pointer aims.
+    public static bool IsMobile => mobileOverride ?? false;
+
+    /// <summary>Counts the battle's requests to leave for the previous scene.</summary>
+    [ThreadStatic] internal static int returnRequests;
+
+    // TODO: call ScenesManager.ReturnScene once the scene shell has it; until then leaving the
+    // battle (quit, cancel, settlement) is only counted and the scene stays.
+    public static void ReturnScene() => returnRequests++;
+
+    /// <summary>The clips asked for, in order ("win", "lose").</summary>
+    [ThreadStatic] internal static List<string>? playedClips;
+
+    // TODO: DataManager.SetClip(clip, false) once the profile store's music player exists; until
+    // then the settlement is silent.
+    public static void PlayClip(string clip) => (playedClips ??= new()).Add(clip);
+
+    public static string DevImgName => DataManager.Exists ? DataManager.It.settings.GetString("DevImgName") : "";
+
+    // TODO: DataManager.GetHeroData once the profile store keeps hero records; until then saved
+    // formations carry fresh hero records and enemy heroes fight without development.
+    public static HeroData HeroData(string heroName) => new();
+
+    /// <summary>The player's science level of a key.</summary>
+    public static int OurScience(string key) => DataManager.Exists ? DataManager.It.GetScienceLevel(key) : 0;
+
+    /// <summary>The enemy formation's science level of a key.</summary>
+    public static int EnemyScience(string key) =>
+        formation?.ToNode()[key] is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
+
+    // TODO: DataManager.roleConfig.roleList once the profile store parses the tables; until then
+    // the roster is read here from the same text asset.
+    public static IEnumerable<(string englishName, int worldId)> Roster()
+    {
+        if (!DataManager.Exists || DataManager.It.LoadAsset<TextAsset>("Text/data_role") is not { } text) yield break;
+        RoleConfig config;
+        try { config = WireJson.FromJson<RoleConfig>(text.text); }
+        catch (System.Text.Json.JsonException) { yield break; }
+        foreach (var item in config.roleList)
+            if (!string.IsNullOrEmpty(item.englishName)) yield return (item.englishName, item.worldId);
+    }
+
+    // TODO: DataManager.IsAchieve once the profile store has it.
+    public static bool IsAchieve(int worldId)
+    {
+        if (worldId == 0) return true;
+        if (!DataManager.Exists) return false;
+        var user = DataManager.It.user;
+        if (worldId <= 1000) return user.userWorldList.Contains(worldId);
+        return !string.IsNullOrEmpty(user.achieve) && user.achieve.Contains(worldId.ToString(), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Warline.Config;
+using Warline.Platform;
+using Warline.roles;
+using Warline.UI.Main;
+using Warline.Util;
+
+namespace Warline.UI.Battle;
+
+/// <summary>Summoned ghosts: one column of them, 8 behind the centre line, in front of every placed unit.</summary>
+public partial class BattleGridManager
+{
+    public void PlaceGhost(RoleBase sourceParam, string ghostName)
+    {
+        var asset = DataManager.Exists ? DataManager.It.LoadAsset<IPrefab>("Roles/" + ghostName) : null;
+        if (asset is not UnitPrefab prefab) return;
+        var script = prefab.Script;
+        var ours = sourceParam.HasObject && sourceParam.gameObject.CompareTag(RoleTag.OurSideRole);
+        var n = GridMapY / Math.Max(1, script.Size.y);
+        var shift = RoleNum.MainDeputy.X;
+        for (var i = 0; i < n; i++)
+        {
+            var row = script.Size.y == 1 ? i : 2 * i + 1;
+            if (row >= GridMapY) break;
+            var go = asset.Instantiate(scene, ours ? ourTransform : enemyTransform);
+            go.name = StringUtil.RandomString(16);
+            go.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
+            var ghost = go.GetComponent<RoleBase>()!;
+            var anchor = ourGrid[0][row];
+            var y = GetGridByMouse(anchor.worldPos, ghost).Average(g => g.worldPos.Y);
+            var offset = ghost.Offset;
+            if (ours) go.transform.localPosition = new Vector3(offset.X - shift, y + offset.Y, 0);
+            else
+            {
+                go.transform.localPosition = new Vector3(shift - offset.X, y + offset.Y, 0);
+                var s = go.transform.localScale;
+                go.transform.localScale = s with { X = -MathF.Abs(s.X) };
+            }
+            go.sortingOrder = (int)MathF.Floor(100 - y);
+        }
+    }
+}

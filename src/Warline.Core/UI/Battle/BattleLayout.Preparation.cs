@@ -1,0 +1,74 @@
+using System.Numerics;
+using Warline.Platform;
+using Warline.Platform.UI;
+
+namespace Warline.UI.Battle;
+
+/// <summary>The preparation panel's layout: cards along the bottom, buttons on the right, the pop-up panels.</summary>
+public static partial class BattleLayout
+{
+    /// <summary>The button column of the button panel, top to bottom; the main and deputy buttons share a place.</summary>
+    private static readonly (string name, string label, int slot)[] PreparationButtons =
+    {
+        ("ScienceButton", "科技对比", 0), ("FmCleanButton", "清空阵型", 1), ("FmIllustrateButton", "阵型说明", 2),
+        ("FmSaveButton", "保存阵型", 3), ("FmLoadButton", "读取阵型", 4), ("FmMainButton", "查看主城", 5),
+        ("FmDeputyButton", "查看副城", 5), ("FmEnemyButton", "阵型交换", 6), ("FmCopyButton", "获取攻略", 7),
+        ("CancelButton", "取消", 8), ("ConfirmButton", "出战", 9), ("PanelButton", "收起", 10),
+    };
+
+    public static GameObject Preparation(GameObject canvas)
+    {
+        var root = Screen(canvas, "PanelPreparation");
+
+        var selection = UiBuild.Image(root, "SelectionPanel", 960, -985, Canvas.Width, PanelPreparation.CardRowHeight + 10, PanelSprite);
+        var content = UiBuild.Node(selection, "Content", 0, 0, Canvas.Width, PanelPreparation.CardRowHeight);
+        content.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
+        selection.AddComponent(new ScrollRect { content = content, vertical = true });
+
+        var buttons = UiBuild.Image(root, "ButtonPanel", Canvas.Width - 115, -470, 210, 720, PanelSprite);
+        foreach (var (name, label, slot) in PreparationButtons)
+        {
+            var sprite = name is "ConfirmButton" ? GoldButton : GreyButton;
+            UiBuild.Button(buttons, name, 105, -40 - 64 * slot, 180, 56, sprite, label, 26);
+        }
+        UiBuild.Button(root, "PanelButton", Canvas.Width - 35, -470, 60, 180, GreyButton, "展开", 24);
+
+        FormationPanel(root);
+        BarrierPanel(root);
+
+        var science = UiBuild.Image(root, "SciencePanel", 880, -470, 720, 620, "Battle/science_compare");
+        science.AddComponent(new Button());
+        UiBuild.Text(science, "OurSide", 200, -310, 300, 580, "", 26, TextAnchor.UpperCenter).GetComponent<Text>()!.color = new Color(0.55f, 0.75f, 1, 1);
+        UiBuild.Text(science, "EnemySide", 520, -310, 300, 580, "", 26, TextAnchor.UpperCenter).GetComponent<Text>()!.color = new Color(1, 0.5f, 0.45f, 1);
+        science.SetActive(false);
+
+        var illustrate = UiBuild.Image(root, "FmIllustratePanel", 880, -470, 1200, 720, "Battle/fm_illustrate");
+        illustrate.AddComponent(new Button());
+        illustrate.SetActive(false);
+        return root;
+    }
+
+    private static void FormationPanel(GameObject root)
+    {
+        var panel = UiBuild.Image(root, "FormationPanel", 800, -470, 1240, 900, PanelSprite);
+        UiBuild.Text(panel, "FormationLoading", 1060, -450, 320, 300, "", 28);
+        panel.SetActive(false);
+    }
+
+    private static void BarrierPanel(GameObject root)
+    {
+        var panel = UiBuild.Image(root, "BarrierPanel", 880, -470, 900, 720, PanelSprite);
+        UiBuild.Text(panel, "Title", 450, -50, 600, 60, "阵型交换", 40);
+        UiBuild.Input(panel, "BarrierName", 450, -140, 700, 64, "副本名称");
+        UiBuild.Input(panel, "BarrierIntroduce", 450, -225, 700, 64, "副本介绍");
+        UiBuild.Toggle(panel, "BarrierDouble", 260, -305, 320, 56, "双城副本");
+        UiBuild.Button(panel, "SaveButton", 640, -305, 240, 64, GoldButton, "上传副本");
+        var id = UiBuild.Input(panel, "BarrierId", 450, -405, 700, 64, "阵型ID");
+        id.GetComponent<InputField>()!.contentType = InputContentType.IntegerNumber;
+        UiBuild.Button(panel, "LoadButton", 250, -495, 260, 64, GoldButton, "载入我方");
+        UiBuild.Button(panel, "EnemyButton", 650, -495, 260, 64, GoldButton, "载入敌方");
+        UiBuild.Text(panel, "BarrierLoading", 450, -590, 800, 90, "", 26);
+        UiBuild.Button(panel, "QuitButton", 450, -670, 200, 56, GreyButton, "关闭");
+        panel.SetActive(false);
+    }
+}

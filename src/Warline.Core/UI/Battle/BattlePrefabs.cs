@@ -1,0 +1,52 @@
+using System.Numerics;
+using Warline.Platform;
+using Warline.Platform.UI;
+
+namespace Warline.UI.Battle;
+
+/// <summary>The prefabs of the battle scene made by code: grid boxes, unit cards and formation-slot cards.</summary>
+public static class BattlePrefabs
+{
+    public const string GridBox = "Battle/GridBox";
+    public const string FmCard = "Battle/FmCard";
+    public static readonly Vector2 CardSize = new(140, 165);
+    public static readonly Vector2 FmCardSize = new(200, 150);
+
+    public static void Register(AssetRegistry assets)
+    {
+        assets.Register(GridBox, () => Fallback(GridBox));
+        assets.Register(FmCard, () => Fallback(FmCard));
+        // A card exists for every unit kind that exists.
+        assets.RegisterPrefix("Cards/", name => assets.Exists("Roles/" + name) ? Card(name) : null);
+    }
+
+    public static IPrefab Fallback(string path) => path switch
+    {
+        GridBox => new Prefab(path, go =>
+        {
+            go.AddComponent(new SpriteRenderer(null, Vector2.One));
+            go.AddComponent(new PointerArea(Vector2.One));
+            var active = go.scene.CreateObject("Active", go);
+            active.AddComponent(new SpriteRenderer("Battle/grid_active", Vector2.One));
+            active.sortingOrder = 1;
+        }),
+        FmCard => new Prefab(path, go =>
+        {
+            go.AddComponent(new RectTransform(Vector2.Zero, FmCardSize));
+            go.AddComponent(new Image("Battle/fm_card"));
+            go.AddComponent(new Button());
+            UiBuild.Text(go, "Text", FmCardSize.X / 2, -FmCardSize.Y / 2, FmCardSize.X, FmCardSize.Y, "", 30);
+        }),
+        _ => throw new ArgumentOutOfRangeException(nameof(path), path, "not a battle prefab"),
+    };
+
+    /// <summary>The card of a unit kind: the frame picture, the kind's own picture inside, a button.</summary>
+    public static IPrefab Card(string englishName) => new Prefab("Cards/" + englishName, go =>
+    {
+        go.AddComponent(new RectTransform(Vector2.Zero, CardSize));
+        go.AddComponent(new Image("Science/card_normal"));
+        go.AddComponent(new Button());
+        var icon = UiBuild.Image(go, "Icon", CardSize.X / 2, -CardSize.Y / 2, CardSize.X - 16, CardSize.Y - 16, "Cards/" + englishName);
+        icon.GetComponent<Image>()!.raycastTarget = false;
+    });
+}

@@ -1,0 +1,24 @@
+namespace Warline.UI.Battle;
+
+/// <summary>Confirming the arrangement: the battle starts, or the land's defence is stored.</summary>
+public partial class PanelPreparation
+{
+    public void OnConfirmButton()
+    {
+        var grid = BattleGridManager.It;
+        if (grid == null) return;
+        if (BattleData.Occupy)
+        {
+            // The defence of a land is always a two-formation record.
+            BattleServer.UpdateUserBarrier(grid.SaveFormationJson());
+            BattleData.ReturnScene();
+            return;
+        }
+        BattleData.Strategy = grid.SaveFormationJson();
+        gameObject.SetActive(false);
+        grid.HideGrids();
+        grid.ShowMain();
+        if (PanelState.It != null) PanelState.It.CState = BattleStateType.PreBattle;
+        PanelInBattle.It?.ShowInBattlePanel();
+    }
+}

@@ -1,0 +1,140 @@
+using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.UI.Main;
+
+namespace Warline.UI.Battle;
+
+/// <summary>
+/// The preparation panel: the unit cards, the formation buttons, the fifteen formation slots, the
+/// exchange panel of free battles, the science comparison, confirm and cancel.
+/// </summary>
+public partial class PanelPreparation : Component
+{
+    [ThreadStatic] private static PanelPreparation? it;
+
+    public static PanelPreparation? It => it;
+
+    public const int CardsPerRow = 12;
+    public const float CardRowHeight = 180;
+
+    /// <summary>The kinds offered in this battle.</summary>
+    public List<string> roleList = new();
+    /// <summary>The kinds banned in this level (the battle events' preparation hooks add to it).</summary>
+    public List<string> banList = new();
+    public List<BattleCard> cardList = new();
+    public GameObject? buttonPanel;
+    public GameObject? fmMainButton;
+    public GameObject? fmDeputyButton;
+    public GameObject? panelButton;
+    public bool showFmPanel;
+    public GameObject? formationPanel;
+    public FmCardType fmCardType;
+    public Text? formationLoading;
+    public GameObject? barrierPanel;
+    public InputField? barrierName;
+    public InputField? barrierIntroduce;
+    public Toggle? barrierDouble;
+    public InputField? barrierId;
+    public Text? barrierLoading;
+    public GameObject? sciencePanel;
+    public Text? ourSide;
+    public Text? enemySide;
+    public GameObject? fmIllustratePanel;
+
+    public readonly List<FmCard> fmCardList = new();
+
+    protected internal override void Awake()
+    {
+        it = this;
+        OfferKinds();
+        CreateCards();
+        var isDouble = ScenesManager.FromMain() || BattleData.IsDouble || BattleData.Occupy;
+        BattleData.IsDouble = isDouble;
+        FindControls();
+        fmMainButton?.SetActive(false);
+        fmDeputyButton?.SetActive(isDouble);
+        WireButtons();
+        showFmPanel = false;
+        OnPanelButton();
+        var fromMain = ScenesManager.FromMain();
+        Child("FmEnemyButton")?.SetActive(fromMain);
+        Child("FmCopyButton")?.SetActive(!fromMain && BattleData.IsPvE);
+        if (!fromMain) BattleGridManager.It?.LoadEnemyFormation(null);
+        CreateSlotCards();
+        FindExchangeControls();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    private GameObject? Child(string path) => UiFind.Find(gameObject, path);
+
+    private void OfferKinds()
+    {
+        roleList = new List<string>();
+        if (DataManager.Exists && DataManager.GetDevOpen())
+        {
+            foreach (var (name, _) in BattleData.Roster()) roleList.Add(name);
+            return;
+        }
+        PreparationEvents();
+        foreach (var (name, worldId) in BattleData.Roster())
+            if (!banList.Contains(name) && BattleData.IsAchieve(worldId)) roleList.Add(name);
+    }
+
+    /// <summary>The battle events' preparation hooks (they may ban kinds).</summary>
+    partial void PreparationEvents();
+
+    private void CreateCards()
+    {
+        var selection = Child("SelectionPanel");
+        var content = selection?.GetComponent<ScrollRect>()?.content ?? selection?.Find("Content");
+        if (content == null) return;
+        var rect = content.GetComponent<RectTransform>();
+        var rows = Math.Max(1, (roleList.Count + CardsPerRow - 1) / CardsPerRow);
+        if (rect != null) rect.size = rect.size with { Y = rect.size.Y * rows };
+        for (var k = 0; k < roleList.Count; k++)
+        {
+            var name = roleList[k];
+            var asset = DataManager.Exists ? DataManager.It.LoadAsset<IPrefab>("Cards/" + name) : null;
+            var go = (asset ?? BattlePrefabs.Card(name)).Instantiate(scene, content);
+            go.name = name;
+            var cardRect = go.GetComponent<RectTransform>() ?? go.AddComponent(new RectTransform());
+            cardRect.anchoredPosition = CardPosition(k);
+            var card = go.GetComponent<BattleCard>() ?? go.AddComponent(new BattleCard());
+            card.englishName = name;
+            card.CheckCard(null);
+            cardList.Add(card);
+        }
+    }
+
+    /// <summary>Where the k-th card sits in the card area: twelve to a row.</summary>
+    public static System.Numerics.Vector2 CardPosition(int k) =>
+        new(108 + k % CardsPerRow * 155, -80 - k / CardsPerRow * CardRowHeight);
+
+    /// <summary>Where slot card (column i, row j) sits in the slot panel, and its slot number.</summary>
+    public static (System.Numerics.Vector2 position, int slot) SlotPosition(int i, int j) =>
+        (new(300 + 230 * i, 360 - 180 * j), i + 3 * j + 1);
+
+    private void CreateSlotCards()
+    {
+        if (formationPanel == null) return;
+        var asset = (DataManager.Exists ? DataManager.It.LoadAsset<IPrefab>(BattlePrefabs.FmCard) : null) ?? BattlePrefabs.Fallback(BattlePrefabs.FmCard);
+        for (var i = 0; i < 3; i++)
+        for (var j = 0; j < 5; j++)
+        {
+            var (position, slot) = SlotPosition(i, j);
+            var go = asset.Instantiate(scene, formationPanel);
+            go.name = $"FmCard{slot}";
+            var rect = go.GetComponent<RectTransform>() ?? go.AddComponent(new RectTransform());
+            // The slot numbers count from the panel's left middle.
+            rect.anchor = RectTransform.LeftCenter;
+            rect.anchoredPosition = position;
+            var card = go.GetComponent<FmCard>() ?? go.AddComponent(new FmCard());
+            card.Init(slot);
+            fmCardList.Add(card);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Warline.Config;
+using Warline.UI.Main;
+
+namespace Warline.UI.Battle;
+
+/// <summary>The bookkeeping of a victory: reports, progress, a new battle event and the strategy upload.</summary>
+public partial class PanelState
+{
+    /// <summary>Leaves out the bookkeeping that draws events and talks to the server (the headless runner).</summary>
+    public bool skipBookkeeping;
+
+    partial void VictoryBookkeeping()
+    {
+        if (skipBookkeeping || ScenesManager.FromMain()) return;
+        switch (BattleData.Type)
+        {
+            case BarrierType.PvP:
+            case BarrierType.Demon:
+                BattleServer.AttackDemon();
+                break;
+            case BarrierType.PvE when BattleData.FinishBarrier == BattleData.Barrier.index:
+                AddBattleEvent();
+                BattleData.FinishBarrier += 1;
+                BattleServer.SaveFm();
+                break;
+        }
+    }
+
+    /// <summary>Adds a random battle event to the land (the event framework's EventAdd).</summary>
+    partial void AddBattleEvent();
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.skills;
+
+namespace Warline.UI.Battle;
+
+/// <summary>
+/// One hero skill's button: its cooling mask, its ready border, and hand aiming for skills that
+/// are cast at a point (the pointer on a desktop, the next tap on a phone).
+/// </summary>
+public class SkillButton : Component
+{
+    public SkillBase? skillInfo;
+    public Image? mask;
+    public GameObject? border;
+    /// <summary>Aiming: the next press (or tap) casts.</summary>
+    public bool usingSkill;
+    /// <summary>The next touch release is the tap that pressed the button itself.</summary>
+    public bool first;
+
+    private bool wired;
+    private long aimingSince;
+
+    public void InitSkill(SkillBase skillBase)
+    {
+        skillInfo = skillBase;
+        if (gameObject.GetComponent<Image>() is { } image) image.sprite = "Hero/" + skillBase.EnglishName;
+        mask = gameObject.Find("Mask")?.GetComponent<Image>();
+        border = gameObject.Find("Border");
+        if (!wired && gameObject.GetComponent<Button>() is { } button)
+        {
+            button.onClick.AddListener(OnClick);
+            wired = true;
+        }
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>Full mask right after a cast, empty when ready; the border shows while usable.</summary>
+    public void OnSustain(SkillBase skillBase)
+    {
+        var cooling = skillBase.CoolingTime;
+        if (mask != null) mask.fillAmount = cooling <= 0 ? 0 : (cooling - skillBase.durationTime) / cooling;
+        border?.SetActive(skillBase.usable);
+    }
+
+    public void OnClick()
+    {
+        if (skillInfo == null || !skillInfo.usable) return;
+        if (skillInfo.Instantaneous)
+        {
+            skillInfo.UseSkill();
+            return;
+        }
+        usingSkill = true;
+        first = true;
+        aimingSince = scene.frameCount;
+    }
+
+    protected internal override void Update()
+    {
+        if (!usingSkill || skillInfo == null) return;
+        var camera = Camera.Main(scene);
+        if (camera == null) return;
+        // The press that reached the button belongs to the frame aiming started in.
+        var fresh = scene.frameCount <= aimingSince;
+        if (BattleData.IsMobile) AimByTouch(camera, fresh);
+        else AimByPointer(camera, fresh);
+    }
+
+    private void AimByPointer(Camera camera, bool fresh)
+    {
+        var cursor = BattleGridManager.It?.skillCursor;
+        var world = camera.ScreenToWorldPoint(Input.mousePosition, 10);
+        var target = new Vector3(world.X, world.Y, 0);
+        if (cursor != null)
+        {
+            cursor.SetActive(true);
+            cursor.transform.position = target;
+        }
+        if (fresh) return;
+        if (Input.GetMouseButtonDown(0))
+        {
+            EndAiming(cursor);
+            skillInfo!.UseSkill(target);
+        }
+        else if (Input.GetMouseButtonDown(1))
+        {
+            EndAiming(cursor);
+        }
+    }
+
+    private void AimByTouch(Camera camera, bool fresh)
+    {
+        if (Input.touchCount != 1) return;
+        var touch = Input.GetTouch(0);
+        if (touch.phase != TouchPhase.Ended) return;
+        if (first)
+        {
+            first = false;
+            return;
+        }
+        if (fresh) return;
+        var world = camera.ScreenToWorldPoint(touch.position, 10);
+        usingSkill = false;
+        skillInfo!.UseSkill(new Vector3(world.X, world.Y, 0));
+    }
+
+    private void EndAiming(GameObject? cursor)
+    {
+        usingSkill = false;
+        cursor?.SetActive(false);
+    }
+}
