@@ -22,13 +22,9 @@ public sealed class BattleScene
         ScenesManager.It = null;
         Kinds.Register(store.assets);
         var names = roster ?? Kinds.All.Select(k => k().EnglishName);
-        var table = "{\"roleList\":[" + string.Join(",", names.Select(n => $"{{\"englishName\":\"{n}\",\"worldId\":0}}")) + "]}";
-        store.assets.Register("Text/data_role", () => new TextAsset("Text/data_role", table));
-        BattleData.Formation = enemy;
-        BattleData.Strategy = null;
-        BattleData.Barrier = barrier ?? new DataBarrier();
-        BattleData.FinishBarrier = 0;
-        BattleData.Occupy = false;
+        store.roleConfig.roleList.AddRange(names.Select(n => new RoleItem { englishName = n }));
+        store.formation = enemy ?? new FormationJson();
+        store.cBarrier = barrier ?? new DataBarrier();
         BattleData.returnRequests = 0;
         BattleData.playedClips = null;
         BattleData.mobileOverride = null;

@@ -11,31 +11,36 @@ namespace Warline.UI.Battle;
 /// </summary>
 public static class BattleData
 {
-    // TODO: these selection fields move to the profile store (DataManager.formation, strategy,
-    // cBarrier, barrierVo, occupy) when it has them; until then they live here per game thread
-    // and screens outside the battle cannot hand a level or formation to it.
-    [ThreadStatic] private static FormationJson? formation;
-    [ThreadStatic] private static FormationJson? strategy;
-    [ThreadStatic] private static DataBarrier? cBarrier;
-    [ThreadStatic] private static int finishBarrier;
-    [ThreadStatic] private static bool occupy;
+    private static DataManager? Store => DataManager.Exists ? DataManager.It : null;
 
     /// <summary>The enemy formation of the battle about to be fought.</summary>
-    public static FormationJson? Formation { get => formation; set => formation = value; }
+    public static FormationJson? Formation
+    {
+        get => Store?.formation;
+        set { if (Store != null) Store.formation = value ?? new FormationJson(); }
+    }
 
     /// <summary>The player's formation as confirmed before the current battle.</summary>
-    public static FormationJson? Strategy { get => strategy; set => strategy = value; }
+    public static FormationJson? Strategy
+    {
+        get => Store?.strategy;
+        set { if (Store != null) Store.strategy = value ?? new FormationJson(); }
+    }
 
     /// <summary>The level chosen for this battle (an empty record for a free battle).</summary>
-    public static DataBarrier Barrier { get => cBarrier ??= new DataBarrier(); set => cBarrier = value; }
+    public static DataBarrier Barrier => Store?.cBarrier ?? new DataBarrier();
 
     /// <summary>Levels of the land finished so far; the level at this index is the next to beat.</summary>
-    public static int FinishBarrier { get => finishBarrier; set => finishBarrier = value; }
+    public static int FinishBarrier
+    {
+        get => Store?.barrierVo.finishBarrier ?? 0;
+        set { if (Store != null) Store.barrierVo.finishBarrier = value; }
+    }
 
     /// <summary>The battle scene places the player's defence of a land instead of fighting.</summary>
-    public static bool Occupy { get => occupy; set => occupy = value; }
+    public static bool Occupy => Store?.occupy ?? false;
 
-    public static bool EnemyFog => formation?.fog ?? false;
+    public static bool EnemyFog => Formation?.fog ?? false;
 
     public static bool IsDouble { get => Barrier.isDouble; set => Barrier.isDouble = value; }
 
@@ -47,8 +52,7 @@ public static class BattleData
     /// <summary>Touch aiming instead of the pointer; tests of phones set it.</summary>
     [ThreadStatic] internal static bool? mobileOverride;
 
-    // TODO: read DataManager.isMobile once the profile store has it; until then the desktop's pointer aims.
-    public static bool IsMobile => mobileOverride ?? false;
+    public static bool IsMobile => mobileOverride ?? Store?.isMobile ?? false;
 
     /// <summary>Counts the battle's requests to leave for the previous scene.</summary>
     [ThreadStatic] internal static int returnRequests;
@@ -64,7 +68,7 @@ public static class BattleData
     // then the settlement is silent.
     public static void PlayClip(string clip) => (playedClips ??= new()).Add(clip);
 
-    public static string DevImgName => DataManager.Exists ? DataManager.It.settings.GetString("DevImgName") : "";
+    public static string DevImgName => Store?.settings.GetString(DataManager.DevImgName) ?? "";
 
     // TODO: DataManager.GetHeroData once the profile store keeps hero records; until then saved
     // formations carry fresh hero records and enemy heroes fight without development.
@@ -75,17 +79,13 @@ public static class BattleData
 
     /// <summary>The enemy formation's science level of a key.</summary>
     public static int EnemyScience(string key) =>
-        formation?.ToNode()[key] is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
+        Formation?.ToNode()[key] is JsonValue v && v.TryGetValue<int>(out var n) ? n : 0;
 
-    // TODO: DataManager.roleConfig.roleList once the profile store parses the tables; until then
-    // the roster is read here from the same text asset.
+    /// <summary>The unit roster of the tables, in roster order.</summary>
     public static IEnumerable<(string englishName, int worldId)> Roster()
     {
-        if (!DataManager.Exists || DataManager.It.LoadAsset<TextAsset>("Text/data_role") is not { } text) yield break;
-        RoleConfig config;
-        try { config = WireJson.FromJson<RoleConfig>(text.text); }
-        catch (System.Text.Json.JsonException) { yield break; }
-        foreach (var item in config.roleList)
+        if (Store == null) yield break;
+        foreach (var item in Store.roleConfig.roleList)
             if (!string.IsNullOrEmpty(item.englishName)) yield return (item.englishName, item.worldId);
     }
 
