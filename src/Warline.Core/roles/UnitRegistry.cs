@@ -1,4 +1,6 @@
+using Warline.Flight;
 using Warline.Platform;
+using Warline.skills;
 
 namespace Warline.roles;
 
@@ -28,12 +30,12 @@ public static class UnitRegistry
         Add<Priest05>(); Add<Priest07>();
         Add<ShaMan03>(); Add<ShaMan07>();
         Add<Prophet05>(); Add<Prophet07>();
-        Add<Angel06>(); Add<Angel07>();
-        Add<Robot03>(); Add<Robot06>(); Add<Robot07>();
+        Add<Angel06>(go => go.AddComponent(new AngelRevenge())); Add<Angel07>(go => go.AddComponent(new AngelTreatment()));
+        Add<Robot03>(); Add<Robot06>(); Add<Robot07>(go => Smoke.AddTo(go));
         Add<Thrower06>(); Add<Thrower07>();
         Add<Dwarf05>(); Add<Dwarf06>(); Add<Dwarf07>();
         Add<Dragon06>(); Add<Dragon07>();
-        Add<Skull04>(); Add<Skull06>(); Add<Skull07>();
+        Add<Skull04>(); Add<Skull06>(); Add<Skull07>(go => go.AddComponent(new SkullPower()));
         Add<Assassin06>(); Add<Assassin07>();
     }
 

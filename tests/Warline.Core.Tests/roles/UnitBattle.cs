@@ -1,5 +1,6 @@
 using System.Numerics;
 using Warline.Config;
+using Warline.Flight;
 using Warline.Platform;
 using Warline.roles;
 using Warline.UI.Battle;
@@ -40,6 +41,35 @@ public sealed class UnitBattle
         var role = go.GetComponent<RoleBase>()!;
         role.RoleState = RoleState.Stand;
         return role;
+    }
+
+    /// <summary>Places a stand-in unit that never walks and never reaches anything.</summary>
+    public Dummy Dummy(float x, float y = 0, bool ours = true, Action<Dummy>? setup = null)
+    {
+        var dummy = new Dummy();
+        setup?.Invoke(dummy);
+        var grid = BattleGridManager.It!;
+        var go = new UnitPrefab(dummy.EnglishName, () => dummy, UnitClips.For("FootMan06")).Instantiate(scene, ours ? grid.ourTransform : grid.enemyTransform);
+        go.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
+        go.transform.position = new Vector3(x, y, 0);
+        if (!ours) go.transform.localScale = new Vector3(-1, 1, 1);
+        dummy.RoleState = RoleState.Stand;
+        return dummy;
+    }
+
+    /// <summary>The shells in flight.</summary>
+    public List<FlyShell> Shells() => Active<FlyShell>();
+
+    /// <summary>The flashes in flight.</summary>
+    public List<FlyLighting> Flashes() => Active<FlyLighting>();
+
+    private List<T> Active<T>() where T : Component
+    {
+        var result = new List<T>();
+        foreach (var pool in scene.Find("Pools")!.Children)
+            foreach (var item in pool.Children)
+                if (item.activeSelf && !item.destroyed && item.GetComponent<T>() is { } c) result.Add(c);
+        return result;
     }
 
     public RoleBase Our(string name, float x, float y = 0) => Place(name, x, y, true);

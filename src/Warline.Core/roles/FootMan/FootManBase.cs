@@ -1,5 +1,6 @@
 using System.Numerics;
 using Warline.Config;
+using Warline.Util;
 
 namespace Warline.roles;
 
@@ -14,4 +15,15 @@ public abstract class FootManBase : RoleBase
     public override float AttackPower => 20;
     public override float HealthPoints => 700;
     public override ArmorType ArmorType => ArmorType.Light;
+
+    /// <summary>
+    /// The damage multiplier of the unit model with one attack kind taken at half instead of the
+    /// attack-versus-armor table: the shield of the guard levels.
+    /// </summary>
+    protected float ResistedMultiplier(RoleBase sourceScript, AttackType resisted)
+    {
+        var m = sourceScript.AttackType == resisted ? 0.5f : RoleUtil.Attack(sourceScript.AttackType, ArmorType);
+        m *= 1 - Math.Clamp(cDefense, RoleNum.DamageReduction[0], RoleNum.DamageReduction[1]);
+        return Draw() <= cDefence ? m * 0.1f : m;
+    }
 }
