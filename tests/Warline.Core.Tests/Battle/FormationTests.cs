@@ -1,0 +1,140 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Warline.Config;
+using Warline.Platform;
+using Warline.roles;
+using Warline.UI.Battle;
+
+namespace Warline.Tests.Battle;
+
+public class FormationTests
+{
+    private static string Golden(string name, [CallerFilePath] string here = "") =>
+        Path.Combine(Path.GetDirectoryName(here)!, "Golden", name);
+
+    private static BattleScene Owner() => new(setup: store =>
+    {
+        store.user.userName = "测试者";
+        store.user.userWorldList.AddRange(new[] { 1, 2 });
+        store.config["ap"] = 2;
+        store.config["wh"] = 1;
+        store.config["Normalap"] = 3;
+    });
+
+    [Fact]
+    public void A_saved_field_loads_back_as_the_enemy_on_the_mirrored_cells()
+    {
+        var b = Owner();
+        var giant = b.Place("Giant", 3, 4);
+        var soldier = b.Place("Soldier", 0, 0);
+        var rock = b.Place("Rock", b.Enemy(5, 1));
+        var trap = b.Place("Spikes", 2, 2);
+        trap.transform.position = new Vector3(-3.5f, 0.55f, 0);
+
+        var record = b.grid.SaveFormationJson();
+        var text = record.ToText();
+        if (Environment.GetEnvironmentVariable("WARLINE_UPDATE_GOLDEN") == "1") File.WriteAllText(Golden("formation_2x2.json"), text);
+        Assert.Equal(File.ReadAllText(Golden("formation_2x2.json")), text);
+        Assert.Equal(BattleScene.Points((3, 4), (2, 4), (3, 3), (2, 3)), record.mList[0].pointList);
+
+        var ours = new[] { giant, soldier }.Select(u => (points: b.PointsOf(u), at: u.transform.position)).ToList();
+        var rockPoints = b.PointsOf(rock);
+
+        // The same text is the enemy of another battle (which takes over the singletons).
+        var e = new BattleScene(enemy: FormationJson.Parse(text));
+        Assert.Equal(new[] { "Giant", "Soldier" }, e.grid.enemyRoleList.Select(r => r.englishName));
+        foreach (var (mine, theirs) in ours.Zip(e.grid.enemyRoleList))
+        {
+            Assert.Equal(mine.points, theirs.pointList);
+            Assert.Equal(-mine.at.X, theirs.role.transform.position.X, 4);
+            Assert.Equal(mine.at.Y, theirs.role.transform.position.Y, 4);
+            Assert.True(theirs.role.transform.localScale.X < 0);
+            Assert.Equal(RoleTag.EnemySideRole, theirs.role.tag);
+        }
+        // The owner's obstacle on his opponent's half stands on ours; his trap is mirrored.
+        Assert.Equal(BattleScene.Points((5, 1)), e.grid.ourRoleList.Single().pointList);
+        Assert.Equal(rockPoints, e.grid.ourRoleList.Single().pointList);
+        Assert.Equal(new Vector3(3.5f, 0.55f, 0), e.grid.trapTransform.Children.Single().transform.position);
+        Assert.Equal(("测试者", "2", 2 * 20 + 200 + 1000f), (e.panel.enemySideName!.text, e.panel.enemySideReputation!.text, e.panel.enemyWallMaxHp));
+    }
+
+    [Fact]
+    public void An_empty_field_saves_empty_lists_with_the_owners_levels()
+    {
+        var b = Owner();
+        var record = b.grid.SaveFormationJson();
+        Assert.Empty(record.mList.Concat(record.dList).Concat(record.oList));
+        Assert.Empty(record.tList);
+        Assert.False(record.fog);
+        Assert.Equal((2, 1, 3, 2, "测试者"), (record.ap, record.wh, record.Normalap, record.reputation, record.userName));
+    }
+
+    [Fact]
+    public void Enemy_multipliers_and_levels_come_from_the_record()
+    {
+        var enemy = new FormationJson { hp = 2, ap = 1 };
+        enemy.mList.Add(new BattleGridJson { name = "Soldier", hp = 10, ap = 0, pointList = BattleScene.Points((1, 1)) });
+        var b = new BattleScene(enemy: enemy);
+        var unit = b.grid.enemyRoleList.Single().role.GetComponent<RoleBase>()!;
+        Assert.Equal(10 * 100 + 100 * 0.05f * 2, unit.maxHealthPoints, 3);
+        Assert.Equal(10 + 10 * 0.1f, unit.cAttackPower, 3);
+    }
+
+    [Fact]
+    public void Entries_of_unknown_kinds_or_cells_outside_the_grid_are_skipped_and_counted()
+    {
+        var enemy = new FormationJson();
+        enemy.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((0, 0)) });
+        enemy.mList.Add(new BattleGridJson { name = "NoSuchUnit", pointList = BattleScene.Points((1, 0)) });
+        enemy.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((7, 0)) });
+        enemy.mList.Add(new BattleGridJson { name = "Soldier", pointList = new() });
+        enemy.tList.Add(new BattleTrapJson { name = "NoSuchTrap" });
+        var lines = Log.Capture();
+        try
+        {
+            var b = new BattleScene(enemy: enemy);
+            Assert.Single(b.grid.enemyRoleList);
+            Assert.Empty(b.grid.trapTransform.Children);
+            Assert.Contains(lines, l => l.Contains("4 entries skipped"));
+        }
+        finally
+        {
+            Log.StopCapture();
+        }
+    }
+
+    [Fact]
+    public void A_text_that_is_no_formation_is_refused_and_the_field_stays()
+    {
+        var b = new BattleScene();
+        b.Place("Soldier", 1, 1);
+        foreach (var bad in new[] { "{\"mList\": [", "not json", "[1, 2]" })
+        {
+            var record = BattleGridManager.ParseFormation(bad);
+            Assert.Null(record);
+            Assert.Equal(BattleGridManager.UnreadableFormationMessage, b.panel.IntroductionText);
+            b.grid.LoadOurFormation(record);
+        }
+        // The loads above placed nothing new; the one that would clear the field is the caller's choice.
+        var partial = BattleGridManager.ParseFormation("{\"mList\":[{\"name\":\"Soldier\",\"pointList\":[{\"x\":2,\"y\":3}]}]}")!;
+        Assert.Equal((0, 0, 1), (partial.ap, partial.reputation, partial.mList[0].hp));
+        Assert.Empty(partial.dList);
+    }
+
+    [Fact]
+    public void Loading_our_formation_keeps_only_what_this_level_allows()
+    {
+        var own = new FormationJson();
+        own.mList.Add(new BattleGridJson { name = "HeroA", pointList = BattleScene.Points((3, 3)) });
+        own.mList.Add(new BattleGridJson { name = "HeroB", pointList = BattleScene.Points((4, 4)) });
+        own.mList.Add(new BattleGridJson { name = "Rock", pointList = BattleScene.Points((5, 5)) });
+        own.mList.Add(new BattleGridJson { name = "Archer", pointList = BattleScene.Points((0, 0)) });
+        own.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((1, 0)) });
+        own.dList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((2, 0)) });
+        var b = new BattleScene(roster: new[] { "HeroA", "HeroB", "Rock", "Archer", "Soldier" });
+        b.preparation.banList.Add("Archer");
+        b.grid.LoadOurFormation(own);
+        Assert.Equal(new[] { "HeroA", "Soldier" }, b.grid.ourRoleList.Select(r => r.englishName));
+        Assert.Equal(BattleGridManager.HeroLimitMessage, b.panel.IntroductionText);
+    }
+}

@@ -1,0 +1,136 @@
+using Warline.Config;
+using Warline.Platform.UI;
+using Warline.roles;
+using Warline.UI.Battle;
+using Warline.UI.Main;
+
+namespace Warline.Tests.Battle;
+
+public class SettlementTests
+{
+    [Fact]
+    public void The_panel_shows_both_sides_and_a_wall_of_1800()
+    {
+        var enemy = new FormationJson { userName = "敌将", reputation = 5, wh = 2 };
+        var b = new BattleScene(enemy: enemy, setup: store =>
+        {
+            store.user.userName = "我方";
+            store.config["wh"] = 3;
+            store.user.userWorldList.AddRange(Enumerable.Range(1, 10));
+        });
+        Assert.Equal("我方", UiTest.TextOf(b.scene, "OurSidePanel/OurSideName"));
+        Assert.Equal("10", UiTest.TextOf(b.scene, "OurSideReputation"));
+        Assert.Equal("1800/1800", UiTest.TextOf(b.scene, "OurWallHpText"));
+        Assert.Equal("敌将", UiTest.TextOf(b.scene, "EnemySideName"));
+        Assert.Equal("1500/1500", UiTest.TextOf(b.scene, "EnemyWallHpText"));
+
+        // A wall that falls decides the battle with units still alive on both sides.
+        b.store.formation.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((3, 3)) });
+        b.grid.LoadOurFormation(new FormationJson { mList = { new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((0, 0)) } } });
+        b.Click("ConfirmButton");
+        Assert.Equal(BattleStateType.InBattle, b.state.CState);
+        b.panel.OurWallHp = 35;
+        b.panel.Damage(b.scene.Find(RoleTag.OurSideWall)!, 50);
+        Assert.Equal("0/1800", UiTest.TextOf(b.scene, "OurWallHpText"));
+        Assert.Equal(0, b.panel.ourWallHpImg!.fillAmount);
+        Assert.Equal(BattleStateType.Lose, b.state.CState);
+        Assert.Equal(new[] { "lose" }, BattleData.playedClips);
+        Assert.Equal("Battle/battle_lose", b.state.settlementImage!.sprite);
+        b.Click("SettlementButton");
+        Assert.Equal(1, BattleData.returnRequests);
+    }
+
+    [Fact]
+    public void A_battle_without_enemies_is_won_at_confirm()
+    {
+        var b = new BattleScene();
+        b.Place("Soldier", 2, 2);
+        Assert.False(UiTest.Get(b.scene, "PanelState").activeSelf);
+        b.Click("ConfirmButton");
+        Assert.Equal(BattleStateType.Victory, b.state.CState);
+        Assert.True(UiTest.Get(b.scene, "SettlementButton").activeInHierarchy);
+        Assert.Equal("Battle/battle_win", b.state.settlementImage!.sprite);
+        Assert.Equal(new[] { "win" }, BattleData.playedClips);
+        Assert.False(UiTest.Get(b.scene, "PanelPreparation").activeSelf);
+        Assert.DoesNotContain(b.grid.AllCells(), c => c.gameObject.activeSelf);
+        Assert.True(UiTest.Get(b.scene, "QuitButton").activeSelf);
+    }
+
+    [Fact]
+    public void Both_sides_empty_in_one_count_lose()
+    {
+        var b = new BattleScene();
+        b.Click("ConfirmButton");
+        Assert.Equal(BattleStateType.Lose, b.state.CState);
+        Assert.Equal(new[] { "lose" }, BattleData.playedClips);
+        Assert.Equal("Battle/battle_lose", b.state.settlementImg);
+    }
+
+    public static TheoryData<BarrierType, int, int, string[], int> Bookkeeping => new()
+    {
+        { BarrierType.PvE, 1, 1, new[] { "SaveFm" }, 2 },   // the next level to finish
+        { BarrierType.PvE, 0, 2, Array.Empty<string>(), 2 }, // finished before: nothing
+        { BarrierType.PvP, 0, 0, new[] { "AttackDemon" }, 0 },
+        { BarrierType.Demon, 0, 0, new[] { "AttackDemon" }, 0 },
+    };
+
+    [Theory, MemberData(nameof(Bookkeeping))]
+    public void A_victory_advances_only_the_next_level(BarrierType type, int index, int finished, string[] calls, int finishedAfter)
+    {
+        var b = new BattleScene(barrier: new DataBarrier { barrierType = (int)type, index = index },
+            setup: store => store.barrierVo.finishBarrier = finished);
+        b.Place("Soldier", 2, 2);
+        b.Click("ConfirmButton");
+        Assert.Equal("Battle/battle_win", b.state.settlementImg);
+        Assert.Equal(calls, b.calls);
+        Assert.Equal(finishedAfter, b.store.barrierVo.finishBarrier);
+        Assert.Single(b.store.strategy.mList);
+    }
+
+    [Fact]
+    public void Free_battles_and_developer_mode_earn_nothing()
+    {
+        var dev = new BattleScene(setup: store => store.settings.SetInt(DataManager.DevReputation, 4));
+        dev.Place("Soldier", 2, 2);
+        dev.Click("ConfirmButton");
+        Assert.Equal("Battle/battle_win_beta", dev.state.settlementImg);
+        Assert.Empty(dev.calls);
+
+        var free = new BattleScene(setup: _ => { ScenesManager.It = new ScenesManager(); ScenesManager.It.history.Push("Main"); });
+        free.Place("Soldier", 2, 2);
+        free.Click("ConfirmButton");
+        Assert.Equal("Battle/battle_win", free.state.settlementImg);
+        Assert.Empty(free.calls);
+        ScenesManager.It = null;
+    }
+
+    [Fact]
+    public void The_inspected_unit_is_shown_until_it_dies()
+    {
+        var b = new BattleScene();
+        var unit = b.Place("Soldier", 1, 1).GetComponent<RoleBase>()!;
+        unit.OnPointerEnter();
+        b.Step();
+        Assert.Contains("生命值：100/100", b.panel.IntroductionText);
+        unit.cHealthPoints = 0;
+        b.Step();
+        Assert.Null(b.panel.roleScript);
+        Assert.Equal("", b.panel.IntroductionText);
+    }
+
+    [Fact]
+    public void The_automatic_skill_button_shows_only_outside_player_battles()
+    {
+        var pve = new BattleScene();
+        Assert.False(UiTest.Get(pve.scene, "AutoButton").activeSelf);
+        pve.panel.ShowInBattlePanel();
+        UiTest.Click(pve.scene, "AutoButton");
+        Assert.Equal("Battle/auto_skill_0", UiTest.Get(pve.scene, "AutoButton").GetComponent<Image>()!.sprite);
+        Assert.False(pve.panel.skillAuto);
+
+        var pvp = new BattleScene(barrier: new DataBarrier { barrierType = (int)BarrierType.PvP });
+        pvp.panel.ShowInBattlePanel();
+        Assert.False(UiTest.Get(pvp.scene, "AutoButton").activeSelf);
+        Assert.True(pvp.panel.skillAuto);
+    }
+}
