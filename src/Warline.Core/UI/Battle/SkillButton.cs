@@ -62,8 +62,9 @@ public class SkillButton : Component
         if (!usingSkill || skillInfo == null) return;
         var camera = Camera.Main(scene);
         if (camera == null) return;
-        // The press that reached the button belongs to the frame aiming started in.
-        var fresh = scene.frameCount <= aimingSince;
+        // The click arrives before the next frame's step, together with the press that made it:
+        // that first step does not take the press as the aim.
+        var fresh = scene.frameCount <= aimingSince + 1;
         if (BattleData.IsMobile) AimByTouch(camera, fresh);
         else AimByPointer(camera, fresh);
     }
