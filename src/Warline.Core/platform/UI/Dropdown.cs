@@ -35,6 +35,13 @@ public sealed class Dropdown : Selectable
         return true;
     }
 
+    /// <summary>The rectangle of an entry of the open list: rows of the control's height under it.</summary>
+    public UiRect OptionRect(int option)
+    {
+        var r = gameObject.GetComponent<RectTransform>()?.CanvasRect() ?? default;
+        return new UiRect(r.x, r.y - (option + 1) * r.height, r.width, r.height);
+    }
+
     /// <summary>Picks an entry of the open list and closes it.</summary>
     public bool Select(int option)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Warline.Platform.UI;
 
 /// <summary>What an input field accepts and how it shows it.</summary>
@@ -10,7 +12,7 @@ public sealed class InputField : Selectable
 
     public string placeholder = "";
     public int fontSize = 26;
-    /// <summary>0: no limit.</summary>
+    /// <summary>Most characters the field holds (an emoji counts as one); 0: no limit.</summary>
     public int characterLimit;
     public InputContentType contentType = InputContentType.Standard;
     public bool isFocused;
@@ -30,7 +32,7 @@ public sealed class InputField : Selectable
     }
 
     /// <summary>What the field shows: stars for a password.</summary>
-    public string shownText => contentType == InputContentType.Password ? new string('*', value.Length) : value;
+    public string shownText => contentType == InputContentType.Password ? new string('*', new StringInfo(value).LengthInTextElements) : value;
 
     /// <summary>Typed text arrives at the end of the field.</summary>
     public bool Type(string typed)
@@ -43,7 +45,9 @@ public sealed class InputField : Selectable
     public bool Backspace()
     {
         if (!IsActive() || value.Length == 0) return false;
-        text = value[..^1];
+        // A whole character goes, never half of an emoji's surrogate pair.
+        var info = new StringInfo(value);
+        text = info.LengthInTextElements <= 1 ? "" : info.SubstringByTextElements(0, info.LengthInTextElements - 1);
         return true;
     }
 
@@ -59,7 +63,11 @@ public sealed class InputField : Selectable
     {
         if (contentType == InputContentType.IntegerNumber)
             v = new string(v.Where((c, i) => char.IsAsciiDigit(c) || (i == 0 && c == '-')).ToArray());
-        if (characterLimit > 0 && v.Length > characterLimit) v = v[..characterLimit];
+        if (characterLimit > 0)
+        {
+            var info = new StringInfo(v);
+            if (info.LengthInTextElements > characterLimit) v = info.SubstringByTextElements(0, characterLimit);
+        }
         return v;
     }
 }

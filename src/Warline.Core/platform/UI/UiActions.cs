@@ -44,6 +44,22 @@ public static class UiActions
         return handled;
     }
 
+    /// <summary>The pointer left an object.</summary>
+    public static bool Exit(GameObject target)
+    {
+        if (target.destroyed) return false;
+        var handled = false;
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is IPointerExitHandler h && !c.destroyed && c.enabled)
+            {
+                h.OnPointerExit();
+                handled = true;
+            }
+        }
+        return handled;
+    }
+
     /// <summary>The input field that receives typed text, if any.</summary>
     public static InputField? Focused(Scene scene)
     {
@@ -67,7 +83,10 @@ public static class UiActions
         return null;
     }
 
-    private static void FocusOnly(Scene scene, InputField input)
+    /// <summary>Ends the editing of the focused field, if any (a press elsewhere).</summary>
+    public static void Unfocus(Scene scene) => Focused(scene)?.EndEdit();
+
+    internal static void FocusOnly(Scene scene, InputField input)
     {
         var old = Focused(scene);
         if (old != null && old != input) old.EndEdit();

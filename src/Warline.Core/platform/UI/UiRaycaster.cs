@@ -63,7 +63,7 @@ public static class UiRaycaster
     private static bool HasHandler(GameObject node)
     {
         foreach (var c in node.Components)
-            if (c is IPointerClickHandler or IPointerEnterHandler) return true;
+            if (c is IPointerClickHandler or IPointerEnterHandler or IPointerExitHandler) return true;
         return false;
     }
 
