@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using Warline.Platform;
+using Warline.Platform.UI;
+
+namespace Warline.UI.Main;
+
+/// <summary>
+/// One running game: the two objects that outlive scene changes (the profile store and the scene
+/// shell), the current scene, and the builders that make each scene by name. The host calls
+/// <see cref="Frame"/> once per frame; scene changes happen between frames.
+/// </summary>
+public sealed class GameApp : ISceneLoader
+{
+    [ThreadStatic] private static GameApp? it;
+
+    /// <summary>The game of this thread, if one runs.</summary>
+    public static GameApp? It => it;
+
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly Random seeds;
+    private AsyncSceneLoad? pending;
+
+    public GameApp(DataManager store, int seed = 20241019)
+    {
+        this.store = store;
+        seeds = new Random(seed);
+        scenes = new ScenesManager(this);
+        Adopt();
+    }
+
+    public DataManager store { get; }
+    public ScenesManager scenes { get; }
+    public Scene? current { get; private set; }
+    public string activeSceneName => current?.name ?? "";
+
+    public event Action<Scene>? sceneLoaded;
+
+    /// <summary>Makes this game the one its thread's singletons name.</summary>
+    public void Adopt()
+    {
+        it = this;
+        DataManager.It = store;
+        ScenesManager.It = scenes;
+    }
+
+    public void Register(string sceneName, Action<Scene> build) => builders[sceneName] = build;
+
+    public bool HasScene(string sceneName) => builders.ContainsKey(sceneName);
+
+    /// <summary>Builds the first scene at once.</summary>
+    public void Start(string sceneName = ScenesManager.SceneMain)
+    {
+        Adopt();
+        Switch(sceneName);
+    }
+
+    /// <summary>
+    /// Work from another thread (an HTTP completion) to run on the game thread at the start of the
+    /// next frame, in whatever scene is current then.
+    /// </summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>
+    /// One frame: posted work, the pointer and keyboard for the controls, the scene's own step, and
+    /// then a scene change when one is due.
+    /// </summary>
+    public void Frame(float dt)
+    {
+        Adopt();
+        if (current == null) return;
+        while (posted.TryDequeue(out var work)) work();
+        if (pending == null || !pending.allowSceneActivation)
+        {
+            UiInput.Process(current);
+            current.Step(dt);
+        }
+        Input.EndFrame();
+        if (pending is { allowSceneActivation: true, isReady: true } due)
+        {
+            pending = null;
+            Switch(due.sceneName);
+            due.isDone = true;
+        }
+    }
+
+    public void LoadScene(string sceneName) => Queue(sceneName);
+
+    public AsyncSceneLoad LoadSceneAsync(string sceneName) => Queue(sceneName);
+
+    private AsyncSceneLoad Queue(string sceneName)
+    {
+        // The last request wins: a load asked for later in the same frame replaces an earlier one.
+        if (pending != null) pending.superseded = true;
+        pending = new AsyncSceneLoad(sceneName);
+        return pending;
+    }
+
+    private void Switch(string sceneName)
+    {
+        if (!builders.TryGetValue(sceneName, out var build))
+        {
+            Log.Warn($"scene {sceneName} is not available");
+            return;
+        }
+        current?.Unload();
+        UiInput.Reset();
+        var next = new Scene(sceneName, seeds.Next());
+        current = next;
+        build(next);
+        sceneLoaded?.Invoke(next);
+    }
+}
