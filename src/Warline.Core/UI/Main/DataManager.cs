@@ -22,6 +22,9 @@ public partial class DataManager
 
     public static bool Exists => it != null;
 
+    /// <summary>Forgets this game's store (the end of a run, or a test that starts a new game).</summary>
+    public static void Reset() => it = null;
+
     /// <summary>
     /// A bare store over the given settings and assets, with empty tables and no start-up steps
     /// (battle tests build it this way). <see cref="Create"/> is the game's start-up path.
