@@ -55,6 +55,30 @@ public static class UnitClips
         Kind("Assassin06",    1.0f, 0.7f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
         Kind("Assassin07",    1.0f, 0.7f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
 
+        // Monsters.
+        Kind("Thief",         1.2f, 0.8f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("ThiefRider",    1.4f, 0.6f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Wolf",          1.4f, 0.6f, 1.0f, 0.50f, 1.0f, 0.55f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("DeadArcher",    1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Mummy",         1.4f, 1.0f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("MummyDog",      1.2f, 0.6f, 1.0f, 0.50f, 1.0f, 0.55f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Zombie",        1.4f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("BigGun",        1.4f, 1.0f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("FishMan",       1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Snow",          1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+
+        // Ghosts move like the units they copy; they vanish without playing "die".
+        Kind("Ghost01",       1.2f, 0.8f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Ghost02",       1.3f, 0.9f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.9f, 1.0f, 0.6f);
+        Kind("Ghost03",       1.2f, 0.8f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 0.8f, 1.0f, 0.6f);
+        Kind("Ghost04",       1.4f, 0.6f, 1.0f, 0.50f, 1.0f, 0.55f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Ghost05",       1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("Ghost06",       1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+
+        // Obstacles and traps play no clip in any state.
+        Still("ObstacleCamel"); Still("ObstacleOil"); Still("ObstacleRock"); Still("ObstacleTub");
+        Still("TrapFire"); Still("TrapIce"); Still("TrapPoison"); Still("TrapWeak");
+
         // The two-stage lance of Knight04: each swing carries two blows.
         Attacks("Knight04",
             new ClipDef("attack1", 1.0f, true, new ClipEvent("attack", 0.35f), new ClipEvent("attack", 0.70f)),
@@ -85,6 +109,8 @@ public static class UnitClips
             new ClipDef("play", play, true),
             new ClipDef("drag", drag, true));
     }
+
+    private static void Still(string name) => tables[name] = new ClipTable();
 
     private static void Attacks(string name, ClipDef attack1, ClipDef attack2) =>
         tables[name] = tables[name].With(attack1).With(attack2);

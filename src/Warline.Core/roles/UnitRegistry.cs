@@ -37,6 +37,18 @@ public static class UnitRegistry
         Add<Dragon06>(); Add<Dragon07>();
         Add<Skull04>(); Add<Skull06>(); Add<Skull07>(go => go.AddComponent(new SkullPower()));
         Add<Assassin06>(); Add<Assassin07>();
+
+        // Monsters.
+        Add<Thief>(); Add<ThiefRider>(); Add<Wolf>();
+        Add<DeadArcher>(); Add<Mummy>(); Add<MummyDog>(); Add<Zombie>();
+        Add<BigGun>(); Add<FishMan>(); Add<Snow>();
+
+        // Summoned ghosts.
+        Add<Ghost01>(); Add<Ghost02>(); Add<Ghost03>(); Add<Ghost04>(); Add<Ghost05>(); Add<Ghost06>();
+
+        // Obstacles and traps.
+        Add<ObstacleCamel>(); Add<ObstacleOil>(go => Smoke.AddTo(go)); Add<ObstacleRock>(); Add<ObstacleTub>();
+        Add<TrapFire>(); Add<TrapIce>(); Add<TrapPoison>(); Add<TrapWeak>();
     }
 
     /// <summary>Every registered class name, in registration order.</summary>

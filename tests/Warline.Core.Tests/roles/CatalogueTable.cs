@@ -92,8 +92,82 @@ public static class CatalogueTable
         L("Assassin07", Assassin, "臻境", "对目标施加持续2秒的禁止治疗"),
     };
 
+    private static UnitStats Mon(string name, string chinese, string intro, RoleType kind, int cost, RaceType race, ServiceType service,
+        AttackType attack, ArmorType armor, int num, float ap, float aps, float hp, float ms) =>
+        M with { EnglishName = name, ChineseName = chinese, SkillIntroduction = intro, RoleType = kind, Cost = cost, RaceType = race,
+            ServiceType = service, AttackType = attack, ArmorType = armor, AttackNum = num, AttackPower = ap, AttackSpeed = aps,
+            HealthPoints = hp, MoveSpeed = ms };
+
+    /// <summary>The ten monsters: identity and combat, then geometry and delivery.</summary>
+    public static readonly UnitStats[] Monsters =
+    {
+        Mon("Thief", "绿林豪客", "攻击时有30%概率对目标周围敌方单位造成1秒眩晕", RoleType.Depraved, 20, Human, Infantry, Normal, Light, 1, 25, 1, 700, 1)
+            with { Size = new(1, 1), Offset = new(0, -0.4f, 0), TeamBox = new(0.6f, 0.6f), TeamOffset = new(0.195f, 0.4f), AttackBox = new(1, 0.4f), AttackOffset = new(0, 0.4f) },
+        Mon("ThiefRider", "荒野镖客", "攻击时有30%概率对目标周围敌方单位造成100%伤害", RoleType.Depraved, 35, Human, Cavalry, Normal, Light, 1, 30, 1, 1400, 3)
+            with { Size = new(2, 1), Offset = new(0, -0.4f, 0), TeamOffset = new(0.69f, 0.4f), AttackBox = new(1, 0.4f), AttackOffset = new(0.5f, 0.4f) },
+        Mon("Wolf", "影化巨狼", "暴击时所有影化巨狼增加5%暴击率和暴击伤害", RoleType.Depraved, 35, Beast, GroundUnit, Normal, Heavy, 1, 30, 1, 1400, 3)
+            with { Size = new(2, 1), Offset = new(0, -0.4f, 0), TeamOffset = new(0.69f, 0.4f), AttackBox = new(1, 0.4f), AttackOffset = new(0.5f, 0.4f) },
+        Mon("DeadArcher", "骷髅射手", "攻击时有20%概率造成300%伤害", RoleType.Lost, 20, Demon, GroundUnit, Puncture, Cloth, 1, 15, 1, 300, 1)
+            with { Offset = new(0, -0.38f, 0), AttackBox = new(5, 2.6f), AttackOffset = new(2, 0.3f), FlyName = "fly_arrow", FlyOffset = new(0, 0.5f) },
+        Mon("Mummy", "千年古尸", "战斗开始时所有迷失者增加10%生命上限", RoleType.Lost, 20, Demon, GroundUnit, Normal, Cloth, 1, 15, 1, 800, 1)
+            with { Offset = new(0, -0.38f, 0), AttackBox = new(1, 0.4f), AttackOffset = new(0, 0.4f) },
+        Mon("MummyDog", "木乃伊犬", "受到伤害时有20%概率增加10%攻击力", RoleType.Lost, 35, Demon, GroundUnit, Normal, Light, 1, 30, 1, 1400, 3)
+            with { Size = new(2, 1), Offset = new(0, -0.4f, 0), TeamOffset = new(0.69f, 0.4f), AttackBox = new(1, 0.4f), AttackOffset = new(0.5f, 0.4f) },
+        Mon("Zombie", "无头僵尸", "对目标施加持续3.5秒的流血", RoleType.Lost, 35, Demon, GroundUnit, Normal, Cloth, 1, 30, 1, 700, 1)
+            with { Bleeding = 999, Size = new(2, 1), Offset = new(0.1f, -0.38f, 0), TeamOffset = new(0.59f, 0.4f), AttackBox = new(5, 2.6f), AttackOffset = new(2.4f, 0.4f), FlyName = "fly_head", FlyOffset = new(0, 0.5f) },
+        Mon("BigGun", "海龙巨炮", "炮弹弹射造成100%伤害", RoleType.Chaos, 100, Creativity, Fortress, Normal, Light, 1, 40, 1, 1000, 1)
+            with { Size = new(2, 2), Offset = new(-0.2f, -0.45f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.89f, 0.5f), AttackBox = new(6, 3.5f), AttackOffset = new(3.2f, 0.4f), FlyName = "fly_ball", FlyOffset = new(0.5f, 1.5f) },
+        Mon("FishMan", "湖沼祭师", "对目标施加持续1秒的防御力降低20%和攻击速度降低20%", RoleType.Chaos, 100, Orc, GroundUnit, Magic, Heavy, 1, 40, 1, 1000, 1)
+            with { Size = new(2, 2), Offset = new(0.15f, -0.87f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.54f, 0.85f), AttackBox = new(5, 3.5f), AttackOffset = new(2.35f, 0.8f), FlyName = "fly_fish", FlyOffset = new(0, 1.5f) },
+        Mon("Snow", "狂暴巨猿", "在冰原战斗时增加100%攻击速度和暴击率", RoleType.Chaos, 80, Orc, GroundUnit, Normal, Heavy, 2, 50, 1, 1600, 1)
+            with { Size = new(2, 2), Offset = new(0.3f, -0.9f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.39f, 0.9f), AttackBox = new(3, 1.6f), AttackOffset = new(1.2f, 0.9f) },
+    };
+
+    private static readonly UnitStats Ghost = M with { RoleType = RoleType.Ghost, RaceType = Creativity, ServiceType = FlightUnit, SkillIntroduction = "存活8秒后自动消失" };
+
+    /// <summary>The six ghosts: the figures of the units they copy.</summary>
+    public static readonly UnitStats[] Ghosts =
+    {
+        Ghost with { EnglishName = "Ghost01", ChineseName = "短脚步兵", Size = new(1, 1), Offset = new(0, -0.35f, 0), TeamBox = new(0.6f, 0.6f), TeamOffset = new(0.195f, 0.4f),
+            AttackType = Normal, ArmorType = Light, AttackBox = new(1, 0.4f), AttackOffset = new(0, 0.4f), AttackPower = 20, AttackSpeed = 1, HealthPoints = 700 },
+        Ghost with { EnglishName = "Ghost02", ChineseName = "蓝皮巨魔", Size = new(1, 1), Offset = new(0, -0.4f, 0), TeamBox = new(0.6f, 0.6f), TeamOffset = new(0.195f, 0.4f),
+            AttackType = Puncture, ArmorType = Cloth, AttackBox = new(2, 0.4f), AttackOffset = new(0.5f, 0.4f), AttackPower = 25, AttackSpeed = 1, HealthPoints = 600 },
+        Ghost with { EnglishName = "Ghost03", ChineseName = "精灵射手", Size = new(1, 1), Offset = new(0, -0.38f, 0), TeamBox = new(0.6f, 0.6f), TeamOffset = new(0.195f, 0.4f),
+            AttackType = Puncture, ArmorType = Cloth, AttackBox = new(5, 2.6f), AttackOffset = new(2, 0.3f), AttackPower = 15, AttackSpeed = 1, HealthPoints = 300, FlyName = "fly_arrow", FlyOffset = new(0, 0.5f) },
+        Ghost with { EnglishName = "Ghost04", ChineseName = "影化巨狼", Size = new(2, 1), Offset = new(0, -0.4f, 0), TeamBox = new(0.6f, 0.6f), TeamOffset = new(0.69f, 0.4f),
+            AttackType = Normal, ArmorType = Heavy, AttackBox = new(1, 0.4f), AttackOffset = new(0.5f, 0.4f), AttackPower = 30, AttackSpeed = 1, HealthPoints = 1400, MoveSpeed = 3 },
+        Ghost with { EnglishName = "Ghost05", ChineseName = "狂暴巨猿", Size = new(2, 2), Offset = new(0.3f, -0.9f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.39f, 0.9f),
+            AttackType = Normal, ArmorType = Heavy, AttackBox = new(3, 1.6f), AttackOffset = new(1.2f, 0.9f), AttackPower = 50, AttackSpeed = 1, HealthPoints = 1600, AttackNum = 2 },
+        Ghost with { EnglishName = "Ghost06", ChineseName = "湖沼祭师", Size = new(2, 2), Offset = new(0.15f, -0.87f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.54f, 0.85f),
+            AttackType = Magic, ArmorType = Heavy, AttackBox = new(5, 3.5f), AttackOffset = new(2.35f, 0.8f), AttackPower = 40, AttackSpeed = 1, HealthPoints = 1000, FlyName = "fly_fish", FlyOffset = new(0, 1.5f) },
+    };
+
+    private static readonly UnitStats Obstacle = M with { RoleType = RoleType.Obstacle, Cost = 0, RaceType = Creativity, ServiceType = GroundUnit, AttackType = AttackType.Hero, AttackNum = 999, ArmorType = ArmorType.Hero };
+    private static readonly UnitStats Trap = M with { RoleType = RoleType.Trap, Cost = 0, RaceType = Creativity, ServiceType = GroundUnit, Size = new(1, 1), Offset = new(0, -0.45f, 0),
+        AttackType = AttackType.Hero, AttackNum = 999, AttackBox = new(2.6f, 1.6f), AttackOffset = new(0, -0.05f), AttackPower = 50, ArmorType = ArmorType.Hero };
+
+    /// <summary>The four obstacles and four traps; everything else is the model's (health 10, one cell).</summary>
+    public static readonly UnitStats[] Objects =
+    {
+        Obstacle with { EnglishName = "ObstacleCamel", ChineseName = "老骆驼", SkillIntroduction = "阵亡时战斗失败", RaceType = Human, Size = new(1, 1), Offset = new(0.02f, -0.4f, 0), HealthPoints = 300 },
+        Obstacle with { EnglishName = "ObstacleOil", ChineseName = "油桶", SkillIntroduction = "被摧毁时对周围单位造成伤害", AttackPower = 9999, Size = new(1, 1), Offset = new(0, 0.1f, 0), AttackOffset = new(0, -0.1f) },
+        Obstacle with { EnglishName = "ObstacleRock", ChineseName = "巨石", SkillIntroduction = "无法被摧毁" },
+        Obstacle with { EnglishName = "ObstacleTub", ChineseName = "木桶", SkillIntroduction = "阻碍前进", Size = new(1, 1), Offset = new(0, 0.1f, 0) },
+        Trap with { EnglishName = "TrapFire", ChineseName = "火焰陷阱", SkillIntroduction = "每5秒对陷阱上面的目标造成100%伤害和0.5秒眩晕" },
+        Trap with { EnglishName = "TrapIce", ChineseName = "冰冻陷阱", SkillIntroduction = "每5秒对陷阱上面的目标施加持续5秒的攻击速度降低30%" },
+        Trap with { EnglishName = "TrapPoison", ChineseName = "猛毒陷阱", SkillIntroduction = "每5秒对陷阱上面的目标施加持续5秒的流血" },
+        Trap with { EnglishName = "TrapWeak", ChineseName = "虚弱陷阱", SkillIntroduction = "每5秒对陷阱上面的目标施加持续5秒的防御力降低30%" },
+    };
+
+    /// <summary>The tag each obstacle and trap carries on the field.</summary>
+    public static readonly (string name, string finalTag)[] FinalTags =
+    {
+        ("ObstacleCamel", "OurSideRole"), ("ObstacleOil", "ObstacleAttacked"), ("ObstacleRock", "ObstacleMove"), ("ObstacleTub", "ObstacleAttacked"),
+        ("TrapFire", "Untagged"), ("TrapIce", "Untagged"), ("TrapPoison", "Untagged"), ("TrapWeak", "Untagged"),
+    };
+
     /// <summary>Every unit the catalogue registers.</summary>
-    public static IEnumerable<UnitStats> All => Soldiers;
+    public static IEnumerable<UnitStats> All => Soldiers.Concat(Monsters).Concat(Ghosts).Concat(Objects);
 
     public static IEnumerable<object[]> Rows => All.Select(s => new object[] { s.EnglishName });
 

@@ -25,6 +25,7 @@ public class CatalogueTests
         var enemy = b.Enemy(name, 3, 0);
         var mirrored = enemy.gameObject.GetComponent<BoxCollider>()!;
         Assert.Equal(new Vector2(3 + expected.Offset.X, -expected.Offset.Y), mirrored.center);
+        if (expected.RoleType is Warline.Config.RoleType.Obstacle or Warline.Config.RoleType.Trap) return;
         // Creation copied the statistics into the run-time fields.
         Assert.Equal(expected.AttackPower, unit.cAttackPower);
         Assert.Equal(expected.HealthPoints, unit.maxHealthPoints);
@@ -36,7 +37,25 @@ public class CatalogueTests
         var expected = CatalogueTable.All.Select(s => s.EnglishName).ToList();
         Assert.Equal(expected.Count, expected.Distinct().Count());
         Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), UnitRegistry.Names.OrderBy(n => n, StringComparer.Ordinal));
-        Assert.Equal(38, CatalogueTable.Soldiers.Length);
+        Assert.Equal((38, 10, 6, 8), (CatalogueTable.Soldiers.Length, CatalogueTable.Monsters.Length, CatalogueTable.Ghosts.Length, CatalogueTable.Objects.Length));
+    }
+
+    [Fact]
+    public void Obstacles_and_traps_name_their_final_tags_and_constants()
+    {
+        foreach (var (name, tag) in CatalogueTable.FinalTags)
+        {
+            var unit = UnitRegistry.Create(name)!;
+            Assert.Equal(tag, unit is ObstacleBase o ? o.FinalTag : ((TrapBase)unit).FinalTag);
+        }
+        Assert.Equal(new Vector2(2.4f, 2.4f), ((ObstacleOil)UnitRegistry.Create("ObstacleOil")!).ExplosionBox);
+        Assert.Equal(5f, TrapBase.MaxDurationTime);
+        Assert.Equal(4f, ((TrapBase)UnitRegistry.Create("TrapIce")!)._durationTime);
+        Assert.Equal(8f, GhostBase.Survival);
+        var shaman = (ShaManBase)UnitRegistry.Create("ShaMan07")!;
+        Assert.Equal((new Vector2(0.6f, 0.4f), new Vector2(0.3f, 1.3f), new Vector2(0.3f, -0.5f)), (shaman.AngleBox, shaman.AngleOffset1, shaman.AngleOffset2));
+        var knight = (Knight07)UnitRegistry.Create("Knight07")!;
+        Assert.Equal((new Vector2(5, 0.6f), new Vector2(3, 0.4f)), (knight.MoveBox, knight.MoveOffset));
     }
 
     [Fact]
@@ -84,6 +103,11 @@ public class CatalogueTests
         foreach (var name in UnitRegistry.Names)
         {
             var clips = UnitRegistry.Prefab(name)!.clips;
+            if (UnitRegistry.Create(name)!.RoleType is Warline.Config.RoleType.Obstacle or Warline.Config.RoleType.Trap)
+            {
+                Assert.Empty(clips.Clips); // they play nothing in any state
+                continue;
+            }
             foreach (var clip in played) Assert.True(clips.Has(clip), $"{name} lacks {clip}");
             foreach (var clip in clips.Clips)
             {
