@@ -29,3 +29,4 @@ fi
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dotnet build Warline.sln -c Release -nologo -v quiet
 dotnet test tests/Warline.Core.Tests/Warline.Core.Tests.csproj -c Release --no-build -nologo -v quiet
+dotnet test tests/Warline.Sim.Tests/Warline.Sim.Tests.csproj -c Release --no-build -nologo -v quiet

@@ -1,1 +1,3 @@
-Console.WriteLine("warline-sim: the demo skirmish arrives with the unit catalogue");
+using Warline.Sim;
+
+return SimCommand.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Warline.Config;
+using Warline.Platform;
+
+namespace Warline.Sim;
+
+/// <summary>The runner's entry: options and files in, the result out; faults of either give exit code 2.</summary>
+public static class SimCommand
+{
+    public const int BadInput = 2;
+
+    private static readonly JsonSerializerOptions ResultJson = new()
+    {
+        IncludeFields = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        var options = SimOptions.Parse(args, out var error);
+        if (error != null)
+        {
+            errors.WriteLine($"warline-sim: {error}");
+            errors.WriteLine(SimOptions.Usage);
+            return BadInput;
+        }
+        // Log lines go to standard error; standard output carries only the result.
+        var oursPath = options.ours ?? DemoFile("demo_ours.json");
+        var enemyPath = options.enemy ?? DemoFile("demo_enemy.json");
+        if (oursPath == null || enemyPath == null)
+        {
+            errors.WriteLine("warline-sim: the demo formations (assets/Formations/demo_ours.json, demo_enemy.json) were not found; give --ours and --enemy");
+            return BadInput;
+        }
+        var ours = ReadFormation(oursPath, errors);
+        var enemy = ReadFormation(enemyPath, errors);
+        if (ours == null || enemy == null) return BadInput;
+
+        var result = SimBattle.Run(ours, enemy, options);
+        if (options.json) output.WriteLine(JsonSerializer.Serialize(result, ResultJson));
+        else WriteText(result, output);
+        return 0;
+    }
+
+    /// <summary>A formation record from a file; null after a message naming the file and the fault.</summary>
+    public static FormationJson? ReadFormation(string path, TextWriter errors)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"warline-sim: {path}: cannot be read ({e.Message})");
+            return null;
+        }
+        if (!text.TrimStart().StartsWith('{'))
+        {
+            errors.WriteLine($"warline-sim: {path}: not a formation record (a JSON object is expected)");
+            return null;
+        }
+        try
+        {
+            return FormationJson.Parse(text);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            errors.WriteLine($"warline-sim: {path}: not a formation record ({e.Message})");
+            return null;
+        }
+    }
+
+    private static string? DemoFile(string name)
+    {
+        var starts = new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() };
+        foreach (var start in starts)
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var file = Path.Combine(dir.FullName, "assets", "Formations", name);
+                if (File.Exists(file)) return file;
+            }
+        var root = AssetPaths.FindRoot();
+        var fromRoot = root == null ? null : Path.Combine(root, "Formations", name);
+        return fromRoot != null && File.Exists(fromRoot) ? fromRoot : null;
+    }
+
+    private static void WriteText(SimResult r, TextWriter output)
+    {
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Format(c, "outcome {0} after {1:0.00} s ({2} ticks)", r.outcome, r.seconds, r.ticks));
+        output.WriteLine(string.Format(c, "our wall {0:0}/{1:0}, enemy wall {2:0}/{3:0}", r.ourWall.hp, r.ourWall.max, r.enemyWall.hp, r.enemyWall.max));
+        foreach (var side in new[] { "our", "enemy" })
+        {
+            var units = r.units.Where(u => u.side == side).ToList();
+            output.WriteLine($"{side} units alive {units.Count(u => u.alive)}/{units.Count}");
+        }
+    }
+}

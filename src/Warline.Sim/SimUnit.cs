@@ -1,0 +1,12 @@
+namespace Warline.Sim;
+
+/// <summary>A unit that was on the field at confirm, as it ended.</summary>
+public sealed class SimUnit
+{
+    public string name = "";
+    /// <summary>"our" or "enemy".</summary>
+    public string side = "";
+    public float hp;
+    public float max;
+    public bool alive;
+}

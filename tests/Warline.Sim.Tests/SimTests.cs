@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+
+namespace Warline.Sim.Tests;
+
+public class SimTests
+{
+    private static (int code, string output, string errors) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = SimCommand.Run(args, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Fact]
+    public void The_demo_skirmish_of_two_full_formations_finishes_with_a_winner_and_repeats_by_seed()
+    {
+        var first = Run("--seed", "11", "--json");
+        var second = Run("--seed", "11", "--json");
+        Assert.Equal(0, first.code);
+        Assert.Equal(first.output, second.output);
+
+        var result = JsonNode.Parse(first.output)!.AsObject();
+        Assert.Contains(result["outcome"]!.GetValue<string>(), new[] { "Victory", "Lose" });
+        Assert.Equal(new[] { "outcome", "seconds", "ticks", "ourWall", "enemyWall", "units" }, result.Select(kv => kv.Key));
+        var units = result["units"]!.AsArray();
+        Assert.Equal(42, units.Count(u => u!["side"]!.GetValue<string>() == "our"));
+        Assert.Equal(42, units.Count(u => u!["side"]!.GetValue<string>() == "enemy"));
+        Assert.Equal(new[] { "name", "side", "hp", "max", "alive" }, units[0]!.AsObject().Select(kv => kv.Key));
+        Assert.Equal(new[] { "hp", "max" }, result["ourWall"]!.AsObject().Select(kv => kv.Key));
+        var loser = result["outcome"]!.GetValue<string>() == "Victory" ? "enemy" : "our";
+        var loserWall = result[loser == "enemy" ? "enemyWall" : "ourWall"]!["hp"]!.GetValue<float>();
+        Assert.True(loserWall <= 0 || units.Where(u => u!["side"]!.GetValue<string>() == loser).All(u => !u!["alive"]!.GetValue<bool>()));
+    }
+
+    [Fact]
+    public void Without_json_it_prints_a_readable_summary()
+    {
+        var (code, output, _) = Run("--max-seconds", "2");
+        Assert.Equal(0, code);
+        Assert.StartsWith("outcome Timeout after 2.00 s (120 ticks)", output);
+    }
+
+    public static TheoryData<string[], string> BadInput => new()
+    {
+        { new[] { "--speed", "2" }, "unknown option --speed" },
+        { new[] { "--seed" }, "option --seed needs a value" },
+        { new[] { "--seed", "x" }, "--seed" },
+        { new[] { "--dt", "-1" }, "--dt" },
+        { new[] { "--max-seconds", "NaN" }, "--max-seconds" },
+        { new[] { "--ours", "/no/such/file.json" }, "/no/such/file.json" },
+    };
+
+    [Theory, MemberData(nameof(BadInput))]
+    public void Bad_options_and_files_are_named_and_exit_with_2(string[] args, string named)
+    {
+        var (code, output, errors) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains(named, errors);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_formation_record_is_refused()
+    {
+        var dir = Directory.CreateTempSubdirectory("warline-sim");
+        try
+        {
+            foreach (var (name, text) in new[] { ("cut.json", "{\"mList\": ["), ("list.json", "[1, 2]"), ("words.json", "hello") })
+            {
+                var path = Path.Combine(dir.FullName, name);
+                File.WriteAllText(path, text);
+                var (code, _, errors) = Run("--enemy", path);
+                Assert.Equal(2, code);
+                Assert.Contains(path + ": not a formation record", errors);
+            }
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}
