@@ -17,21 +17,15 @@ public class TableLintTests
 
     private const int LastLand = 12;
 
-    // Units whose classes are still to be built; they leave this list as the catalogue registers them.
-    private static readonly HashSet<string> NotYetBuilt = new()
-    {
-        "Thief", "ThiefRider", "Wolf", "DeadArcher", "Mummy", "MummyDog", "Zombie", "BigGun", "FishMan", "Snow",
-        "ObstacleCamel", "ObstacleOil", "ObstacleRock", "ObstacleTub", "TrapFire", "TrapIce", "TrapPoison", "TrapWeak",
-    };
-
     [Fact]
     public void Every_roster_unit_is_a_registered_unit_class()
     {
         var registered = UnitRegistry.Names.ToHashSet();
-        var unknown = Tables.role.roleList.Select(r => r.englishName!)
-            .Where(n => !registered.Contains(n) && !NotYetBuilt.Contains(n)).ToList();
+        var unknown = Tables.role.roleList.Select(r => r.englishName!).Where(n => !registered.Contains(n)).ToList();
         Assert.Empty(unknown);
-        Assert.All(registered, n => Assert.Contains(Tables.role.roleList, r => r.englishName == n));
+        // Ghosts are summoned by skills, never offered as cards, so the roster leaves them out.
+        var offered = registered.Where(n => UnitRegistry.Prefab(n)!.Script.RoleType != Warline.Config.RoleType.Ghost);
+        Assert.All(offered, n => Assert.Contains(Tables.role.roleList, r => r.englishName == n));
         Assert.Equal(Tables.role.roleList.Count, Tables.role.roleList.Select(r => r.englishName).Distinct().Count());
     }
 
