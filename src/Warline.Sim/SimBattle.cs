@@ -21,7 +21,13 @@ public static class SimBattle
         DataManager.It = store;
         ScenesManager.It = null;
         UnitRegistry.Register(store.assets);
-        store.roleConfig.roleList.AddRange(UnitRegistry.Names.Select(n => new RoleItem { englishName = n }));
+        // Nothing is heard here, but the settlement asks for its clip by path.
+        store.assets.RegisterPrefix("Audios/", name => new AudioClipRef("Audios/" + name));
+        // Every kind of the roster is offered, whatever a fresh player would have reached.
+        var roster = store.assets.Exists(DataManager.RoleAsset)
+            ? store.LoadTable<RoleConfig>(DataManager.RoleAsset).roleList.Select(r => r.englishName)
+            : UnitRegistry.Names;
+        store.roleConfig.roleList.AddRange(roster.Select(n => new RoleItem { englishName = n, worldId = 0 }));
         store.cBarrier = new DataBarrier { barrierType = (int)BarrierType.PvE, isDouble = options.isDouble };
         store.barrierVo = new BarrierVo();
         // The named events stand in the land's list as if they had been drawn there.

@@ -54,25 +54,30 @@ public static class BattleData
 
     public static bool IsMobile => mobileOverride ?? Store?.isMobile ?? false;
 
-    /// <summary>Counts the battle's requests to leave for the previous scene.</summary>
+    /// <summary>Counts the battle's requests to leave for the previous scene (tests read it).</summary>
     [ThreadStatic] internal static int returnRequests;
 
-    // TODO: call ScenesManager.ReturnScene once the scene shell has it; until then leaving the
-    // battle (quit, cancel, settlement) is only counted and the scene stays.
-    public static void ReturnScene() => returnRequests++;
+    /// <summary>Leaves the battle for the scene it was opened from.</summary>
+    public static void ReturnScene()
+    {
+        returnRequests++;
+        ScenesManager.It?.ReturnScene();
+    }
 
     /// <summary>The clips asked for, in order ("win", "lose").</summary>
     [ThreadStatic] internal static List<string>? playedClips;
 
-    // TODO: DataManager.SetClip(clip, false) once the profile store's music player exists; until
-    // then the settlement is silent.
-    public static void PlayClip(string clip) => (playedClips ??= new()).Add(clip);
+    /// <summary>Plays a settlement clip once through the profile store's music player.</summary>
+    public static void PlayClip(string clip)
+    {
+        (playedClips ??= new()).Add(clip);
+        Store?.SetClip(clip, false);
+    }
 
-    public static string DevImgName => Store?.settings.GetString(DataManager.DevImgName) ?? "";
+    public static string DevImgName => Store?.GetDevImgName() ?? "";
 
-    // TODO: DataManager.GetHeroData once the profile store keeps hero records; until then saved
-    // formations carry fresh hero records and enemy heroes fight without development.
-    public static HeroData HeroData(string heroName) => new();
+    /// <summary>The player's development record of a hero.</summary>
+    public static HeroData HeroData(string heroName) => Store?.GetHeroData(heroName) ?? new HeroData();
 
     /// <summary>The player's science level of a key.</summary>
     public static int OurScience(string key) => DataManager.Exists ? DataManager.It.GetScienceLevel(key) : 0;
@@ -89,13 +94,6 @@ public static class BattleData
             if (!string.IsNullOrEmpty(item.englishName)) yield return (item.englishName, item.worldId);
     }
 
-    // TODO: DataManager.IsAchieve once the profile store has it.
-    public static bool IsAchieve(int worldId)
-    {
-        if (worldId == 0) return true;
-        if (!DataManager.Exists) return false;
-        var user = DataManager.It.user;
-        if (worldId <= 1000) return user.userWorldList.Contains(worldId);
-        return !string.IsNullOrEmpty(user.achieve) && user.achieve.Contains(worldId.ToString(), StringComparison.Ordinal);
-    }
+    /// <summary>Has the player reached the availability id?</summary>
+    public static bool IsAchieve(int worldId) => worldId == 0 || (Store?.IsAchieve(worldId) ?? false);
 }
