@@ -31,6 +31,8 @@ public class SkillButtonTests
         return (b, skill, button);
     }
 
+    private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
+
     [Fact]
     public void The_mask_and_border_follow_the_cooling_clock()
     {
@@ -59,10 +61,11 @@ public class SkillButtonTests
 
         skill.usable = true;
         UiTest.Click(b.scene, "HeroHuman/Skill0");
-        Input.Current.mousePosition = new Vector2(960 + 96 * 3, 540 + 96);
+        // One world unit is 96 canvas pixels; the camera looks at (0, CameraY).
+        Input.Current.mousePosition = new Vector2(960 + 96 * 3, 540 + 96 * (1 - BattleSceneBuilder.CameraY));
         b.Step();
         Assert.True(b.grid.skillCursor.activeSelf);
-        Assert.Equal(new Vector3(3, 1, 0), b.grid.skillCursor.transform.position);
+        Near(new Vector3(3, 1, 0), b.grid.skillCursor.transform.position);
         Input.Current.secondaryDown = true;
         b.Step();
         Assert.False(b.grid.skillCursor.activeSelf);
@@ -74,7 +77,7 @@ public class SkillButtonTests
         Assert.Empty(skill.casts);
         Input.Current.primaryDown = true;
         b.Step();
-        Assert.Equal(new Vector3(3, 1, 0), Assert.Single(skill.casts));
+        Near(new Vector3(3, 1, 0), Assert.Single(skill.casts));
         Assert.False(b.grid.skillCursor.activeSelf);
         Assert.False(skill.usable);
     }
@@ -94,7 +97,7 @@ public class SkillButtonTests
         b.Step();
         Input.Current.touches[0] = Input.Current.touches[0] with { phase = TouchPhase.Ended };
         b.Step();
-        Assert.Equal(Vector3.Zero, Assert.Single(skill.casts));
+        Near(new Vector3(0, BattleSceneBuilder.CameraY, 0), Assert.Single(skill.casts));
         BattleData.mobileOverride = null;
         Input.Reset();
     }

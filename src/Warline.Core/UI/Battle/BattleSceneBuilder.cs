@@ -18,13 +18,15 @@ public static class BattleSceneBuilder
     public static readonly Vector3 OurWallPosition = new(-9.5f, -0.5f, 0);
     public static readonly Vector3 EnemyWallPosition = new(9.5f, -0.5f, 0);
     public static readonly Vector2 WallSize = new(1, 7);
+    public const float CameraY = -0.6f;
 
     public static void Build(Scene scene)
     {
         if (DataManager.Exists && !DataManager.It.assets.Exists(BattlePrefabs.GridBox)) BattlePrefabs.Register(DataManager.It.assets);
 
         var camera = scene.CreateObject("Main Camera");
-        camera.transform.position = new Vector3(0, 0, -10);
+        // Centred a little below the grid, so the grid sits a little above the middle of the screen.
+        camera.transform.position = new Vector3(0, CameraY, -10);
         camera.AddComponent(new Camera());
         var bg = scene.CreateObject("BattleBg");
         bg.sortingOrder = -1000;
