@@ -29,6 +29,7 @@ public sealed class BattleScene
         BattleData.playedClips = null;
         BattleData.mobileOverride = null;
         BattleServer.calls = null;
+        BattleServer.sent = null;
         setup?.Invoke(store);
         BattleSceneBuilder.Build(scene);
     }

@@ -153,11 +153,19 @@ public class PreparationTests
     [Fact]
     public void Confirming_while_occupying_sends_the_defence_and_fights_nothing()
     {
-        var b = new BattleScene(setup: store => store.occupy = true);
+        var b = new BattleScene(setup: store =>
+        {
+            store.occupy = true;
+            store.user = new User { id = 9, userName = "守城者" };
+            store.cWorld = new DataWorld { id = 4 };
+        });
         Assert.True(b.store.cBarrier.isDouble); // a land's defence has two formations
         b.Place("Soldier", 1, 1);
         b.Click("ConfirmButton");
         Assert.Equal(new[] { "UpdateUserBarrier" }, b.calls);
+        var sent = BattleServer.sent!.Single();
+        Assert.Equal((9, "守城者", "", true, 4, 0), (sent.id, sent.chineseName, sent.introduce, sent.isDouble, sent.worldId, sent.reputation));
+        Assert.Single(FormationJson.Parse(sent.barrierData!).mList);
         Assert.Equal(1, BattleData.returnRequests);
         Assert.Equal(BattleStateType.Preparation, b.state.CState);
     }

@@ -1,20 +1,26 @@
 using Warline.Config;
 using Warline.Platform;
+using Warline.UI.Main;
 
 namespace Warline.UI.Battle;
 
-/// <summary>The server calls the battle scene makes, in one place.</summary>
+/// <summary>The server calls the battle scene makes, in one place, with the level records they send.</summary>
 public static class BattleServer
 {
     /// <summary>The calls asked for, by name, for the record (tests read it).</summary>
     [ThreadStatic] internal static List<string>? calls;
 
-    private static void Ask(string call)
+    /// <summary>The level records built for the calls that send one (tests read it).</summary>
+    [ThreadStatic] internal static List<DataBarrier>? sent;
+
+    private static void Ask(string call, DataBarrier? raw = null)
     {
         (calls ??= new()).Add(call);
+        if (raw != null) (sent ??= new()).Add(raw);
         // TODO: the client calls (DataClient in Client/) are not on main yet; until they are,
-        // nothing is uploaded or downloaded: slots, strategies, level exchange, land defence and
-        // victory reports do nothing beyond this log line.
+        // nothing is uploaded or downloaded: the slot cards, the strategy button, the level
+        // exchange, the land defence of an occupation and the victory reports do nothing beyond
+        // this log line.
         Log.Info($"server call {call} is not available yet");
     }
 
@@ -30,11 +36,21 @@ public static class BattleServer
 
     public static void SelectBarrier(int id, bool our) => Ask($"SelectBarrier({id}, {our})");
 
-    public static void SaveBarrier(string chineseName, string introduce, FormationJson record, bool isDouble)
-    {
-        var raw = new DataBarrier { chineseName = chineseName, introduce = introduce, barrierData = record.ToText(), worldId = 0, isDouble = isDouble };
-        Ask($"SaveBarrier({raw.chineseName})");
-    }
+    /// <summary>Uploads an arrangement as a player-made level.</summary>
+    public static void SaveBarrier(string chineseName, string introduce, FormationJson record, bool isDouble) =>
+        Ask($"SaveBarrier({chineseName})", new DataBarrier
+        {
+            chineseName = chineseName, introduce = introduce, barrierData = record.ToText(), worldId = 0, isDouble = isDouble,
+        });
 
-    public static void UpdateUserBarrier(FormationJson record) => Ask("UpdateUserBarrier");
+    /// <summary>Stores the arrangement as the defence of the land being occupied (always two formations).</summary>
+    public static void UpdateUserBarrier(FormationJson record)
+    {
+        var store = DataManager.It;
+        Ask("UpdateUserBarrier", new DataBarrier
+        {
+            id = store.user.id, chineseName = store.user.userName, introduce = "", barrierData = record.ToText(),
+            isDouble = true, worldId = store.cWorld.id, reputation = store.GetReputation(),
+        });
+    }
 }
