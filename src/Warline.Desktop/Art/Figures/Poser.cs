@@ -1,0 +1,224 @@
+namespace Warline.Desktop.Art.Figures;
+
+/// <summary>
+/// Turns a clip name and its phase into a pose. Attack clips wind up until just before the
+/// "attack" event, strike on it and recover, so the blow is seen when the rules resolve it.
+/// </summary>
+public static class Poser
+{
+    private const float Tau = MathF.PI * 2;
+
+    /// <param name="hit">Phase of the clip's "attack" event (0..1), or a default for clips without one.</param>
+    public static void Compute(FigureDef f, string clip, float phase, float hit, Pose p)
+    {
+        p.Clear();
+        switch (clip)
+        {
+            case "walk": Walk(f, phase, p); break;
+            case "attack1": Attack(f, phase, hit, p, false); break;
+            case "attack2": Attack(f, phase, hit, p, true); break;
+            case "faint": Faint(f, phase, p); break;
+            case "die": Die(f, phase, p); break;
+            case "play": Play(f, phase, p); break;
+            case "skill": Skill(f, phase, p, false); break;
+            case "skill2": Skill(f, phase, p, true); break;
+            case "drag": Drag(f, phase, p); break;
+            default: Stand(f, phase, p); break;
+        }
+        if (f.floats && clip != "die") p.lift += 0.12f + 0.04f * MathF.Sin(phase * Tau);
+    }
+
+    private static void Stand(FigureDef f, float t, Pose p)
+    {
+        var s = MathF.Sin(t * Tau);
+        p.stretch = 1 + 0.015f * s;
+        p.Turn(Bone.ArmF, 3 * s);
+        p.Turn(Bone.ArmB, -2 * s);
+        p.Turn(Bone.Tail, 8 * s);
+        p.Turn(Bone.Wing, 6 * s);
+        p.Turn(Bone.Neck, 3 * s);
+    }
+
+    private static void Walk(FigureDef f, float t, Pose p)
+    {
+        // Two steps per clip: one full leg cycle.
+        var s = MathF.Sin(t * Tau);
+        var bob = MathF.Abs(MathF.Cos(t * Tau));
+        switch (f.plan)
+        {
+            case BodyPlan.Biped:
+                p.Turn(Bone.LegF, 28 * s);
+                p.Turn(Bone.LegB, -28 * s);
+                p.Turn(Bone.ArmF, -18 * s);
+                p.Turn(Bone.ArmB, 18 * s);
+                p.Move(Bone.Body, 0, 0.025f * bob);
+                p.Move(Bone.Root, 0, 0.01f * bob);
+                break;
+            case BodyPlan.Rider:
+            case BodyPlan.Beast:
+            case BodyPlan.Dragon:
+                p.Turn(Bone.MLegF, 30 * s);
+                p.Turn(Bone.MLegF2, -30 * s);
+                p.Turn(Bone.MLegB, -30 * s);
+                p.Turn(Bone.MLegB2, 30 * s);
+                p.Move(Bone.Mount, 0, 0.03f * bob);
+                p.Turn(Bone.Mount, 2 * s);
+                p.Turn(Bone.Tail, 12 * s);
+                p.Turn(Bone.Neck, -4 * s);
+                p.Turn(Bone.Wing, 10 * s);
+                p.Move(Bone.Body, 0, 0.02f * bob);
+                p.Turn(Bone.LegF, 28 * s);
+                p.Turn(Bone.LegB, -28 * s);
+                break;
+            case BodyPlan.Wheeled:
+                p.Turn(Bone.Wheel, -t * 720);
+                p.Turn(Bone.Wheel2, -t * 720);
+                p.Move(Bone.Mount, 0, 0.012f * bob);
+                p.Turn(Bone.LegF, 20 * s);
+                p.Turn(Bone.LegB, -20 * s);
+                break;
+            default:
+                p.Turn(Bone.ArmF, -10 * s);
+                p.Turn(Bone.ArmB, 10 * s);
+                p.Turn(Bone.Wing, 25 * s);
+                p.Move(Bone.Body, 0.01f * s, 0.02f * bob);
+                break;
+        }
+    }
+
+    /// <summary>0 → 1 over the wind-up, then 1 at the strike falling back to 0 over the recovery.</summary>
+    private static (float wind, float strike) Beats(float t, float hit)
+    {
+        var start = MathF.Max(0, hit - 0.55f);
+        if (t < start) return (0, 0);
+        if (t < hit) return (Ease((t - start) / MathF.Max(0.01f, hit - start)), 0);
+        var after = (t - hit) / MathF.Max(0.01f, 1 - hit);
+        var strike = after < 0.25f ? 1 : 1 - Ease((after - 0.25f) / 0.75f);
+        return (0, strike);
+    }
+
+    private static float Ease(float x) { x = Math.Clamp(x, 0, 1); return x * x * (3 - 2 * x); }
+
+    private static void Attack(FigureDef f, float t, float hit, Pose p, bool second)
+    {
+        var (w, k) = Beats(t, hit);
+        p.flash = t >= hit && t < hit + 0.12f ? 1 - (t - hit) / 0.12f : 0;
+        switch (f.style)
+        {
+            case AttackStyle.Swing when !second:
+                // Overhead chop: the blade goes up behind the head, then comes down in front.
+                p.Turn(Bone.ArmF, 170 * w + 40 * k);
+                p.Turn(Bone.Body, 6 * w - 10 * k);
+                p.Move(Bone.Body, 0.04f * k, 0);
+                break;
+            case AttackStyle.Swing:
+                // Side sweep from behind to the front.
+                p.Turn(Bone.ArmF, 100 * w + 95 * k - 30 * w);
+                p.Turn(Bone.Body, -5 * w + 8 * k);
+                p.Move(Bone.Body, -0.03f * w + 0.05f * k, 0);
+                break;
+            case AttackStyle.Thrust:
+                p.Turn(Bone.ArmF, 8 * w - 4 * k);
+                p.Move(Bone.ArmF, -0.12f * w + (second ? 0.2f : 0.16f) * k, (second ? 0.05f : 0) * k);
+                p.Move(Bone.Body, -0.03f * w + 0.05f * k, 0);
+                p.Move(Bone.Mount, 0.05f * k, 0);
+                break;
+            case AttackStyle.Shoot:
+                p.Turn(Bone.ArmB, 40 + 40 * w + 40 * k + (second ? 8 : 0));
+                p.Turn(Bone.ArmF, 90 * w + 60 * k);
+                p.Move(Bone.ArmF, -0.09f * w + 0.03f * k, 0);
+                p.Turn(Bone.Body, second ? 8 : 0);
+                break;
+            case AttackStyle.Throw:
+                p.Turn(Bone.ArmF, (second ? 130 : 165) * w + 60 * k);
+                p.Turn(Bone.Body, 8 * w - 12 * k);
+                p.Move(Bone.Mount, 0.03f * k, 0);
+                break;
+            case AttackStyle.Cast:
+                p.Turn(Bone.ArmF, 60 + 50 * w + (second ? 40 : 20) * k);
+                p.Turn(Bone.ArmB, second ? 40 * w + 60 * k : 10 * w);
+                p.glow = 0.5f * w + k;
+                p.Move(Bone.Body, 0, 0.03f * w);
+                break;
+            case AttackStyle.Saw:
+                p.Turn(Bone.ArmF, 40 + 30 * w - 10 * k + (k > 0 ? 6 * MathF.Sin(t * 90) : 0));
+                p.Move(Bone.ArmF, 0.1f * k, 0);
+                p.Move(Bone.Body, -0.03f * w + 0.06f * k, 0);
+                break;
+            case AttackStyle.Bite:
+                p.Turn(Bone.Neck, 25 * w - 35 * k);
+                p.Turn(Bone.Head, 15 * w - 25 * k);
+                p.Move(Bone.Mount, -0.05f * w + 0.08f * k, 0);
+                p.Turn(Bone.ArmF, 40 * w - 20 * k);
+                break;
+            case AttackStyle.Fire:
+                p.Move(Bone.Mount, -0.12f * k, 0);
+                p.Turn(Bone.Body, 6 * w - 10 * k);
+                p.Turn(Bone.Wheel, 30 * k);
+                p.Turn(Bone.Wheel2, 30 * k);
+                break;
+            case AttackStyle.Stab:
+                p.Turn(Bone.ArmF, 60 + 30 * w);
+                p.Turn(Bone.ArmB, 70 + 30 * w);
+                p.Move(Bone.ArmF, -0.06f * w + 0.16f * k, 0);
+                p.Move(Bone.ArmB, -0.04f * w + (second ? 0.18f : 0.08f) * k, 0);
+                p.Move(Bone.Body, 0.05f * k, -0.03f * w);
+                break;
+        }
+    }
+
+    private static void Faint(FigureDef f, float t, Pose p)
+    {
+        var s = MathF.Sin(t * Tau * 2);
+        p.Turn(f.plan is BodyPlan.Biped or BodyPlan.Floater ? Bone.Body : Bone.Mount, 7 * s);
+        p.Turn(Bone.Head, 10 * s);
+        p.Turn(Bone.ArmF, -10);
+        p.Turn(Bone.ArmB, 10);
+        p.stars = true;
+        p.starPhase = t;
+    }
+
+    private static void Die(FigureDef f, float t, Pose p)
+    {
+        var fall = Ease(t / 0.55f);
+        p.Turn(Bone.Root, 80 * fall);
+        p.Move(Bone.Root, -0.1f * fall, 0);
+        p.Turn(Bone.ArmF, 40 * fall);
+        p.Turn(Bone.Head, 20 * fall);
+        p.alpha = t < 0.4f ? 1 : 1 - Ease((t - 0.4f) / 0.6f);
+    }
+
+    private static void Play(FigureDef f, float t, Pose p)
+    {
+        var jump = MathF.Abs(MathF.Sin(t * MathF.PI));
+        p.lift = 0.22f * jump;
+        p.Turn(Bone.ArmF, 150 + 15 * jump);
+        p.Turn(Bone.ArmB, 140 + 15 * jump);
+        p.Turn(Bone.LegF, -15 * jump);
+        p.Turn(Bone.LegB, 15 * jump);
+        p.Turn(Bone.Neck, -15 * jump);
+        p.Turn(Bone.Wing, 20 * jump);
+    }
+
+    private static void Skill(FigureDef f, float t, Pose p, bool second)
+    {
+        var up = Ease(t / 0.3f) * (1 - Ease((t - 0.8f) / 0.2f));
+        p.Turn(Bone.ArmF, 155 * up);
+        if (second) p.Turn(Bone.ArmB, 150 * up);
+        p.Turn(Bone.Neck, -20 * up);
+        p.Turn(Bone.Wing, 25 * up);
+        p.Move(Bone.Body, 0, 0.04f * up);
+        p.glow = up;
+    }
+
+    private static void Drag(FigureDef f, float t, Pose p)
+    {
+        var s = MathF.Sin(t * Tau);
+        p.lift = 0.35f + 0.03f * s;
+        p.Turn(Bone.LegF, 12 * s);
+        p.Turn(Bone.LegB, -12 * s);
+        p.Turn(Bone.ArmF, 20);
+        p.Turn(Bone.ArmB, -10);
+        p.Turn(Bone.Root, 4 * s);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Warline.Desktop.Art.Raster;
+
+/// <summary>
+/// A small software rasteriser: shapes in figure units (y up) are sampled per pixel into a
+/// premultiplied RGBA buffer, with outlines, one shade and one highlight tone (light from the top left).
+/// </summary>
+internal sealed class Canvas
+{
+    private readonly Vector4[] px;
+    private readonly Matrix3x2 view;
+
+    /// <param name="view">Maps figure units to pixels.</param>
+    public Canvas(int width, int height, Matrix3x2 view)
+    {
+        this.width = width;
+        this.height = height;
+        this.view = view;
+        px = new Vector4[width * height];
+    }
+
+    public int width { get; }
+    public int height { get; }
+
+    public Vector4[] Pixels => px;
+
+    private Transformed Place(Shape s) => new(s, view);
+
+    public void Fill(Shape s, Vector4 c) => Run(Place(s), c, 0, Vector4.Zero, false);
+
+    public void Paint(Shape s, Vector4 c, Vector4 ink, float width, bool shade) => Run(Place(s), c, width, ink, shade);
+
+    public void Glow(Shape s, Vector4 c, float radius)
+    {
+        var t = Place(s);
+        Scan(t, radius, (i, p) =>
+        {
+            var d = t.Distance(p);
+            var a = d <= 0 ? 1 : MathF.Max(0, 1 - d / radius);
+            a = a * a * c.W;
+            Over(i, new Vector4(c.X, c.Y, c.Z, 1) * a);
+        });
+    }
+
+    private void Run(Shape s, Vector4 c, float ow, Vector4 ink, bool shade)
+    {
+        var (bmin, bmax) = s.Bounds;
+        var size = MathF.Min(bmax.X - bmin.X, bmax.Y - bmin.Y);
+        var k = Math.Clamp(size * 0.2f, 1.5f, 26f);
+        var h = Math.Clamp(size * 0.08f, 1f, 8f);
+        var shadeC = c.Dark(0.28f);
+        var lightC = c.Light(0.3f);
+        Scan(s, ow + 1, (i, p) =>
+        {
+            var d = s.Distance(p);
+            if (ow > 0)
+            {
+                var oc = Math.Clamp(0.5f - (d - ow), 0, 1) * ink.W;
+                if (oc > 0) Over(i, new Vector4(ink.X, ink.Y, ink.Z, 1) * oc);
+            }
+            var fc = Math.Clamp(0.5f - d, 0, 1);
+            if (fc <= 0) return;
+            var col = c;
+            if (shade)
+            {
+                var sd = s.Distance(p + new Vector2(k, k));
+                var st = Math.Clamp(0.5f + sd, 0, 1);
+                col = Rgba.Mix(col, shadeC, st);
+                var hd = s.Distance(p - new Vector2(h, h));
+                var ht = Math.Clamp(0.5f + hd, 0, 1) * (1 - st);
+                col = Rgba.Mix(col, lightC, ht);
+            }
+            var a = fc * col.W;
+            Over(i, new Vector4(col.X, col.Y, col.Z, 1) * a);
+        });
+    }
+
+    private void Scan(Shape s, float margin, Action<int, Vector2> shade)
+    {
+        var (min, max) = s.Bounds;
+        var x0 = Math.Max(0, (int)MathF.Floor(min.X - margin));
+        var y0 = Math.Max(0, (int)MathF.Floor(min.Y - margin));
+        var x1 = Math.Min(width - 1, (int)MathF.Ceiling(max.X + margin));
+        var y1 = Math.Min(height - 1, (int)MathF.Ceiling(max.Y + margin));
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                shade(y * width + x, new Vector2(x + 0.5f, y + 0.5f));
+    }
+
+    /// <summary>Premultiplied "over".</summary>
+    private void Over(int i, Vector4 src) => px[i] = src + px[i] * (1 - src.W);
+
+    /// <summary>Multiplies every pixel's alpha (and so its colour) by a factor.</summary>
+    public void Fade(float k)
+    {
+        for (var i = 0; i < px.Length; i++) px[i] *= k;
+    }
+
+    /// <summary>Pixels outside [0, 1] are clamped when read out.</summary>
+    public byte[] ToBytes()
+    {
+        var b = new byte[px.Length * 4];
+        for (var i = 0; i < px.Length; i++)
+        {
+            var v = Vector4.Clamp(px[i], Vector4.Zero, Vector4.One);
+            var a = v.W;
+            b[i * 4] = (byte)(MathF.Min(v.X, a) * 255 + 0.5f);
+            b[i * 4 + 1] = (byte)(MathF.Min(v.Y, a) * 255 + 0.5f);
+            b[i * 4 + 2] = (byte)(MathF.Min(v.Z, a) * 255 + 0.5f);
+            b[i * 4 + 3] = (byte)(a * 255 + 0.5f);
+        }
+        return b;
+    }
+}

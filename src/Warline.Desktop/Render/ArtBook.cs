@@ -1,0 +1,110 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Warline.Desktop.Art.Figures;
+using Warline.Desktop.Art.Raster;
+
+namespace Warline.Desktop.Render;
+
+/// <summary>
+/// Every picture of the game, made by code at start-up and packed on atlas pages: unit figures
+/// by English name and sprites by asset path ("Flight/fly_arrow", "Battle/grid_normal0", ...).
+/// Names nobody made are drawn on first use.
+/// </summary>
+public sealed class ArtBook : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly Atlas atlas;
+    private readonly Dictionary<string, Figure> figures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
+    private readonly List<ISpriteSource> sources = new();
+
+    public ArtBook(GraphicsDevice device)
+    {
+        this.device = device;
+        atlas = new Atlas(device);
+        white = new Texture2D(device, 1, 1);
+        white.SetData(new[] { Color.White });
+    }
+
+    /// <summary>A 1 x 1 white texture for rectangles.</summary>
+    public Texture2D white { get; }
+
+    public void AddSource(ISpriteSource source) => sources.Add(source);
+
+    /// <summary>Draws and packs the figures of the names and the sprites of every source, in parallel.</summary>
+    public void Prepare(IEnumerable<string> figureNames, IEnumerable<string> spritePaths)
+    {
+        var names = figureNames.Where(n => !figures.ContainsKey(n)).Distinct().ToArray();
+        var defs = new FigureDef[names.Length];
+        var pics = new Picture[names.Length][];
+        Parallel.For(0, names.Length, i =>
+        {
+            defs[i] = Families.Build(names[i]);
+            pics[i] = defs[i].parts.Select(p => p.sketch.Render()).ToArray();
+        });
+        for (var i = 0; i < names.Length; i++) figures[names[i]] = Pack(defs[i], pics[i]);
+
+        var paths = spritePaths.Where(p => !sprites.ContainsKey(p)).Distinct().ToArray();
+        var made = new Picture?[paths.Length];
+        Parallel.For(0, paths.Length, i => made[i] = Make(paths[i]));
+        for (var i = 0; i < paths.Length; i++) sprites[paths[i]] = made[i] == null ? null : atlas.Add(made[i]!);
+        atlas.Flush();
+    }
+
+    private Figure Pack(FigureDef def, Picture[] pics)
+    {
+        var order = def.parts.Select((p, i) => (p, i)).OrderBy(t => t.p.z).ThenBy(t => t.i).ToArray();
+        var parts = new (Bone, Sprite, Vector2)[order.Length];
+        for (var j = 0; j < order.Length; j++)
+        {
+            var (p, i) = order[j];
+            var pic = pics[i];
+            var sprite = atlas.Add(pic);
+            var pv = def.pivot[(int)p.bone];
+            parts[j] = (p.bone, sprite, new Vector2(pic.pivot.X + pv.X * pic.ppu, pic.pivot.Y - pv.Y * pic.ppu));
+        }
+        return new Figure(def, parts);
+    }
+
+    private Picture? Make(string path)
+    {
+        foreach (var s in sources)
+        {
+            var p = s.Make(path);
+            if (p != null) return p;
+        }
+        return null;
+    }
+
+    public Figure FigureOf(string name)
+    {
+        if (figures.TryGetValue(name, out var f)) return f;
+        Prepare(new[] { name }, Array.Empty<string>());
+        return figures[name];
+    }
+
+    /// <summary>The sprite of an asset path, or null when no source knows it.</summary>
+    public Sprite? SpriteOf(string path)
+    {
+        if (sprites.TryGetValue(path, out var s)) return s;
+        Prepare(Array.Empty<string>(), new[] { path });
+        return sprites[path];
+    }
+
+    public IEnumerable<string> FigureNames => figures.Keys;
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        white.Dispose();
+    }
+}
+
+/// <summary>Makes pictures for the asset paths it knows.</summary>
+public interface ISpriteSource
+{
+    /// <summary>The paths this source makes at start-up.</summary>
+    IEnumerable<string> Paths { get; }
+
+    Picture? Make(string path);
+}
