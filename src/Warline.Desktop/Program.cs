@@ -1,8 +1,12 @@
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-class G : Game {
-  GraphicsDeviceManager g; int n;
-  public G(){ g = new GraphicsDeviceManager(this){PreferredBackBufferWidth=1920,PreferredBackBufferHeight=1080, SynchronizeWithVerticalRetrace=false}; IsFixedTimeStep=false; Window.Title="Warline 战线";}
-  protected override void Draw(GameTime t){ GraphicsDevice.Clear(Color.CornflowerBlue); if(++n==10){ System.Console.WriteLine(GraphicsDevice.Adapter.Description + " " + GraphicsDevice.PresentationParameters.BackBufferWidth); Exit();} }
+using Warline.Desktop.Host;
+
+var options = HostOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine("warline: " + error);
+    Console.Error.WriteLine("usage: warline [--script FILE] [--bench-frames N] [--gallery DIR] [--scene NAME] [--width W --height H] [--server URL] [--seed N]");
+    return 2;
 }
-static class P { static void Main(){ using var g=new G(); g.Run(); } }
+using var game = new WarlineGame(options);
+game.Run();
+return game.exitCode;

@@ -3,35 +3,50 @@ using Microsoft.Xna.Framework;
 namespace Warline.Desktop.Render;
 
 /// <summary>
-/// The orthographic battle camera: x from -10 to 10 across the window's width, the grid a little
-/// above the middle; and the 1920 x 1080 reference canvas of the UI, scaled to the window.
+/// The view of the window: the 1920 x 1080 reference canvas scaled to fit (centred when the
+/// aspect ratio differs), and the scene's orthographic world camera mapped onto that canvas
+/// (x from -10 to 10 across its width: 96 canvas pixels a unit).
 /// </summary>
 public sealed class Camera
 {
-    public const float HalfWidth = 10;
     public const int CanvasWidth = 1920;
     public const int CanvasHeight = 1080;
 
     public int width { get; private set; } = CanvasWidth;
     public int height { get; private set; } = CanvasHeight;
-    /// <summary>World point at the middle of the window.</summary>
-    public System.Numerics.Vector2 centre = new(0, -1.1f);
+    /// <summary>World point at the middle of the canvas.</summary>
+    public System.Numerics.Vector2 centre;
+    /// <summary>Half the visible height in world units.</summary>
+    public float halfHeight = CanvasHeight / 2f / 96f;
 
-    /// <summary>Window pixels per world unit (96 at 1920 wide).</summary>
-    public float ppu => width / (2 * HalfWidth);
-    /// <summary>Window pixels per canvas pixel.</summary>
     public float uiScale => Math.Min(width / (float)CanvasWidth, height / (float)CanvasHeight);
-    /// <summary>Window pixel of the canvas's top-left corner (the canvas is centred when aspect ratios differ).</summary>
     public Vector2 uiOrigin => new((width - CanvasWidth * uiScale) / 2, (height - CanvasHeight * uiScale) / 2);
+    private float canvasPpu => CanvasHeight / 2f / halfHeight;
+    /// <summary>Window pixels per world unit.</summary>
+    public float ppu => canvasPpu * uiScale;
 
     public void Resize(int w, int h) { width = Math.Max(1, w); height = Math.Max(1, h); }
 
-    public Vector2 ToScreen(float x, float y) => new(width / 2f + (x - centre.X) * ppu, height / 2f - (y - centre.Y) * ppu);
+    /// <summary>Follows the scene's camera object, when it has one.</summary>
+    public void Follow(Warline.Platform.Scene scene)
+    {
+        var cam = Warline.Platform.UI.Camera.Main(scene);
+        if (cam == null) { centre = System.Numerics.Vector2.Zero; halfHeight = CanvasHeight / 2f / 96f; return; }
+        var p = cam.transform.position;
+        centre = new System.Numerics.Vector2(p.X, p.Y);
+        halfHeight = cam.orthographicSize;
+    }
 
-    public System.Numerics.Vector2 ToWorld(Vector2 screen) =>
-        new((screen.X - width / 2f) / ppu + centre.X, -(screen.Y - height / 2f) / ppu + centre.Y);
+    public Vector2 ToScreen(float x, float y) =>
+        CanvasToScreen(CanvasWidth / 2f + (x - centre.X) * canvasPpu, CanvasHeight / 2f - (y - centre.Y) * canvasPpu);
 
-    /// <summary>A point of the 1920 x 1080 canvas in window pixels.</summary>
+    public System.Numerics.Vector2 ToWorld(Vector2 screen)
+    {
+        var c = ScreenToCanvas(screen);
+        return new((c.X - CanvasWidth / 2f) / canvasPpu + centre.X, -(c.Y - CanvasHeight / 2f) / canvasPpu + centre.Y);
+    }
+
+    /// <summary>A canvas point (x right, y down from the top-left) in window pixels.</summary>
     public Vector2 CanvasToScreen(float x, float y) => uiOrigin + new Vector2(x, y) * uiScale;
 
     public Vector2 ScreenToCanvas(Vector2 screen) => (screen - uiOrigin) / uiScale;

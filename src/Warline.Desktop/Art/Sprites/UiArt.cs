@@ -1,0 +1,106 @@
+using System.Numerics;
+using Warline.Desktop.Art.Raster;
+using Warline.Desktop.Render;
+using static Warline.Desktop.Art.Raster.Rgba;
+
+namespace Warline.Desktop.Art.Sprites;
+
+/// <summary>
+/// Screen pictures: the dark translucent panel skin, buttons in their three pictures (grey, gold,
+/// green), card frames, bars and icons. A path no one drew gets a plain labelled plate.
+/// </summary>
+public sealed class UiArt : ISpriteSource
+{
+    /// <summary>Pictures drawn as nine slices (corners kept, edges and middle stretched), with their corner size.</summary>
+    public static int SliceOf(string path) => path switch
+    {
+        "UI/panel" or "Battle/science_compare" or "Battle/fm_illustrate" => 20,
+        _ when path.Contains("button", StringComparison.Ordinal) => 18,
+        "Science/card_normal" or "Science/card_active" or "Battle/fm_card" => 14,
+        "Battle/hp_blue" or "Battle/hp_red" => 0,
+        _ => 0,
+    };
+
+    public IEnumerable<string> Paths => new[]
+    {
+        "UI/panel", "UI/button_gold", "UI/button_grey", "UI/button_green", "Main/button_blank0", "Main/button_blank1", "Main/button_blank2",
+        "Science/card_normal", "Science/card_active", "Battle/fm_card", "Battle/hp_blue", "Battle/hp_red", "Battle/auto_skill_0", "Battle/auto_skill_1",
+        "Battle/skill_cursor", "UI/input", "UI/check", "UI/white",
+    };
+
+    public Picture? Make(string path)
+    {
+        var s = new Sketch();
+        const float u = 1 / 96f; // one canvas pixel
+        switch (path)
+        {
+            case "UI/panel":
+            case "Battle/science_compare":
+            case "Battle/fm_illustrate":
+                // Deep navy, thin gold border, 8 px corners: 64 x 64 for nine slices.
+                s.Paint(new RoundRect(new(0, 0), new(64 * u, 64 * u), 8 * u), Hex(0x141c30, 0.86f), Hex(0xc8a050), 2, false);
+                return s.Render(96, 0, 0, 64 * u, 64 * u);
+            case "UI/button_gold": return Button(s, Hex(0xe0a830));
+            case "UI/button_grey": return Button(s, Hex(0x6a7080));
+            case "UI/button_green": return Button(s, Hex(0x48a850));
+            case "Main/button_blank0": return Button(s, Hex(0x6a7080));
+            case "Main/button_blank1": return Button(s, Hex(0xe0a830));
+            case "Main/button_blank2": return Button(s, Hex(0x48a850));
+            case "UI/input":
+                s.Paint(new RoundRect(new(0, 0), new(48 * u, 48 * u), 6 * u), Hex(0x0c1220, 0.9f), Hex(0x8090b0), 2, false);
+                return s.Render(96, 0, 0, 48 * u, 48 * u);
+            case "Science/card_normal":
+            case "Science/card_active":
+            case "Battle/fm_card":
+                var active = path.EndsWith("active", StringComparison.Ordinal);
+                s.Paint(new RoundRect(new(0, 0), new(48 * u, 48 * u), 8 * u), Hex(0x22304a, 0.95f), active ? Hex(0xffe060) : Hex(0x8a7a50), active ? 4 : 2, false);
+                return s.Render(96, 0, 0, 48 * u, 48 * u);
+            case "Battle/hp_blue":
+                s.Fill(new RoundRect(new(0, 0), new(32 * u, 16 * u), 4 * u), Hex(0x3a90f0));
+                return s.Render(96, 0, 0, 32 * u, 16 * u);
+            case "Battle/hp_red":
+                s.Fill(new RoundRect(new(0, 0), new(32 * u, 16 * u), 4 * u), Hex(0xe04040));
+                return s.Render(96, 0, 0, 32 * u, 16 * u);
+            case "Battle/auto_skill_0":
+            case "Battle/auto_skill_1":
+                var on = path.EndsWith('1');
+                s.Paint(new Ellipse(new(0.5f, 0.5f), new(0.46f)), on ? Hex(0xe0a830) : Hex(0x5a6070), Hex(0x101420), 3);
+                s.Paint(new Polygon(new(0.4f, 0.72f), new(0.68f, 0.5f), new(0.4f, 0.28f)), Hex(0xffffff), false);
+                s.Paint(new Arc(new(0.5f, 0.5f), 0.34f, 0.6f, 5.6f, 0.05f), Hex(0xffffff, on ? 1 : 0.5f), false);
+                return s.Render(96, 0, 0, 1, 1);
+            case "Battle/skill_cursor":
+                s.Paint(new Arc(Vector2.Zero, 0.9f, 0, MathF.Tau, 0.06f), Hex(0xffe060, 0.9f), false);
+                s.Paint(new Arc(Vector2.Zero, 0.3f, 0, MathF.Tau, 0.04f), Hex(0xffe060, 0.9f), false);
+                break;
+            case "UI/check":
+                s.Paint(new Polygon(new(0.1f, 0.5f), new(0.4f, 0.2f), new(0.9f, 0.8f), new(0.8f, 0.9f), new(0.4f, 0.42f), new(0.2f, 0.62f)), Hex(0x60e060), false);
+                return s.Render(48, 0, 0, 1, 1);
+            case "UI/white":
+                s.Fill(new RoundRect(new(0, 0), new(8 * u, 8 * u), 0), Hex(0xffffff));
+                return s.Render(96, 0, 0, 8 * u, 8 * u);
+            default:
+                return Plate(path);
+        }
+        return s.Render(96);
+    }
+
+    private static Picture Button(Sketch s, Vector4 c)
+    {
+        const float u = 1 / 96f;
+        s.Paint(new RoundRect(new(0, 0), new(64 * u, 48 * u), 10 * u), c, c.Dark(0.6f), 2.5f);
+        s.Fill(new RoundRect(new(5 * u, 26 * u), new(59 * u, 42 * u), 7 * u), Hex(0xffffff, 0.16f));
+        return s.Render(96, 0, 0, 64 * u, 48 * u);
+    }
+
+    /// <summary>A picture for any other screen path: a rounded plate in a colour taken from the name.</summary>
+    public static Picture Plate(string path)
+    {
+        var h = 2166136261u;
+        foreach (var ch in path) h = (h ^ ch) * 16777619u;
+        var c = Hex(0x404040 + (h & 0x7f7f7f));
+        var s = new Sketch();
+        s.Paint(new RoundRect(new(0, 0), new(1, 1), 0.12f), c, c.Dark(0.6f), 3);
+        s.Paint(new Ellipse(new(0.5f, 0.55f), new(0.22f)), c.Light(0.45f), false);
+        return s.Render(96, 0, 0, 1, 1);
+    }
+}

@@ -1,0 +1,75 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Warline.Desktop.Art.Figures;
+using Warline.Desktop.Art.Sprites;
+using Warline.Desktop.Render;
+
+namespace Warline.Desktop.Host;
+
+/// <summary>Saves sheets of every figure in several poses, and of cards, projectiles and grounds, as PNGs to look at.</summary>
+public static class Gallery
+{
+    private static readonly (string clip, float phase)[] Poses =
+    {
+        ("stand", 0.25f), ("walk", 0.25f), ("walk", 0.75f), ("attack1", 0.4f), ("attack1", 0.6f), ("attack2", 0.45f), ("attack2", 0.65f),
+        ("faint", 0.3f), ("die", 0.35f), ("skill", 0.5f), ("play", 0.5f),
+    };
+
+    public static void Save(GraphicsDevice device, ArtBook art, string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var batch = new SpriteBatch(device);
+        var fr = new FigureRenderer();
+        var pose = new Pose();
+        foreach (var name in Families.KnownNames)
+        {
+            var fig = art.FigureOf(name);
+            var cell = (int)(Math.Max(1.4f, Math.Max(fig.def.height + 0.5f, fig.def.shadow * 3.2f)) * 96);
+            var scale = cell > 420 ? 420f / cell : 1f;
+            cell = (int)(cell * scale);
+            using var target = new RenderTarget2D(device, cell * Poses.Length, cell);
+            device.SetRenderTarget(target);
+            device.Clear(new Color(96, 132, 80));
+            var cam = new Camera();
+            cam.Resize(target.Width, target.Height);
+            cam.halfHeight = target.Height / (2 * 96f * scale);
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+            for (var i = 0; i < Poses.Length; i++)
+            {
+                var (clip, phase) = Poses[i];
+                Poser.Compute(fig.def, clip, phase, 0.55f, pose);
+                var world = cam.ToWorld(new Vector2(cell * (i + 0.5f), cell * 0.85f));
+                fr.Draw(batch, cam, fig, pose, world, i % 2 == 0 ? 1 : -1, Color.White * pose.alpha);
+            }
+            batch.End();
+            device.SetRenderTarget(null);
+            using var file = File.Create(Path.Combine(dir, name + ".png"));
+            target.SaveAsPng(file, target.Width, target.Height);
+        }
+        Sheet(device, batch, art, Path.Combine(dir, "cards.png"), Families.KnownNames.Select(n => "Cards/" + n).ToArray(), 12);
+        Sheet(device, batch, art, Path.Combine(dir, "projectiles.png"), ProjectileArt.Names.Select(n => "Flight/" + n).Concat(new FxArt().Paths).ToArray(), 9);
+        Sheet(device, batch, art, Path.Combine(dir, "field.png"), new SceneryArt().Paths.Where(p => !p.Contains("bg_")).Concat(new UiArt().Paths).ToArray(), 10);
+        foreach (var bg in SceneryArt.Backgrounds)
+            Sheet(device, batch, art, Path.Combine(dir, bg + ".png"), new[] { "Battle/" + bg }, 1);
+        batch.Dispose();
+    }
+
+    private static void Sheet(GraphicsDevice device, SpriteBatch batch, ArtBook art, string file, string[] paths, int columns)
+    {
+        var sprites = paths.Select(p => art.SpriteOf(p)).ToArray();
+        var cw = sprites.Max(s => s?.width ?? 1) + 8;
+        var ch = sprites.Max(s => s?.height ?? 1) + 8;
+        var rows = (sprites.Length + columns - 1) / columns;
+        using var target = new RenderTarget2D(device, Math.Min(4096, cw * Math.Min(columns, sprites.Length)), Math.Min(4096, ch * rows));
+        device.SetRenderTarget(target);
+        device.Clear(new Color(70, 90, 70));
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        for (var i = 0; i < sprites.Length; i++)
+            if (sprites[i] is { } s)
+                batch.Draw(s.texture, new Vector2(i % columns * cw + 4, i / columns * ch + 4), s.source, Color.White);
+        batch.End();
+        device.SetRenderTarget(null);
+        using var f = File.Create(file);
+        target.SaveAsPng(f, target.Width, target.Height);
+    }
+}

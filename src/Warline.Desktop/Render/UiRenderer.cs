@@ -1,0 +1,242 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Warline.Desktop.Art.Sprites;
+using Warline.Desktop.Text;
+using Warline.Platform;
+using Warline.Platform.UI;
+using Color = Microsoft.Xna.Framework.Color;
+using UiText = Warline.Platform.UI.Text;
+
+namespace Warline.Desktop.Render;
+
+/// <summary>
+/// Draws the UI model of every canvas on the 1920 x 1080 reference canvas scaled to the window:
+/// pictures (nine-sliced skins), fills, texts wrapped in their boxes, inputs, toggles, sliders,
+/// drop-downs, and scroll views clipped to their viewport.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly ArtBook art;
+    private readonly Fonts fonts;
+    private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private SpriteBatch batch = null!;
+    private Camera cam = null!;
+    private Rectangle? clip;
+
+    public UiRenderer(ArtBook art, Fonts fonts)
+    {
+        this.art = art;
+        this.fonts = fonts;
+    }
+
+    /// <summary>The control under the pointer (drawn lighter) and whether the button is held (darker).</summary>
+    public GameObject? hovered;
+    public bool pressed;
+
+    public void Draw(SpriteBatch spriteBatch, Camera camera, Scene scene)
+    {
+        batch = spriteBatch;
+        cam = camera;
+        var canvases = scene.Roots.Select(r => r.GetComponent<Canvas>()).Where(c => c != null && c.gameObject.activeInHierarchy)
+            .OrderBy(c => c!.sortingOrder).ToList();
+        if (canvases.Count == 0) return;
+        Begin(null);
+        foreach (var c in canvases) Node(c!.gameObject);
+        batch.End();
+    }
+
+    private void Begin(Rectangle? area)
+    {
+        clip = area;
+        if (area is { } r)
+        {
+            batch.GraphicsDevice.ScissorRectangle = r;
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, scissor);
+        }
+        else batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+    }
+
+    private Rectangle Screen(UiRect r)
+    {
+        var s = r.ToScreen();
+        var tl = cam.CanvasToScreen(s.x, s.y);
+        return new Rectangle((int)MathF.Round(tl.X), (int)MathF.Round(tl.Y), (int)MathF.Round(s.width * cam.uiScale), (int)MathF.Round(s.height * cam.uiScale));
+    }
+
+    private void Node(GameObject node)
+    {
+        if (node.destroyed || !node.activeSelf) return;
+        var rect = node.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            var area = Screen(rect.CanvasRect());
+            var shade = node == hovered && node.GetComponent<Selectable>() is { } sel && sel.IsActive() ? (pressed ? 0.8f : 1.12f) : 1f;
+            if (node.GetComponent<Image>() is { } img) DrawImage(img, area, shade);
+            if (node.GetComponent<Toggle>() is { } toggle) DrawToggle(toggle, area);
+            if (node.GetComponent<Slider>() is { } slider) DrawSlider(slider, area);
+            if (node.GetComponent<InputField>() is { } input) DrawInput(input, area);
+            if (node.GetComponent<Dropdown>() is { } drop) DrawDropdown(drop, area);
+            if (node.GetComponent<UiText>() is { } text) DrawText(text.text, text.fontSize, text.alignment, Colors.Pre(text.color), text.outline ? Colors.Pre(text.outlineColor) : null, area);
+            if (node.GetComponent<ScrollRect>() != null)
+            {
+                var outer = clip;
+                batch.End();
+                var inner = outer is { } o ? Rectangle.Intersect(o, area) : area;
+                Begin(inner);
+                foreach (var child in node.Children) Node(child);
+                batch.End();
+                Begin(outer);
+                return;
+            }
+        }
+        foreach (var child in node.Children) Node(child);
+    }
+
+    private void DrawImage(Image img, Rectangle area, float shade)
+    {
+        var tint = Colors.Pre(img.color);
+        if (shade != 1) tint = new Color(Math.Min(255, (int)(tint.R * shade)), Math.Min(255, (int)(tint.G * shade)), Math.Min(255, (int)(tint.B * shade)), tint.A);
+        if (img.filled)
+        {
+            var f = img.fillAmount;
+            if (img.fillMethod == FillMethod.Vertical) area = new Rectangle(area.X, area.Bottom - (int)(area.Height * f), area.Width, (int)(area.Height * f));
+            else area = new Rectangle(area.X, area.Y, (int)(area.Width * f), area.Height);
+            if (area.Width <= 0 || area.Height <= 0) return;
+        }
+        var s = img.sprite == null ? null : art.SpriteOf(img.sprite);
+        if (s == null)
+        {
+            batch.Draw(art.white, area, tint);
+            return;
+        }
+        var slice = img.sprite == null ? 0 : UiArt.SliceOf(img.sprite);
+        if (slice > 0) Nine(s, area, slice, tint);
+        else if (img.sprite!.StartsWith("Cards/", StringComparison.Ordinal) || img.sprite.StartsWith("Comic/", StringComparison.Ordinal))
+        {
+            // Pictures keep their proportions inside the box.
+            var k = Math.Min(area.Width / (float)s.width, area.Height / (float)s.height);
+            var w = (int)(s.width * k);
+            var h = (int)(s.height * k);
+            batch.Draw(s.texture, new Rectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h), s.source, tint);
+        }
+        else batch.Draw(s.texture, area, s.source, tint);
+    }
+
+    /// <summary>Nine slices: corners at their size (scaled with the canvas), edges and middle stretched.</summary>
+    private void Nine(Sprite s, Rectangle dst, int c, Color tint)
+    {
+        var src = s.source;
+        var d = (int)Math.Max(2, Math.Min(c * cam.uiScale, Math.Min(dst.Width, dst.Height) / 2f));
+        int[] sx = { src.X, src.X + c, src.Right - c, src.Right };
+        int[] sy = { src.Y, src.Y + c, src.Bottom - c, src.Bottom };
+        int[] dx = { dst.X, dst.X + d, dst.Right - d, dst.Right };
+        int[] dy = { dst.Y, dst.Y + d, dst.Bottom - d, dst.Bottom };
+        for (var i = 0; i < 3; i++)
+            for (var j = 0; j < 3; j++)
+            {
+                var r = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
+                if (r.Width <= 0 || r.Height <= 0) continue;
+                batch.Draw(s.texture, r, new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]), tint);
+            }
+    }
+
+    private void DrawToggle(Toggle t, Rectangle area)
+    {
+        var box = new Rectangle(area.X + 4, area.Y + (area.Height - (int)(36 * cam.uiScale)) / 2, (int)(36 * cam.uiScale), (int)(36 * cam.uiScale));
+        var input = art.SpriteOf("UI/input");
+        if (input != null) Nine(input, box, 10, Color.White);
+        if (t.isOn && art.SpriteOf("UI/check") is { } check) batch.Draw(check.texture, box, check.source, Color.White);
+    }
+
+    private void DrawSlider(Slider s, Rectangle area)
+    {
+        var bar = new Rectangle(area.X, area.Center.Y - (int)(6 * cam.uiScale), area.Width, (int)(12 * cam.uiScale));
+        batch.Draw(art.white, bar, new Color(20, 28, 48, 230));
+        batch.Draw(art.white, new Rectangle(bar.X, bar.Y, (int)(bar.Width * s.normalizedValue), bar.Height), new Color(224, 168, 48));
+        var knob = (int)(30 * cam.uiScale);
+        var gold = art.SpriteOf("UI/button_gold");
+        if (gold != null) Nine(gold, new Rectangle(bar.X + (int)(bar.Width * s.normalizedValue) - knob / 2, area.Center.Y - knob / 2, knob, knob), 12, Color.White);
+    }
+
+    private void DrawInput(InputField f, Rectangle area)
+    {
+        if (art.SpriteOf("UI/input") is { } skin) Nine(skin, area, 10, f.isFocused ? new Color(255, 240, 200) : Color.White);
+        var pad = new Rectangle(area.X + (int)(12 * cam.uiScale), area.Y, area.Width - (int)(24 * cam.uiScale), area.Height);
+        var shown = f.shownText;
+        var caret = f.isFocused && (DateTime.UtcNow.Millisecond < 500) ? "|" : "";
+        if (shown.Length == 0 && !f.isFocused) DrawText(f.placeholder, f.fontSize, TextAnchor.MiddleLeft, new Color(140, 150, 170), null, pad);
+        else DrawText(shown + caret, f.fontSize, TextAnchor.MiddleLeft, Color.White, null, pad);
+    }
+
+    private void DrawDropdown(Dropdown d, Rectangle area)
+    {
+        if (art.SpriteOf("UI/input") is { } skin) Nine(skin, area, 10, Color.White);
+        DrawText(d.captionText + "  ▼", d.fontSize, TextAnchor.MiddleCenter, Color.White, null, area);
+        if (!d.expanded) return;
+        for (var i = 0; i < d.options.Count; i++)
+        {
+            var r = new Rectangle(area.X, area.Bottom + i * area.Height, area.Width, area.Height);
+            batch.Draw(art.white, r, i == d.value ? new Color(60, 70, 100, 240) : new Color(20, 28, 48, 240));
+            DrawText(d.options[i], d.fontSize, TextAnchor.MiddleCenter, Color.White, null, r);
+        }
+    }
+
+    /// <summary>Draws text wrapped to the box width, aligned, shrinking a little when it would not fit.</summary>
+    public void DrawText(string text, float canvasSize, TextAnchor anchor, Color color, Color? outline, Rectangle area)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var size = canvasSize * cam.uiScale;
+        var font = fonts.Get(size);
+        var lines = Wrap(font, text, area.Width);
+        var lineH = font.LineHeight;
+        // Text never spills out of its box: shrink until it fits (down to 20 canvas px, then let it clip).
+        while (lines.Count * lineH > area.Height && size > 20 * cam.uiScale)
+        {
+            size -= 2 * cam.uiScale;
+            font = fonts.Get(size);
+            lines = Wrap(font, text, area.Width);
+            lineH = font.LineHeight;
+        }
+        var total = lines.Count * lineH;
+        var col = (int)anchor % 3;
+        var row = (int)anchor / 3;
+        var y = row switch { 0 => area.Y, 1 => area.Y + (area.Height - total) / 2f, _ => area.Bottom - total };
+        foreach (var line in lines)
+        {
+            var w = font.MeasureString(line).X;
+            var x = col switch { 0 => area.X, 1 => area.X + (area.Width - w) / 2, _ => area.Right - w };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (outline is { } o) fonts.DrawOutlined(batch, font, line, at, color, o, Math.Max(1, size / 16));
+            else font.DrawText(batch, line, at, color);
+            y += lineH;
+        }
+    }
+
+    private static List<string> Wrap(DynamicSpriteFont font, string text, float width)
+    {
+        var lines = new List<string>();
+        foreach (var para in text.Replace("\r", "").Split('\n'))
+        {
+            var line = "";
+            var i = 0;
+            while (i < para.Length)
+            {
+                // Latin words wrap whole; every CJK character is a break point.
+                var j = i + 1;
+                if (para[i] < 0x2E80 && para[i] != ' ')
+                    while (j < para.Length && para[j] < 0x2E80 && para[j] != ' ') j++;
+                var piece = para[i..j];
+                if (line.Length > 0 && font.MeasureString(line + piece).X > width)
+                {
+                    lines.Add(line.TrimEnd());
+                    line = piece.TrimStart();
+                }
+                else line += piece;
+                i = j;
+            }
+            lines.Add(line);
+        }
+        return lines;
+    }
+}

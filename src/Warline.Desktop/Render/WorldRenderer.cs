@@ -1,0 +1,240 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Warline.Config;
+using Warline.Desktop.Art.Figures;
+using Warline.Desktop.Art.Sprites;
+using Warline.Desktop.Text;
+using Warline.Flight;
+using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.roles;
+using NVec = System.Numerics.Vector2;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Warline.Desktop.Render;
+
+/// <summary>
+/// Draws the world objects of a scene: pictures, units in their clip poses with shadows and side
+/// rings, projectiles, floating numbers and advantage marks, in sorting order (lower units in front).
+/// </summary>
+public sealed class WorldRenderer
+{
+    private const int FlightOrder = 400;
+    private const int NumberOrder = 900;
+    private readonly ArtBook art;
+    private readonly Fonts fonts;
+    private readonly FigureRenderer figures = new();
+    private readonly Pose pose = new();
+    private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
+    private readonly List<(RoleBase unit, Figure fig, string clip, float phase, float hit)> units = new();
+
+    public WorldRenderer(ArtBook art, Fonts fonts)
+    {
+        this.art = art;
+        this.fonts = fonts;
+    }
+
+    public int drawnUnits { get; private set; }
+
+    public void Draw(SpriteBatch batch, Camera cam, Scene scene)
+    {
+        items.Clear();
+        foreach (var root in scene.Roots) Collect(root);
+        items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
+        drawnUnits = 0;
+        var shadowsDone = false;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        foreach (var (order, _, _, go, what) in items)
+        {
+            if (!shadowsDone && order >= 0 && !(what is RoleBase { RoleType: RoleType.Trap }))
+            {
+                Shadows(batch, cam);
+                shadowsDone = true;
+            }
+            switch (what)
+            {
+                case RoleBase unit: DrawUnit(batch, cam, unit, scene); break;
+                case SpriteRenderer sr: DrawPicture(batch, cam, go, sr); break;
+                case FlyShell shell: DrawFlight(batch, cam, go, shell.sprite, shell._targetPos, shell._imgName, scene); break;
+                case FlyLighting flash: DrawFlight(batch, cam, go, flash.sprite, flash._targetPos, "fly_lighting", scene); break;
+                case HealthPoints hp: DrawNumber(batch, cam, go, hp); break;
+                case Advantage adv: DrawMark(batch, cam, go, adv); break;
+            }
+        }
+        if (!shadowsDone) Shadows(batch, cam);
+        batch.End();
+    }
+
+    private void Collect(GameObject node)
+    {
+        if (node.destroyed || !node.activeSelf || node.GetComponent<Canvas>() != null) return;
+        foreach (var c in node.Components)
+        {
+            var order = node.sortingOrder;
+            switch (c)
+            {
+                case RoleBase { RoleType: RoleType.Trap }: order = -50; break;
+                case RoleBase: break;
+                case SpriteRenderer { sprite: not null }: break;
+                case FlyShell or FlyLighting: order = FlightOrder; break;
+                case HealthPoints h when h._damageText.text.Length > 0: order = NumberOrder; break;
+                case Advantage a when a.sprite.Length > 0: order = NumberOrder - 1; break;
+                default: continue;
+            }
+            items.Add((order, node.transform.position.Y, node.serial, node, c));
+            break;
+        }
+        foreach (var child in node.Children) Collect(child);
+    }
+
+    private void Shadows(SpriteBatch batch, Camera cam)
+    {
+        var shadow = art.SpriteOf("fx/shadow");
+        var ring = art.SpriteOf("fx/ring");
+        foreach (var (order, _, _, go, what) in items)
+        {
+            if (what is not RoleBase unit || unit.RoleType == RoleType.Trap) continue;
+            var fig = art.FigureOf(unit.EnglishName.Length > 0 ? unit.EnglishName : go.name);
+            var p = go.transform.position;
+            var clip = unit.skeletalAnimation?.current;
+            var lifted = clip?.Animation == "drag" ? 0.7f : 1f;
+            var fade = clip is { Animation: "die" } ? 1 - clip.phase : 1;
+            var w = fig.def.shadow * 2 * lifted;
+            if (shadow != null && w > 0)
+                Put(batch, cam, shadow, p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
+            var side = go.tag == RoleTag.OurSideRole ? new Color(70, 150, 255) : go.tag == RoleTag.EnemySideRole ? new Color(255, 70, 60) : Color.Transparent;
+            if (ring != null && side.A > 0 && unit.RoleType != RoleType.Obstacle)
+                Put(batch, cam, ring, p.X, p.Y, side * 0.85f, w * 0.95f, w * 0.95f);
+        }
+    }
+
+    private static void Put(SpriteBatch batch, Camera cam, Sprite s, float x, float y, Color c, float sx, float sy, float rot = 0, bool flip = false)
+    {
+        var k = cam.ppu / s.ppu;
+        var o = flip ? new Vector2(s.width - s.pivot.X, s.pivot.Y) : s.pivot;
+        batch.Draw(s.texture, cam.ToScreen(x, y), s.source, c, rot, o, new Vector2(k * sx, k * sy), flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0);
+    }
+
+    private void DrawUnit(SpriteBatch batch, Camera cam, RoleBase unit, Scene scene)
+    {
+        var go = unit.gameObject;
+        var name = unit.EnglishName.Length > 0 ? unit.EnglishName : go.name;
+        var fig = art.FigureOf(name);
+        var entry = unit.skeletalAnimation?.current;
+        var clip = entry?.Animation ?? "stand";
+        var phase = entry?.phase ?? (scene.time / 1.2f % 1);
+        if (fig.def.plan is BodyPlan.Object or BodyPlan.Trap) { clip = "stand"; phase = 0; }
+        var hit = 0.55f;
+        if (entry != null)
+            foreach (var e in entry.clip.events)
+                if (e.name == "attack" && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
+        Poser.Compute(fig.def, clip, phase, hit, pose);
+        var p = go.transform.position;
+        var facing = go.transform.localScale.X < 0 ? -1f : 1f;
+        var tintSrc = unit.skeletalAnimation?.tint ?? Warline.Platform.Color.White;
+        var ghost = unit.RoleType == RoleType.Ghost;
+        var at = new NVec(p.X, p.Y);
+        if (fig.def.aura && pose.alpha > 0.05f)
+        {
+            var glow = art.SpriteOf("fx/glow");
+            if (glow != null)
+                Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.28f * pose.alpha), fig.def.height * 1.5f, fig.def.height * 1.7f);
+        }
+        if (ghost)
+            figures.Draw(batch, cam, fig, pose, at, facing, new Color(150, 200, 255) * (0.35f * pose.alpha), 1.05f);
+        figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));
+        drawnUnits++;
+        var top = FigureRenderer.Top(fig, at, 1, pose);
+        if (pose.glow > 0.01f)
+        {
+            var ring = art.SpriteOf("fx/ring");
+            if (ring != null) Put(batch, cam, ring, p.X, p.Y, new Color(255, 230, 120) * pose.glow, fig.def.shadow * 2.6f, fig.def.shadow * 2.6f);
+            var glow = art.SpriteOf("fx/glow");
+            if (glow != null) Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.5f, new Color(255, 240, 160) * (0.35f * pose.glow), fig.def.height * 1.2f, fig.def.height * 1.2f);
+        }
+        if (pose.stars)
+        {
+            var star = art.SpriteOf("fx/star");
+            if (star != null)
+                for (var i = 0; i < 3; i++)
+                {
+                    var a = (pose.starPhase + i / 3f) * MathF.Tau;
+                    Put(batch, cam, star, top.X + MathF.Cos(a) * 0.22f, top.Y + 0.05f + MathF.Sin(a) * 0.06f, Color.White, 1, 1, a);
+                }
+        }
+        if (fig.def.level > 0 && pose.alpha > 0.5f && clip != "die")
+        {
+            var badge = art.SpriteOf("fx/badge");
+            var bx = p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f);
+            var by = top.Y - 0.06f;
+            if (badge != null) Put(batch, cam, badge, bx, by, ToColor(fig.def.accent), 1, 1);
+            var font = fonts.Get(15 * cam.ppu / 96, true);
+            var label = fig.def.level.ToString("00");
+            var size = font.MeasureString(label);
+            font.DrawText(batch, label, cam.ToScreen(bx, by) - size / 2 + new Vector2(0, 1), new Color(20, 24, 32));
+        }
+    }
+
+    private static Color ToColor(System.Numerics.Vector4 v) => Colors.Pre(v.X, v.Y, v.Z, v.W);
+
+    private void DrawPicture(SpriteBatch batch, Camera cam, GameObject go, SpriteRenderer sr)
+    {
+        var s = art.SpriteOf(sr.sprite!);
+        if (s == null) return;
+        var p = go.transform.position;
+        var flip = go.transform.localScale.X < 0;
+        var tint = Colors.Pre(sr.color);
+        if (sr.sprite!.StartsWith("Battle/bg_", StringComparison.Ordinal))
+        {
+            // Backgrounds fill the view whatever their own size.
+            var (x0, y0, x1, y1) = SceneryArt.BgRect;
+            var tl = cam.ToScreen(x0, y1);
+            var br = cam.ToScreen(x1, y0);
+            batch.Draw(s.texture, new Rectangle((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y)), s.source, tint);
+            return;
+        }
+        Put(batch, cam, s, p.X, p.Y, tint, 1, 1, 0, flip);
+    }
+
+    private void DrawFlight(SpriteBatch batch, Camera cam, GameObject go, string sprite, System.Numerics.Vector3 aim, string name, Scene scene)
+    {
+        if (sprite.Length == 0) return;
+        var s = art.SpriteOf(sprite);
+        if (s == null) return;
+        var p = go.transform.position;
+        var d = new NVec(aim.X - p.X, aim.Y - p.Y);
+        var facing = d.X != 0 ? MathF.Sign(d.X) : (go.transform.localScale.X < 0 ? -1 : 1);
+        var key = sprite[(sprite.LastIndexOf('/') + 1)..];
+        float rot;
+        if (ProjectileArt.Spins(key)) rot = scene.time * 14 * facing;
+        else rot = d.LengthSquared() > 1e-6f ? -MathF.Atan2(d.Y, MathF.Abs(d.X)) * facing : 0;
+        if (ProjectileArt.Trails(key) && d.LengthSquared() > 1e-4f)
+        {
+            var back = -NVec.Normalize(d);
+            for (var i = 1; i <= 3; i++)
+                Put(batch, cam, s, p.X + back.X * 0.12f * i, p.Y + back.Y * 0.12f * i, Color.White * (0.35f / i), 1 - 0.15f * i, 1 - 0.15f * i, rot, facing < 0);
+        }
+        Put(batch, cam, s, p.X, p.Y, Color.White, 1, 1, rot, facing < 0);
+    }
+
+    private void DrawNumber(SpriteBatch batch, Camera cam, GameObject go, HealthPoints hp)
+    {
+        var t = hp._damageText;
+        var p = go.transform.position;
+        // The rules' sizes are world-text sizes: 4 reads as a tenth of that many units tall.
+        var px = t.fontSize * 0.1f * cam.ppu * 1.05f;
+        var font = fonts.Get(px, true);
+        var size = font.MeasureString(t.text);
+        var fade = Math.Clamp(1.4f - hp._duration * 2, 0, 1);
+        var at = cam.ToScreen(p.X, p.Y) - size / 2;
+        fonts.DrawOutlined(batch, font, t.text, at, Colors.Pre(t.color, fade), Colors.Pre(t.outlineColor, fade), Math.Max(1.5f, px / 14));
+    }
+
+    private void DrawMark(SpriteBatch batch, Camera cam, GameObject go, Advantage adv)
+    {
+        var s = art.SpriteOf(adv.sprite);
+        if (s == null) return;
+        var p = go.transform.position;
+        Put(batch, cam, s, p.X, p.Y, Color.White, 1.3f, 1.3f);
+    }
+}
