@@ -42,6 +42,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private Scene current = null!;
     private DataManager data = null!;
     private bool firstFrameShown;
+    private double stepMs, drawMs;
 
     public WarlineGame(HostOptions options)
     {
@@ -140,7 +141,9 @@ public sealed partial class WarlineGame : Game, IScriptHost
                 return;
             }
         }
+        var t0 = clock.Elapsed.TotalMilliseconds;
         current.Step(dt);
+        stepMs += clock.Elapsed.TotalMilliseconds - t0;
         Input.EndFrame();
         base.Update(gameTime);
     }
@@ -150,6 +153,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (current == null) return;
         cam.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         cam.Follow(current);
+        var d0 = clock.Elapsed.TotalMilliseconds;
         GraphicsDevice.Clear(new Color(12, 16, 28));
         world.Draw(batch, cam, current);
         ui.hovered = router.hoveredControl;
@@ -160,6 +164,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
             Screenshot.Save(GraphicsDevice, shot);
             script.pendingShot = null;
         }
+        drawMs += clock.Elapsed.TotalMilliseconds - d0;
         base.Draw(gameTime);
         if (!firstFrameShown)
         {
@@ -169,6 +174,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (bench != null && bench.Record(clock.Elapsed.TotalMilliseconds))
         {
             Console.WriteLine(bench.Report());
+            Console.Error.WriteLine($"step_ms_avg {stepMs / (options.benchFrames + FrameTimes.WarmUp):0.00} draw_ms_avg {drawMs / (options.benchFrames + FrameTimes.WarmUp):0.00}");
             Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} rss_mb {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} units_drawn {world.drawnUnits}");
             Exit();
         }

@@ -213,7 +213,18 @@ public sealed class UiRenderer
         }
     }
 
-    private static List<string> Wrap(DynamicSpriteFont font, string text, float width)
+    private readonly Dictionary<(string, float, float), List<string>> wrapped = new();
+
+    /// <summary>Wrapping measures every piece; the result is kept, since texts rarely change between frames.</summary>
+    private List<string> Wrap(DynamicSpriteFont font, string text, float width)
+    {
+        var key = (text, font.FontSize, width);
+        if (wrapped.TryGetValue(key, out var hit)) return hit;
+        if (wrapped.Count > 4000) wrapped.Clear();
+        return wrapped[key] = WrapNow(font, text, width);
+    }
+
+    private static List<string> WrapNow(DynamicSpriteFont font, string text, float width)
     {
         var lines = new List<string>();
         foreach (var para in text.Replace("\r", "").Split('\n'))

@@ -164,14 +164,8 @@ public sealed class WorldRenderer
         }
         if (fig.def.level > 0 && pose.alpha > 0.5f && clip != "die")
         {
-            var badge = art.SpriteOf("fx/badge");
-            var bx = p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f);
-            var by = top.Y - 0.06f;
-            if (badge != null) Put(batch, cam, badge, bx, by, ToColor(fig.def.accent), 1, 1);
-            var font = fonts.Get(15 * cam.ppu / 96, true);
-            var label = fig.def.level.ToString("00");
-            var size = font.MeasureString(label);
-            font.DrawText(batch, label, cam.ToScreen(bx, by) - size / 2 + new Vector2(0, 1), new Color(20, 24, 32));
+            var badge = art.SpriteOf("fx/badge" + fig.def.level);
+            if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
         }
     }
 

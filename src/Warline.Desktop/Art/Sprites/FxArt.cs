@@ -8,11 +8,37 @@ namespace Warline.Desktop.Art.Sprites;
 /// <summary>The small shared pictures of the field: shadows, side rings, stars, glows, badges, flashes.</summary>
 public sealed class FxArt : ISpriteSource
 {
-    public IEnumerable<string> Paths => new[] { "fx/shadow", "fx/ring", "fx/star", "fx/glow", "fx/badge", "fx/slash", "fx/disc" };
+    public IEnumerable<string> Paths => new[] { "fx/shadow", "fx/ring", "fx/star", "fx/glow", "fx/badge", "fx/slash", "fx/disc" }
+        .Concat(new[] { 1, 3, 4, 5, 6, 7 }.Select(l => "fx/badge" + l));
+
+    // Segments of a seven-segment digit: a top, b top right, c bottom right, d bottom, e bottom left, f top left, g middle.
+    private static readonly string[] Digits = { "abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg" };
+
+    private static void Digit(Sketch s, Vector2 c, int d)
+    {
+        const float w = 0.022f, h = 0.04f, r = 0.0075f;
+        var ink = Hex(0x141820);
+        var seg = new Dictionary<char, (Vector2, Vector2)>
+        {
+            ['a'] = (new(-w, h), new(w, h)), ['b'] = (new(w, h), new(w, 0)), ['c'] = (new(w, 0), new(w, -h)),
+            ['d'] = (new(-w, -h), new(w, -h)), ['e'] = (new(-w, 0), new(-w, -h)), ['f'] = (new(-w, h), new(-w, 0)), ['g'] = (new(-w, 0), new(w, 0)),
+        };
+        foreach (var ch in Digits[d]) { var (a, b) = seg[ch]; s.Fill(new Capsule(c + a, c + b, r), ink); }
+    }
 
     public Picture? Make(string path)
     {
         var s = new Sketch();
+        if (path.StartsWith("fx/badge", StringComparison.Ordinal) && path.Length > 8)
+        {
+            // The level badge with its number drawn in: text would cost a font draw per unit per frame.
+            var level = int.Parse(path[8..]);
+            var accent = Figures.Families.LevelAccent(level);
+            s.Paint(new Ellipse(Vector2.Zero, new(0.12f)), accent, Hex(0x141820), 2.5f, false);
+            Digit(s, new Vector2(-0.035f, 0), 0);
+            Digit(s, new Vector2(0.035f, 0), level);
+            return s.Render(96);
+        }
         switch (path)
         {
             case "fx/shadow":

@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Warline.Desktop.Tests;
+
+/// <summary>Runs the real game (the built warline.dll) in a window on the display the tests were started on.</summary>
+public static class GameProcess
+{
+    public static (int code, string output, string errors) Run(params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no DISPLAY: run the desktop tests under xvfb-run (test.sh does)");
+        var dll = Path.Combine(AppContext.BaseDirectory, "warline.dll");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(180_000))
+        {
+            p.Kill(true);
+            Assert.Fail("the game did not finish within 180 s");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public static string Script(string dir, params string[] lines)
+    {
+        var file = Path.Combine(dir, "test.script");
+        File.WriteAllLines(file, lines);
+        return file;
+    }
+}
