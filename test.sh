@@ -11,6 +11,16 @@ for pair in ${WARLINE_TEST_PACKAGES:-}; do
   have "${pair%%:*}" || need_packages+=("${pair#*:}")
 done
 
+# The desktop tests open the real game window on a virtual X display with Mesa's software OpenGL
+# (llvmpipe); MonoGame brings its own SDL2 and OpenAL, which need the X and GL client libraries.
+have Xvfb || need_packages+=(xvfb)
+have xvfb-run || need_packages+=(xvfb)
+have xauth || need_packages+=(xauth)
+for lib in libGL.so.1:libgl1 libEGL.so.1:libegl1 libXi.so.6:libxi6 libXrandr.so.2:libxrandr2 libXcursor.so.1:libxcursor1 libXss.so.1:libxss1 libasound.so.2:libasound2; do
+  ldconfig -p 2>/dev/null | grep -q "${lib%%:*}" || need_packages+=("${lib#*:}")
+done
+[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/x86_64-linux-gnu/dri/llvmpipe_dri.so ] || compgen -G "/usr/lib/*/dri/*swrast*" >/dev/null || need_packages+=(libgl1-mesa-dri)
+
 if [ "${#need_packages[@]}" -gt 0 ]; then
   if [ "$(id -u)" -eq 0 ]; then
     echo "installing: ${need_packages[*]}"
@@ -30,3 +40,6 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dotnet build Warline.sln -c Release -nologo -v quiet
 dotnet test tests/Warline.Core.Tests/Warline.Core.Tests.csproj -c Release --no-build -nologo -v quiet
 dotnet test tests/Warline.Sim.Tests/Warline.Sim.Tests.csproj -c Release --no-build -nologo -v quiet
+# A fresh virtual display per run, at the reference resolution; software GL, no audio device needed.
+xvfb-run -a -s "-screen 0 1920x1080x24" \
+  dotnet test tests/Warline.Desktop.Tests/Warline.Desktop.Tests.csproj -c Release --no-build -nologo -v quiet
