@@ -80,4 +80,32 @@ public class SimTests
             dir.Delete(true);
         }
     }
+
+    [Fact]
+    public void The_deputy_formation_fights_only_in_a_two_formation_level()
+    {
+        var dir = Directory.CreateTempSubdirectory("warline-sim");
+        try
+        {
+            var ours = Path.Combine(dir.FullName, "ours.json");
+            var enemy = Path.Combine(dir.FullName, "enemy.json");
+            File.WriteAllText(ours, """
+                {"mList":[{"name":"FootMan06","pointList":[{"x":0,"y":0}]}],
+                 "dList":[{"name":"Archer04","pointList":[{"x":0,"y":1}]}]}
+                """);
+            File.WriteAllText(enemy, """{"mList":[{"name":"Troll04","pointList":[{"x":0,"y":0}]}]}""");
+            int Ours(params string[] extra)
+            {
+                var (code, output, _) = Run(new[] { "--ours", ours, "--enemy", enemy, "--json", "--max-seconds", "1" }.Concat(extra).ToArray());
+                Assert.Equal(0, code);
+                return JsonNode.Parse(output)!["units"]!.AsArray().Count(u => u!["side"]!.GetValue<string>() == "our");
+            }
+            Assert.Equal(1, Ours());
+            Assert.Equal(2, Ours("--double"));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
 }
