@@ -1,14 +1,33 @@
+using Warline.roles;
+using Warline.UI.Barrier;
 using Warline.UI.Battle;
+using Warline.UI.Comic;
+using Warline.UI.Guide;
 using Warline.UI.Loading;
+using Warline.UI.Setting;
+using Warline.UI.Version;
+using Warline.UI.World;
 
 namespace Warline.UI.Main;
 
-/// <summary>The builder of every scene the game has, by the shell's scene names.</summary>
+/// <summary>The builder of every scene the game has, by the shell's scene names, and the assets they make by code.</summary>
 public static class GameScenes
 {
     public static void Register(GameApp app)
     {
+        var assets = app.store.assets;
+        if (!assets.Exists("Roles/FootMan06")) UnitRegistry.Register(assets);
+        if (!assets.Exists(BattlePrefabs.GridBox)) BattlePrefabs.Register(assets);
+        if (!assets.Exists(WorldManager.Land3)) WorldPrefabs.Register(assets);
+
+        app.Register(ScenesManager.SceneMain, MainSceneBuilder.Build);
         app.Register(ScenesManager.SceneLoading, LoadingSceneBuilder.Build);
+        app.Register(ScenesManager.SceneWorld, WorldSceneBuilder.Build);
+        app.Register(ScenesManager.SceneBarrier, BarrierSceneBuilder.Build);
         app.Register(ScenesManager.SceneBattle, BattleSceneBuilder.Build);
+        app.Register(ScenesManager.SceneGuide, GuideSceneBuilder.Build);
+        app.Register(ScenesManager.SceneComic, ComicSceneBuilder.Build);
+        app.Register(ScenesManager.SceneSetting, SettingSceneBuilder.Build);
+        app.Register(ScenesManager.SceneVersion, VersionSceneBuilder.Build);
     }
 }

@@ -31,6 +31,9 @@ public sealed class InputField : Selectable
         }
     }
 
+    /// <summary>Shows a stored value without raising the change handlers.</summary>
+    public void SetTextWithoutNotify(string v) => value = Accept(v ?? "");
+
     /// <summary>What the field shows: stars for a password.</summary>
     public string shownText => contentType == InputContentType.Password ? new string('*', new StringInfo(value).LengthInTextElements) : value;
 

@@ -1,0 +1,135 @@
+using Warline.Config;
+using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.UI.Main;
+
+namespace Warline.UI.Barrier;
+
+/// <summary>
+/// The level panel of one land: its levels as cards beaten in order, the battle events in force,
+/// occupation once every level is beaten, and a confirmation before leaving unfinished progress.
+/// On the challenge gate it shows the demon army and other players' defences instead.
+/// </summary>
+public sealed partial class BarrierPanel : Component
+{
+    [ThreadStatic] private static BarrierPanel? it;
+
+    public static BarrierPanel? It => it;
+
+    public Text? titleText;
+    public Text? introduceText;
+    public GameObject? _quitPanel;
+    public GameObject? _eventPanel;
+    public GameObject? _eventText;
+    public Image? _addImg;
+    public Image? _resetImg;
+    public bool _demon;
+    public bool _occupy;
+    public bool _finish;
+    private GameObject? occupyButton;
+    private GameObject? camel;
+
+    protected internal override void Awake() => it = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    protected internal override void Start()
+    {
+        var store = DataManager.It;
+        titleText = gameObject.FindDeep("BarrierTitle")?.GetComponent<Text>();
+        introduceText = gameObject.FindDeep("BarrierIntroduce")?.GetComponent<Text>();
+        ShowIntroduction();
+
+        Wire(gameObject, "QuitButton", Quit);
+        _quitPanel = gameObject.FindDeep("QuitPanel");
+        var dialog = _quitPanel?.Find("QuitPanel");
+        if (dialog != null)
+        {
+            Wire(dialog, "Yes", Leave);
+            Wire(dialog, "No", () => _quitPanel?.SetActive(false));
+        }
+        _quitPanel?.SetActive(false);
+
+        Wire(gameObject, "EventButton", ShowEvent);
+        _eventPanel = gameObject.FindDeep("EventPanel");
+        _eventText = _eventPanel?.Find("Attribute/Viewport/EventPanel");
+        if (_eventPanel != null)
+        {
+            Wire(_eventPanel, "Close", () => _eventPanel.SetActive(false));
+            _addImg = Wire(_eventPanel, "Add", AddEvent)?.GetComponent<Image>();
+            _resetImg = Wire(_eventPanel, "Reset", ResetEvent)?.GetComponent<Image>();
+            _eventPanel.SetActive(false);
+        }
+        ShowButtonImages();
+
+        occupyButton = Wire(gameObject, "OccupyButton", Occupy);
+        if (store.cWorld.id == DataWorld.ChallengeId)
+        {
+            _demon = _occupy = _finish = true;
+            ScreenServer.SelectDemon();
+            occupyButton?.SetActive(false);
+        }
+        else
+        {
+            InitPvE();
+            var levels = store.barrierVo.barrierList.Count;
+            _occupy = store.user.userWorldList.Contains(store.cWorld.id);
+            _finish = store.barrierVo.finishBarrier > 0 && store.barrierVo.finishBarrier == levels;
+            occupyButton?.SetActive(!DataManager.GetDevOpen() && (_occupy || _finish));
+        }
+        camel = gameObject.FindDeep("Camel");
+        camel?.SetActive(_finish && !_occupy);
+    }
+
+    private static GameObject? Wire(GameObject root, string name, Action action)
+    {
+        var go = root.FindDeep(name);
+        go?.GetComponent<Button>()?.onClick.AddListener(action);
+        return go;
+    }
+
+    public void ShowIntroduction(string title, string introduce)
+    {
+        if (titleText != null) titleText.text = title;
+        if (introduceText != null) introduceText.text = introduce;
+    }
+
+    /// <summary>The land's own text: its description, the recommended reputation and the coins left.</summary>
+    public void ShowIntroduction()
+    {
+        var store = DataManager.It;
+        var land = store.cWorld;
+        ShowIntroduction(land.chineseName ?? "",
+            (land.introduce ?? "") + "\n\n" + string.Format("推荐声望：{0}\n", land.reputation) + string.Format("剩余军费：{0}骆驼币", store.user.gold));
+    }
+
+    /// <summary>Occupies the land; the battle scene then takes the defending formation.</summary>
+    public void Occupy()
+    {
+        var store = DataManager.It;
+        ScreenServer.SaveUserWorld();
+        store.cBarrier = new DataBarrier();
+        store.formation = new FormationJson();
+        store.occupy = true;
+        ScenesManager.It?.LoadScene(ScenesManager.SceneBattle);
+    }
+
+    /// <summary>An occupied land (or the gate) is left at once; otherwise the player confirms losing the progress.</summary>
+    public void Quit()
+    {
+        if (_occupy) Leave();
+        else _quitPanel?.SetActive(true);
+    }
+
+    private void Leave()
+    {
+        var store = DataManager.It;
+        store.cWorld = new DataWorld();
+        store.barrierVo = new BarrierVo();
+        store.cBarrier = new DataBarrier();
+        ScenesManager.It?.ReturnScene();
+    }
+}

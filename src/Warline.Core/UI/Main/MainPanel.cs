@@ -1,0 +1,98 @@
+using Warline.Config;
+using Warline.Platform;
+using Warline.Platform.UI;
+
+namespace Warline.UI.Main;
+
+/// <summary>
+/// The main menu: the login and register form, and the buttons to every other screen, which appear
+/// as the player's reputation grows.
+/// </summary>
+public sealed partial class MainPanel : Component
+{
+    public const string Incomplete = "请填写完整信息";
+
+    [ThreadStatic] private static MainPanel? it;
+
+    public static MainPanel? It => it;
+
+    public GameObject? worldButton, battleButton, settingButton, versionButton, storyButton, goldButton, guideButton,
+        scienceButton, heroHumanButton, heroOrcButton, heroWitchButton;
+    public GameObject? camel;
+    public GameObject? loginPanel;
+    public InputField? nameInput, pwdInput;
+    public GameObject? loginButton, registerButton;
+    public Text? msgText;
+
+    protected internal override void Awake() => it = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    protected internal override void Start()
+    {
+        var store = DataManager.It;
+        if (!store.GetInitialized())
+        {
+            ScenesManager.It?.LoadScene(ScenesManager.SceneComic);
+            return;
+        }
+        ScreenServer.Update();
+
+        worldButton = Wire("WorldButton", () => Load(ScenesManager.SceneWorld));
+        battleButton = Wire("BattleButton", FreeBattle);
+        settingButton = Wire("SettingButton", () => Load(ScenesManager.SceneSetting));
+        versionButton = Wire("VersionButton", () => Load(ScenesManager.SceneVersion));
+        storyButton = Wire("StoryButton", () => Load(ScenesManager.SceneComic));
+        goldButton = Wire("GoldButton", () => Load(ScenesManager.SceneGold));
+        guideButton = Wire("GuideButton", () => Load(ScenesManager.SceneGuide));
+        scienceButton = Wire("ScienceButton", () => Load(ScenesManager.SceneScience));
+        heroHumanButton = Wire("HeroHumanButton", () => OpenHero(HeroName.HeroHuman));
+        heroOrcButton = Wire("HeroOrcButton", () => OpenHero(HeroName.HeroOrc));
+        heroWitchButton = Wire("HeroWitchButton", () => OpenHero(HeroName.HeroWitch));
+        camel = gameObject.FindDeep("Camel");
+
+        loginPanel = gameObject.FindDeep("LoginPanel");
+        if (loginPanel != null)
+        {
+            nameInput = loginPanel.FindDeep("NameInput")?.GetComponent<InputField>();
+            pwdInput = loginPanel.FindDeep("PwdInput")?.GetComponent<InputField>();
+            if (nameInput != null) nameInput.text = store.GetLocalUser();
+            if (pwdInput != null) pwdInput.text = store.GetLocalPwd();
+            loginButton = Wire(loginPanel, "LoginButton", Login);
+            registerButton = Wire(loginPanel, "RegisterButton", Register);
+            msgText = loginPanel.FindDeep("MsgText")?.GetComponent<Text>();
+        }
+        ShowLoginButton(true, "");
+        ShowGameButton();
+    }
+
+    private GameObject? Wire(string name, Action action) => Wire(gameObject, name, action);
+
+    private static GameObject? Wire(GameObject root, string name, Action action)
+    {
+        var go = root.FindDeep(name);
+        go?.GetComponent<Button>()?.onClick.AddListener(action);
+        return go;
+    }
+
+    private static void Load(string sceneName) => ScenesManager.It?.LoadScene(sceneName);
+
+    /// <summary>A battle outside the campaign: no level, no enemy, no defence to place.</summary>
+    private static void FreeBattle()
+    {
+        var store = DataManager.It;
+        store.cBarrier = new DataBarrier();
+        store.formation = new FormationJson();
+        store.occupy = false;
+        Load(ScenesManager.SceneBattle);
+    }
+
+    private static void OpenHero(string heroName)
+    {
+        DataManager.It.cHeroName = heroName;
+        Load(ScenesManager.SceneHero);
+    }
+}

@@ -1,0 +1,109 @@
+using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.UI.Main;
+using Warline.Util;
+
+namespace Warline.UI.Setting;
+
+/// <summary>The settings: window resolution, full screen, music volume and the developer settings.</summary>
+public sealed class SettingPanel : Component
+{
+    [ThreadStatic] private static SettingPanel? it;
+
+    public static SettingPanel? It => it;
+
+    public Toggle? toggle720, toggle1080, toggle2K, toggleFull;
+    public Slider? audioSlider;
+    public InputField? enemyNameInput, reputationInput;
+    public Dropdown? imgNameSelect;
+
+    protected internal override void Awake() => it = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    protected internal override void Start()
+    {
+        gameObject.FindDeep("QuitButton")?.GetComponent<Button>()?.onClick.AddListener(() => ScenesManager.It?.ReturnScene());
+        var content = gameObject.FindDeep("ConfigPanel")?.Find("Viewport/Content");
+        T? Find<T>(string name) where T : class => content?.FindDeep(name)?.GetComponent<T>();
+        toggle720 = Find<Toggle>("Toggle720");
+        toggle1080 = Find<Toggle>("Toggle1080");
+        toggle2K = Find<Toggle>("Toggle2K");
+        toggleFull = Find<Toggle>("ToggleFull");
+        audioSlider = Find<Slider>("AudioSlider");
+        enemyNameInput = Find<InputField>("EnemyNameInput");
+        reputationInput = Find<InputField>("ReputationInput");
+        imgNameSelect = Find<Dropdown>("ImgNameSelect");
+
+        toggle720?.onValueChanged.AddListener(on => Resolution(toggle720, on, 1280, 720));
+        toggle1080?.onValueChanged.AddListener(on => Resolution(toggle1080, on, 1920, 1080));
+        toggle2K?.onValueChanged.AddListener(on => Resolution(toggle2K, on, 2560, 1440));
+        toggleFull?.onValueChanged.AddListener(full =>
+        {
+            DataManager.It.SetScreen(full);
+            DataManager.It.ChangeScreen();
+        });
+        audioSlider?.onValueChanged.AddListener(v =>
+        {
+            DataManager.It.SetSysAudio(v);
+            DataManager.It.SetVolume();
+        });
+        enemyNameInput?.onValueChanged.AddListener(v => DataManager.It.SetDevUsername(v));
+        reputationInput?.onValueChanged.AddListener(Reputation);
+        imgNameSelect?.onValueChanged.AddListener(_ => DataManager.It.SetDevImgName(imgNameSelect.captionText));
+        ShowStored();
+    }
+
+    /// <summary>Shows the stored values without acting on them.</summary>
+    public void ShowStored()
+    {
+        var store = DataManager.It;
+        var width = store.GetScreenWidth();
+        toggle2K?.SetIsOnWithoutNotify(width == 2560);
+        toggle1080?.SetIsOnWithoutNotify(width == 1920);
+        toggle720?.SetIsOnWithoutNotify(width == 1280);
+        toggleFull?.SetIsOnWithoutNotify(store.GetScreenFull());
+        audioSlider?.SetValueWithoutNotify(store.GetSysAudio());
+        enemyNameInput?.SetTextWithoutNotify(store.GetDevUsername());
+        reputationInput?.SetTextWithoutNotify(DataManager.GetDevReputation().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (imgNameSelect != null)
+        {
+            var at = imgNameSelect.options.IndexOf(store.GetDevImgName());
+            if (at >= 0) imgNameSelect.SetValueWithoutNotify(at);
+        }
+    }
+
+    /// <summary>The resolution switches are one group: the one turned on stores and applies its size.</summary>
+    private void Resolution(Toggle? source, bool on, int width, int height)
+    {
+        if (source == null) return;
+        if (!on)
+        {
+            // The group always keeps one switch on: turning the chosen one off again changes nothing.
+            if (DataManager.It.GetScreenWidth() == width) source.SetIsOnWithoutNotify(true);
+            return;
+        }
+        foreach (var other in new[] { toggle720, toggle1080, toggle2K })
+            if (other != null && other != source) other.SetIsOnWithoutNotify(false);
+        DataManager.It.SetScreen(width, height);
+        DataManager.It.ChangeScreen();
+    }
+
+    /// <summary>A number turns developer mode on (above 0) or off (0); other text leaves it as it was.</summary>
+    private static void Reputation(string text)
+    {
+        int value;
+        try
+        {
+            value = StringUtil.ToInt(text);
+        }
+        catch (FormatException)
+        {
+            return;
+        }
+        DataManager.It.SetDevReputation(value);
+    }
+}

@@ -1,0 +1,52 @@
+using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.UI.Main;
+
+namespace Warline.UI.Setting;
+
+/// <summary>Builds the settings: a scrolling list of labelled rows inside "ConfigPanel".</summary>
+public static class SettingSceneBuilder
+{
+    /// <summary>Battlefield pictures a developer can write into saved formations.</summary>
+    public static readonly string[] Backgrounds = { "bg_grass", "bg_ice", "bg_desert", "bg_lava" };
+
+    public static void Build(Scene scene)
+    {
+        var canvas = Canvas.Create(scene, "Canvas");
+        var panel = UiBuild.Node(canvas, "SettingPanel", 960, -540, 1920, 1080);
+        ScreenLayout.Background(panel, "Main/bg_menu");
+        UiBuild.Text(panel, "Title", 960, -70, 600, 90, "游戏设置", 52).GetComponent<Text>()!.color = ScreenLayout.Gold;
+
+        var config = ScreenLayout.Panel(panel, "ConfigPanel", 960, -570, 1200, 840);
+        var viewport = UiBuild.Node(config, "Viewport", 600, -420, 1140, 800);
+        var content = UiBuild.Node(viewport, "Content", 0, 0, 1140, 800);
+        content.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
+        viewport.AddComponent(new ScrollRect { content = content });
+
+        Row(content, 0, "窗口分辨率");
+        UiBuild.Toggle(content, "Toggle720", 480, -60, 200, 60, "1280×720");
+        UiBuild.Toggle(content, "Toggle1080", 700, -60, 200, 60, "1920×1080");
+        UiBuild.Toggle(content, "Toggle2K", 920, -60, 200, 60, "2560×1440");
+        Row(content, 1, "全屏显示");
+        UiBuild.Toggle(content, "ToggleFull", 480, -160, 200, 60, "全屏");
+        Row(content, 2, "音乐音量");
+        UiBuild.Node(content, "AudioSlider", 700, -260, 640, 40).AddComponent(new Slider());
+
+        UiBuild.Text(content, "DevTitle", 570, -370, 1000, 60, "开发者设置（声望大于0时开启开发者模式）", 28).GetComponent<Text>()!.color = ScreenLayout.Gold;
+        Row(content, 4, "领主名");
+        UiBuild.Input(content, "EnemyNameInput", 700, -460, 640, 64, "保存阵容时写入的领主名").GetComponent<InputField>()!.characterLimit = 16;
+        Row(content, 5, "声望");
+        var reputation = UiBuild.Input(content, "ReputationInput", 700, -560, 640, 64, "0 关闭开发者模式").GetComponent<InputField>()!;
+        reputation.contentType = InputContentType.IntegerNumber;
+        reputation.characterLimit = 6;
+        Row(content, 6, "战场背景");
+        var select = UiBuild.Node(content, "ImgNameSelect", 700, -660, 640, 64).AddComponent(new Dropdown());
+        select.options.AddRange(Backgrounds);
+
+        UiBuild.Button(panel, "QuitButton", 110, -60, 180, 80, "Main/button_blank1", "返回", 30);
+        panel.AddComponent(new SettingPanel());
+    }
+
+    private static void Row(GameObject content, int row, string label) =>
+        UiBuild.Text(content, "Label" + row, 160, -60 - row * 100, 260, 60, label, 28, TextAnchor.MiddleLeft);
+}
