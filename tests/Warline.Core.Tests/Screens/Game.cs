@@ -15,10 +15,11 @@ public sealed class Game
         Input.Reset();
         UiInput.Reset();
         ScreenServer.calls = null;
-        store = new DataManager(new SettingsStore(null), new AssetRegistry());
-        if (initialized) store.SetInitialized();
-        app = new GameApp(store, seed);
-        GameScenes.Register(app);
+        var settings = new SettingsStore(null);
+        if (initialized) settings.SetInt(DataManager.Initialized, 1);
+        DataManager.It = null!; // a fresh game on this thread
+        app = GameApp.Create(settings, new AssetRegistry(), seed: seed);
+        store = app.store;
         setup?.Invoke(store);
     }
 

@@ -29,6 +29,22 @@ public sealed class GameApp : ISceneLoader
         Adopt();
     }
 
+    /// <summary>
+    /// The game's start-up: the profile store (tables, first-start wipe, defaults), the shell and
+    /// every scene builder. <see cref="Start"/> then opens "Main". Throws
+    /// <see cref="Config.ConfigLoadException"/> when a table cannot be read.
+    /// </summary>
+    public static GameApp Create(SettingsStore settings, AssetRegistry assets, IAudioPlayer? audio = null,
+        IAppWindow? window = null, CredentialStore? credentials = null, int seed = 20241019)
+    {
+        // Music is synthesised by name; a host with clips of its own registers them over this.
+        if (!assets.Exists("Audios/city")) assets.RegisterPrefix("Audios/", name => new AudioClipRef("Audios/" + name));
+        var store = DataManager.Create(settings, assets, audio, window, credentials);
+        var app = new GameApp(store, seed);
+        GameScenes.Register(app);
+        return app;
+    }
+
     public DataManager store { get; }
     public ScenesManager scenes { get; }
     public Scene? current { get; private set; }

@@ -15,7 +15,7 @@ public partial class ScenesManager
     private void OnSceneLoaded(Scene scene)
     {
         sceneClip = ClipFor(scene.name, scene.Random.NewIntRandom());
-        // TODO: DataManager.It.SetClip(sceneClip, true) once the profile store's music player is on
-        // main; until then the scenes are silent. SetClip leaves a clip that already plays alone.
+        // SetClip leaves a clip that is already playing alone, so "city" runs on across the menus.
+        if (DataManager.Exists) DataManager.It.SetClip(sceneClip, true);
     }
 }
