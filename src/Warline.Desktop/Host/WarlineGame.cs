@@ -43,6 +43,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private DataManager data = null!;
     private bool firstFrameShown;
     private double stepMs, drawMs;
+    private Audio.SoundPlayer sound = null!;
 
     public WarlineGame(HostOptions options)
     {
@@ -68,7 +69,9 @@ public sealed partial class WarlineGame : Game, IScriptHost
         var assets = new AssetRegistry();
         UnitRegistry.Register(assets);
         FlightPrefabs.Register(assets);
-        data = new DataManager(settings, assets, null, new WindowControl(this));
+        assets.RegisterPrefix("Audios/", name => new AudioClipRef("Audios/" + name));
+        sound = new Audio.SoundPlayer();
+        data = new DataManager(settings, assets, sound, new WindowControl(this));
         DataManager.It = data;
         var (w, h, full) = (settings.GetInt(DataManager.ScreenWidth, 1920), settings.GetInt(DataManager.ScreenHeight, 1080), settings.GetInt(DataManager.ScreenFull, 0) == 1);
         if (options.width is { } ow) w = ow;
@@ -121,6 +124,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
                 current.Step(0);
                 DemoBattle.FillField(current, options.seed);
                 if (options.benchFrames > 0 || options.script == null) DemoBattle.Start();
+                if (options.benchFrames == 0) data.SetClip("war" + (1 + options.seed % 2), true);
                 break;
         }
     }
@@ -229,6 +233,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         current?.Unload();
         art?.Dispose();
         fonts?.Dispose();
+        sound?.Dispose();
         base.UnloadContent();
     }
 }

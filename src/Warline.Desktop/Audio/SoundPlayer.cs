@@ -1,0 +1,90 @@
+using Microsoft.Xna.Framework.Audio;
+using Warline.Platform;
+
+namespace Warline.Desktop.Audio;
+
+/// <summary>
+/// The music player and effect sounds on MonoGame's audio, synthesised on first use. A machine
+/// without an audio device plays nothing and says so once.
+/// </summary>
+public sealed class SoundPlayer : IAudioPlayer, IDisposable
+{
+    private readonly Dictionary<string, SoundEffect?> made = new(StringComparer.Ordinal);
+    private SoundEffectInstance? music;
+    private AudioClipRef? current;
+    private float level = 1;
+    private bool warned;
+
+    public bool silent { get; private set; }
+
+    public AudioClipRef? clip
+    {
+        get => current;
+        set { current = value; Stop(); }
+    }
+
+    public float volume
+    {
+        get => level;
+        set
+        {
+            level = Math.Clamp(value, 0, 1);
+            Guard(() => { if (music != null) music.Volume = level; });
+        }
+    }
+
+    public bool loop { get; set; }
+
+    public bool isPlaying => music is { State: SoundState.Playing };
+
+    public void Play()
+    {
+        if (current == null) return;
+        Guard(() =>
+        {
+            music?.Dispose();
+            music = null;
+            var effect = Load(current.name);
+            if (effect == null) return;
+            music = effect.CreateInstance();
+            music.IsLooped = loop;
+            music.Volume = level;
+            music.Play();
+        });
+    }
+
+    public void Stop() => Guard(() => { music?.Stop(); music?.Dispose(); music = null; });
+
+    /// <summary>Plays a short effect once ("se_sword", "blow", ...) at the music volume.</summary>
+    public void PlayEffect(string name) => Guard(() => Load(Synth.EffectOf(name))?.Play(level, 0, 0));
+
+    private SoundEffect? Load(string name)
+    {
+        if (silent) return null;
+        if (made.TryGetValue(name, out var hit)) return hit;
+        var pcm = Synth.Render(name);
+        var bytes = new byte[pcm.Length * 2];
+        Buffer.BlockCopy(pcm, 0, bytes, 0, bytes.Length);
+        var effect = new SoundEffect(bytes, Synth.Rate, AudioChannels.Mono);
+        made[name] = effect;
+        return effect;
+    }
+
+    /// <summary>Runs an audio call; the first failure of the device turns the player silent with one warning.</summary>
+    private void Guard(Action call)
+    {
+        if (silent) return;
+        try { call(); }
+        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException or TypeInitializationException or DllNotFoundException)
+        {
+            silent = true;
+            if (!warned) { warned = true; Log.Warn("no audio device: the game plays silently (" + e.GetType().Name + ")"); }
+        }
+    }
+
+    public void Dispose()
+    {
+        Guard(() => { music?.Dispose(); foreach (var e in made.Values) e?.Dispose(); });
+        made.Clear();
+    }
+}
