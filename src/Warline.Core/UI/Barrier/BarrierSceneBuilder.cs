@@ -56,12 +56,13 @@ public static class BarrierSceneBuilder
 
     private static void EventPanel(GameObject panel)
     {
+        // The list text sits at EventPanel/Attribute/Viewport/EventPanel, so the parts are the dimmer's own children.
         var dim = ScreenLayout.Dimmer(panel, "EventPanel");
-        var box = ScreenLayout.Panel(dim, "EventBox", 960, -520, 1200, 820);
-        UiBuild.Text(box, "Title", 600, -55, 600, 70, "战场事件", 44).GetComponent<Text>()!.color = ScreenLayout.Gold;
-        ScreenLayout.ScrollText(box, "Attribute", 600, -390, 1100, 560, "EventPanel", 26);
-        UiBuild.Button(box, "Add", 260, -740, 300, 84, "Main/button_blank1", "新增事件（600）", 28);
-        UiBuild.Button(box, "Reset", 600, -740, 300, 84, "Main/button_blank1", "重置事件（600）", 28);
-        UiBuild.Button(box, "Close", 940, -740, 300, 84, "Main/button_blank2", "关闭", 28);
+        ScreenLayout.Panel(dim, "EventBox", 960, -520, 1200, 820);
+        UiBuild.Text(dim, "Title", 960, -165, 600, 70, "战场事件", 44).GetComponent<Text>()!.color = ScreenLayout.Gold;
+        ScreenLayout.ScrollText(dim, "Attribute", 960, -500, 1100, 560, "EventPanel", 26);
+        UiBuild.Button(dim, "Add", 620, -850, 300, 84, "Main/button_blank1", "新增事件（600）", 28);
+        UiBuild.Button(dim, "Reset", 960, -850, 300, 84, "Main/button_blank1", "重置事件（600）", 28);
+        UiBuild.Button(dim, "Close", 1300, -850, 300, 84, "Main/button_blank2", "关闭", 28);
     }
 }

@@ -1,0 +1,118 @@
+using Warline.Config;
+using Warline.UI.Main;
+
+namespace Warline.Tests.Screens;
+
+public class MainMenuTests
+{
+    private static readonly string[] Always = { "WorldButton", "SettingButton", "VersionButton" };
+    private static readonly string[] Later =
+        { "BattleButton", "StoryButton", "GoldButton", "GuideButton", "ScienceButton", "HeroHumanButton", "HeroOrcButton", "HeroWitchButton" };
+
+    /// <summary>A player logged in with the three lists arrived and the given reputation.</summary>
+    private static void Ready(DataManager s, int reputation)
+    {
+        s.user.authorization = "token";
+        s.user.userWorldList.AddRange(Enumerable.Range(1, reputation));
+        s.dataWorld.Add(Game.Land(1, "沙丘镇"));
+        s.demonList.Add(new List<DataBarrier> { new() });
+        s.stockList.Add(new DataStock());
+    }
+
+    [Theory]
+    [InlineData(1, true, false, true)]
+    [InlineData(2, true, true, true)]
+    [InlineData(4, true, true, false)]
+    public void Buttons_open_with_the_reputation(int reputation, bool always, bool later, bool camel)
+    {
+        var game = new Game(s => Ready(s, reputation)).Open("Main");
+        Assert.All(Always, b => Assert.Equal(always, game.Shown(b)));
+        Assert.All(Later, b => Assert.Equal(later, game.Shown(b)));
+        Assert.Equal(camel, game.Shown("Camel"));
+        Assert.False(game.Shown("LoginPanel"));
+        Assert.Contains("Update", game.calls);
+    }
+
+    [Fact]
+    public void Before_the_lists_arrive_only_the_login_form_shows()
+    {
+        var game = new Game(s =>
+        {
+            Ready(s, 3);
+            s.stockList.Clear(); // one list still on its way
+            s.SaveLocalUser("老领主", "密码🐪");
+        }).Open("Main");
+        Assert.True(game.Shown("LoginPanel"));
+        Assert.All(Always.Concat(Later), b => Assert.False(game.Shown(b)));
+        Assert.Equal(("老领主", "密码🐪"), (game.Text("NameInput"), game.Text("PwdInput")));
+        Assert.True(game.Shown("LoginButton"));
+        Assert.Equal("", game.Text("MsgText"));
+    }
+
+    [Theory]
+    [InlineData("", "pwd")]
+    [InlineData("name", "")]
+    public void An_incomplete_form_is_not_sent(string name, string pwd)
+    {
+        var game = new Game().Open("Main");
+        Warline.Platform.UI.UiTest.Type(game.scene, "NameInput", name);
+        Warline.Platform.UI.UiTest.Type(game.scene, "PwdInput", pwd);
+        game.Click("LoginButton");
+        Assert.Equal(MainPanel.Incomplete, game.Text("MsgText"));
+        game.Click("RegisterButton");
+        Assert.DoesNotContain("Login", game.calls);
+        Assert.DoesNotContain("Register", game.calls);
+    }
+
+    [Fact]
+    public void A_first_start_opens_the_comic_and_its_end_brings_the_login_form()
+    {
+        var game = new Game(initialized: false).Open("Main");
+        Assert.DoesNotContain("Update", game.calls);
+        game.RunUntil("Comic");
+        Assert.StartsWith("war", ((Warline.Platform.HeadlessAudioPlayer)game.store._audioSource).clip!.name);
+        // The opening shows page 1; 24 clicks reach page 25 and the next one (the 26th turn) closes it.
+        for (var i = 0; i < 24; i++) game.Click("ComicButton");
+        game.Frame();
+        Assert.Equal(("Comic", 25), (game.app.activeSceneName, Warline.UI.Comic.ComicPanel.It!.currentPage));
+        game.Click("ComicButton");
+        game.RunUntil("Main");
+        Assert.True(game.store.GetInitialized());
+        Assert.True(game.Shown("LoginPanel"));
+        Assert.Equal("city", ((Warline.Platform.HeadlessAudioPlayer)game.store._audioSource).clip!.name);
+    }
+
+    [Fact]
+    public void The_free_battle_and_the_hero_buttons_set_the_selections()
+    {
+        var game = new Game(s =>
+        {
+            Ready(s, 2);
+            s.cBarrier = new DataBarrier { id = 5 };
+            s.formation = new FormationJson { userName = "旧敌" };
+            s.occupy = true;
+        }).Open("Main");
+        game.Click("HeroOrcButton");
+        Assert.Equal(HeroName.HeroOrc, game.store.cHeroName);
+        game.Frame();
+        Assert.Equal("Main", game.app.activeSceneName); // the hero screen is not part of this build yet
+        game.Click("BattleButton");
+        Assert.Equal((0, "", false), (game.store.cBarrier.id, game.store.formation.userName, game.store.occupy));
+        game.RunUntil("Battle");
+        Assert.True(ScenesManager.FromMain());
+    }
+
+    [Fact]
+    public void Every_menu_button_opens_its_screen_and_its_quit_comes_back()
+    {
+        foreach (var (button, scene) in new[] { ("SettingButton", "Setting"), ("VersionButton", "Version"), ("GuideButton", "Guide"), ("StoryButton", "Comic") })
+        {
+            var game = new Game(s => Ready(s, 2)).Open("Main");
+            game.Click(button);
+            game.RunUntil(scene);
+            game.Click("QuitButton");
+            game.RunUntil("Main");
+            Assert.Empty(game.app.scenes.history);
+        }
+    }
+}
