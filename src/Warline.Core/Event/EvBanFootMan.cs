@@ -1,0 +1,7 @@
+namespace Warline.Event;
+
+/// <summary>Footmen may not be fielded.</summary>
+public sealed class EvBanFootMan : EventBase
+{
+    public override void Preparation() => Ban(Levels("FootMan"));
+}
