@@ -19,7 +19,7 @@ public class TableTests
         using var f = new StoreFixture();
         var s = f.store;
         Assert.Equal(10, s.roleConfig.scienceList.Count);
-        Assert.Empty(s.roleConfig.eventList);
+        Assert.Equal(89, s.roleConfig.eventList.Count);
         Assert.Equal(14, s.heroConfig.sinsList.Count);
         Assert.Equal(21, s.achieveConfig.runeList.Count);
         Assert.Equal("FootMan06", s.roleConfig.roleList[0].englishName);
