@@ -1,4 +1,5 @@
 using System.Globalization;
+using Warline.Event;
 
 namespace Warline.Sim;
 
@@ -49,6 +50,10 @@ public sealed class SimOptions
                     case "--max-seconds": o.maxSeconds = Positive(arg, Value(), 86400); break;
                     case "--events":
                         o.events = Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
+                        // A misspelt name would only be logged and skipped in battle; here it is a typing error.
+                        foreach (var name in o.events)
+                            if (EventRegistry.Find(name) == null)
+                                throw new FormatException($"option --events: no battle event is named \"{name}\" (names are case-sensitive)");
                         break;
                     default: throw new FormatException($"unknown option {arg}");
                 }

@@ -49,6 +49,7 @@ public class SimTests
         { new[] { "--dt", "-1" }, "--dt" },
         { new[] { "--max-seconds", "NaN" }, "--max-seconds" },
         { new[] { "--ours", "/no/such/file.json" }, "/no/such/file.json" },
+        { new[] { "--events", "EvRainA,evdragonrage" }, "no battle event is named \"evdragonrage\"" },
     };
 
     [Theory, MemberData(nameof(BadInput))]
@@ -102,6 +103,37 @@ public class SimTests
             }
             Assert.Equal(1, Ours());
             Assert.Equal(2, Ours("--double"));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void Named_events_ban_kinds_from_our_formation_and_change_both_sides_at_confirm()
+    {
+        var dir = Directory.CreateTempSubdirectory("warline-sim");
+        try
+        {
+            var ours = Path.Combine(dir.FullName, "ours.json");
+            var enemy = Path.Combine(dir.FullName, "enemy.json");
+            File.WriteAllText(ours, """
+                {"mList":[{"name":"FootMan06","pointList":[{"x":0,"y":0}]},{"name":"Archer04","pointList":[{"x":0,"y":2}]}]}
+                """);
+            File.WriteAllText(enemy, """{"mList":[{"name":"Troll04","pointList":[{"x":0,"y":0}]}]}""");
+            Dictionary<string, float> Max(params string[] extra)
+            {
+                var (code, output, _) = Run(new[] { "--ours", ours, "--enemy", enemy, "--json", "--max-seconds", "0.02" }.Concat(extra).ToArray());
+                Assert.Equal(0, code);
+                return JsonNode.Parse(output)!["units"]!.AsArray().ToDictionary(u => u!["name"]!.GetValue<string>(), u => u!["max"]!.GetValue<float>());
+            }
+            var plain = Max();
+            Assert.Equal(new[] { "FootMan06", "Archer04", "Troll04" }, plain.Keys);
+            var drawn = Max("--events", "EvBanArcher,EvUnderSupplyB,EvShortageArmor");
+            Assert.Equal(new[] { "FootMan06", "Troll04" }, drawn.Keys);
+            Assert.Equal(plain["FootMan06"] * 0.95f * 0.9f, drawn["FootMan06"], 2);
+            Assert.Equal(plain["Troll04"] * 0.95f, drawn["Troll04"], 2);
         }
         finally
         {
