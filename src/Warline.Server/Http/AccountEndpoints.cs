@@ -1,0 +1,121 @@
+using System.Net;
+using System.Text.Json;
+using Warline.Config;
+using Warline.Server.Game;
+using Warline.Server.Storage;
+
+namespace Warline.Server.Http;
+
+/// <summary>Register, login, the record upload and the download page of the required version.</summary>
+public static class AccountEndpoints
+{
+    public const int MaxNameLength = 24;
+    public const int MaxPasswordLength = 128;
+    public const string AuthLimit = "auth";
+
+    public static void Map(WebApplication app)
+    {
+        app.MapPost("/user/register", Register).RequireRateLimiting(AuthLimit);
+        app.MapPost("/user/login", Login).RequireRateLimiting(AuthLimit);
+        app.MapPut("/user", Update).RequireAuthorization();
+        app.MapGet("/download", Download);
+    }
+
+    private static string? CredentialFault(string name, string? password)
+    {
+        if (name.Length == 0) return "userName is empty";
+        if (name.Length > MaxNameLength) return $"userName is longer than {MaxNameLength}";
+        if (name.Any(char.IsControl)) return "userName holds control characters";
+        if (string.IsNullOrEmpty(password)) return "userPwd is empty";
+        if (password.Length > MaxPasswordLength) return $"userPwd is longer than {MaxPasswordLength}";
+        return null;
+    }
+
+    private static async Task<IResult> Register(HttpContext context, IGameRepository repository, Passwords passwords,
+        ServerOptions options, SeedData seed, GameClock clock)
+    {
+        var (body, fault) = await Body.ReadAsync<User>(context);
+        if (body == null) return fault!;
+        var name = (body.userName ?? "").Trim();
+        if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
+        var welcome = new MailSeed("welcome", seed.welcome.title, seed.welcome.gold, seed.welcome.medal);
+        var id = await repository.CreateAccountAsync(name, passwords.Hash(body.userPwd!), options.StartGold, welcome, clock.NowMs);
+        return id == null ? Reply.Conflict("userName is taken") : Reply.Empty();
+    }
+
+    private static async Task<IResult> Login(HttpContext context, IGameRepository repository, Passwords passwords,
+        ServerOptions options, GameClock clock, DailyGift gift)
+    {
+        var (body, fault) = await Body.ReadAsync<User>(context);
+        if (body == null) return fault!;
+        var name = (body.userName ?? "").Trim();
+        if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
+        var account = await repository.FindAccountAsync(name);
+        if (account == null)
+        {
+            passwords.VerifyDecoy(body.userPwd!);
+            return Reply.Fail(401, "Unauthorized: wrong user name or password");
+        }
+        if (!passwords.Verify(account.PasswordHash, body.userPwd!, out var rehash))
+            return Reply.Fail(401, "Unauthorized: wrong user name or password");
+        if (rehash) await repository.SetPasswordHashAsync(account.Id, passwords.Hash(body.userPwd!));
+
+        var token = Tokens.NewToken();
+        await repository.AddSessionAsync(Tokens.HashOf(token), account.Id, (clock.UtcNow + options.TokenLifetime).ToUnixTimeMilliseconds(), clock.NowMs);
+        return await RecordAsync(context, repository, options, gift, account.Id, token);
+    }
+
+    private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift)
+    {
+        var (body, fault) = await Body.ReadAsync<User>(context);
+        if (body == null) return fault!;
+        if (Caller.NotOwn(context, body.id, "id") is { } refused) return refused;
+        if (!string.IsNullOrEmpty(body.config) && !IsJsonObject(body.config))
+            return Reply.BadRequest("config is not a JSON object");
+        // Only what the game owns; name, password, lands and the rest stay the server's.
+        var id = Caller.Id(context);
+        if (!await repository.UpdateProfileAsync(id, body.gold, body.medal, body.achieve, body.config))
+            return Reply.NotFound("no such user");
+        return await RecordAsync(context, repository, options, gift, id, Caller.Token(context));
+    }
+
+    /// <summary>The stored record as the game adopts it: no password, the caller's token, the server's version.</summary>
+    private static async Task<IResult> RecordAsync(HttpContext context, IGameRepository repository, ServerOptions options,
+        DailyGift gift, int userId, string token)
+    {
+        var user = await repository.GetUserAsync(userId);
+        if (user == null) return Reply.NotFound("no such user");
+        user.userPwd = null;
+        user.authorization = token;
+        user.version = options.RequiredVersion;
+        user.downloadLink = options.DownloadLink.Length > 0
+            ? options.DownloadLink
+            : $"{context.Request.Scheme}://{context.Request.Host}/download";
+        user.giftCode = await gift.TodayAsync();
+        return Reply.Json(user);
+    }
+
+    private static bool IsJsonObject(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static IResult Download(ServerOptions options)
+    {
+        var version = WebUtility.HtmlEncode(options.RequiredVersion);
+        var page = $"""
+            <!DOCTYPE html>
+            <html lang="zh-CN"><head><meta charset="utf-8"><title>Warline 战线</title></head>
+            <body><h1>Warline 战线</h1><p>本服务器需要游戏版本 {version}。请向服务器管理员索取该版本的游戏。</p></body></html>
+            """;
+        return Results.Content(page, "text/html; charset=utf-8");
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text;
+using Microsoft.AspNetCore.Http.Features;
+using Warline.Config;
+
+namespace Warline.Server.Http;
+
+/// <summary>Answers in the wire form: records as their JSON, failures as a status with a reason phrase naming the fault.</summary>
+public static class Reply
+{
+    public static IResult Json<T>(T value) => Results.Text(WireJson.ToJson(value), "application/json; charset=utf-8", Encoding.UTF8);
+
+    /// <summary>Success without a body: the game reads it as empty text ("not found" where a record was asked for).</summary>
+    public static IResult Empty() => Results.Ok();
+
+    public static IResult Fail(int status, string reason) => new Failure(status, Sanitize(reason));
+
+    public static IResult BadRequest(string fault) => Fail(400, "Bad Request: " + fault);
+
+    public static IResult Forbidden(string fault) => Fail(403, "Forbidden: " + fault);
+
+    public static IResult NotFound(string fault) => Fail(404, "Not Found: " + fault);
+
+    public static IResult Conflict(string fault) => Fail(409, "Conflict: " + fault);
+
+    /// <summary>A reason phrase is one line of visible ASCII.</summary>
+    private static string Sanitize(string reason)
+    {
+        var chars = reason.Select(ch => ch is >= ' ' and <= '~' ? ch : '?').ToArray();
+        var text = new string(chars);
+        return text.Length > 200 ? text[..200] : text;
+    }
+
+    private sealed class Failure(int status, string reason) : IResult
+    {
+        public Task ExecuteAsync(HttpContext context)
+        {
+            context.Response.StatusCode = status;
+            var feature = context.Features.Get<IHttpResponseFeature>();
+            if (feature != null) feature.ReasonPhrase = reason;
+            context.Response.ContentType = "text/plain; charset=utf-8";
+            return context.Response.WriteAsync(reason);
+        }
+    }
+}

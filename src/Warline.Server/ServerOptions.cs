@@ -1,0 +1,42 @@
+namespace Warline.Server;
+
+/// <summary>Everything a server instance is started with; defaults are those of a public server.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>SQLite database file; used when no PostgreSQL connection string is given.</summary>
+    public string? SqlitePath { get; set; }
+
+    /// <summary>PostgreSQL connection string; when set, PostgreSQL is the store.</summary>
+    public string? PostgresConnectionString { get; set; }
+
+    /// <summary>Addresses to listen on (Kestrel URL form); port 0 picks a free port.</summary>
+    public string Urls { get; set; } = "http://127.0.0.1:5080";
+
+    /// <summary>The game version a client must run to log in.</summary>
+    public string RequiredVersion { get; set; } = Warline.Client.GameVersion.Text;
+
+    /// <summary>Where the required version is downloaded; empty: the server's own download page.</summary>
+    public string DownloadLink { get; set; } = "";
+
+    /// <summary>Register and login requests allowed per client address in each window.</summary>
+    public int AuthPermitLimit { get; set; } = 10;
+
+    public TimeSpan AuthWindow { get; set; } = TimeSpan.FromMinutes(1);
+
+    public TimeSpan TokenLifetime { get; set; } = TimeSpan.FromDays(30);
+
+    /// <summary>PBKDF2 iterations of the password hash (never below 210,000).</summary>
+    public int PasswordIterations { get; set; } = 210_000;
+
+    /// <summary>Coins on a new account (the welcome mail brings more).</summary>
+    public int StartGold { get; set; } = 1000;
+
+    /// <summary>The server's clock; tests move it to expire tokens and codes and to move prices.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>Offset of the game's calendar day from UTC (China Standard Time).</summary>
+    public TimeSpan DayOffset { get; set; } = TimeSpan.FromHours(8);
+
+    /// <summary>Writes the "listening on URL" line to standard output once ready.</summary>
+    public bool AnnounceReady { get; set; }
+}

@@ -1,0 +1,68 @@
+using System.Data.Common;
+using System.Globalization;
+
+namespace Warline.Server.Storage;
+
+/// <summary>Small helpers over ADO.NET: every value reaches the database as a parameter.</summary>
+internal static class Db
+{
+    public static DbCommand Command(DbConnection connection, DbTransaction? tx, string sql, params (string name, object? value)[] args)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = tx;
+        foreach (var (name, value) in args)
+        {
+            var p = command.CreateParameter();
+            p.ParameterName = name;
+            p.Value = value ?? DBNull.Value;
+            command.Parameters.Add(p);
+        }
+        return command;
+    }
+
+    public static async Task<int> ExecuteAsync(DbConnection c, DbTransaction? tx, string sql, params (string, object?)[] args)
+    {
+        await using var command = Command(c, tx, sql, args);
+        return await command.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>The first column of the first row, or null when there is none.</summary>
+    public static async Task<object?> ScalarAsync(DbConnection c, DbTransaction? tx, string sql, params (string, object?)[] args)
+    {
+        await using var command = Command(c, tx, sql, args);
+        var value = await command.ExecuteScalarAsync();
+        return value is DBNull ? null : value;
+    }
+
+    public static async Task<List<T>> ListAsync<T>(DbConnection c, DbTransaction? tx, string sql, Func<DbDataReader, T> read, params (string, object?)[] args)
+    {
+        await using var command = Command(c, tx, sql, args);
+        await using var reader = await command.ExecuteReaderAsync();
+        var list = new List<T>();
+        while (await reader.ReadAsync()) list.Add(read(reader));
+        return list;
+    }
+
+    public static async Task<T?> FirstAsync<T>(DbConnection c, DbTransaction? tx, string sql, Func<DbDataReader, T> read, params (string, object?)[] args)
+        where T : class
+    {
+        await using var command = Command(c, tx, sql, args);
+        await using var reader = await command.ExecuteReaderAsync();
+        return await reader.ReadAsync() ? read(reader) : null;
+    }
+
+    public static int Int(this DbDataReader r, int i) => Convert.ToInt32(r.GetValue(i), CultureInfo.InvariantCulture);
+
+    public static long Long(this DbDataReader r, int i) => Convert.ToInt64(r.GetValue(i), CultureInfo.InvariantCulture);
+
+    public static float Float(this DbDataReader r, int i) => Convert.ToSingle(r.GetValue(i), CultureInfo.InvariantCulture);
+
+    public static bool Bool(this DbDataReader r, int i) => r.Int(i) != 0;
+
+    public static string? Text(this DbDataReader r, int i) => r.IsDBNull(i) ? null : r.GetString(i);
+
+    public static int ToInt(object? value) => value == null ? 0 : Convert.ToInt32(value, CultureInfo.InvariantCulture);
+
+    public static int Flag(bool value) => value ? 1 : 0;
+}

@@ -1,0 +1,9 @@
+namespace Warline.Server.Storage;
+
+public enum GiftStatus
+{
+    Redeemed,
+    Unknown,
+    Expired,
+    AlreadyUsed,
+}

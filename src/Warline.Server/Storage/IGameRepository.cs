@@ -1,0 +1,69 @@
+using Warline.Config;
+
+namespace Warline.Server.Storage;
+
+/// <summary>
+/// Everything the server stores. Each write is one transaction; uniqueness that money depends on
+/// (user names, gift redemptions, mail deliveries, occupations, daily reward slots) is held by
+/// database constraints, so racing requests cannot both succeed.
+/// </summary>
+public interface IGameRepository : IAsyncDisposable
+{
+    /// <summary>Creates or migrates the schema and seeds the starter world on the first start.</summary>
+    Task MigrateAsync(SeedData seed, long nowMs);
+
+    // Accounts and sessions.
+    /// <summary>The new account's id, or null when the name is taken. The welcome mail is created with it.</summary>
+    Task<int?> CreateAccountAsync(string userName, string passwordHash, int startGold, MailSeed welcome, long nowMs);
+    Task<StoredAccount?> FindAccountAsync(string userName);
+    Task SetPasswordHashAsync(int userId, string passwordHash);
+    Task AddSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs);
+    /// <summary>The user of a live session, or null for an unknown or expired one.</summary>
+    Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs);
+    /// <summary>The stored record without password or token, or null for an unknown id.</summary>
+    Task<User?> GetUserAsync(int userId);
+    /// <summary>Writes the fields the game owns; false for an unknown id.</summary>
+    Task<bool> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config);
+
+    // World and levels.
+    Task<List<DataWorld>> GetWorldsAsync();
+    Task<DataWorld?> GetWorldAsync(int worldId);
+    Task<List<DataBarrier>> GetLandLevelsAsync(int worldId);
+    /// <summary>A land level, a demon level or a player-made level by id.</summary>
+    Task<DataBarrier?> GetBarrierAsync(int barrierId);
+    /// <summary>Stores a player-made level and returns it with its new id.</summary>
+    Task<DataBarrier> AddPlayerBarrierAsync(int ownerId, DataBarrier barrier, long nowMs);
+    Task SaveStrategyAsync(int barrierId, int userId, string chineseName, string barrierData, long nowMs);
+    Task<DataBarrier?> GetStrategyAsync(int barrierId);
+    /// <summary>True when the occupation was new.</summary>
+    Task<bool> AddOccupationAsync(int userId, int worldId, long nowMs);
+    Task SaveDefenceAsync(int userId, DataBarrier defence, long nowMs);
+    /// <summary>The latest land defence of each player other than the one named, newest first.</summary>
+    Task<List<DataBarrier>> GetDefencesAsync(int exceptUserId, int limit);
+    Task SaveSlotAsync(int userId, int fmIndex, string barrierData, long nowMs);
+    Task<string?> GetSlotAsync(int userId, int fmIndex);
+
+    // Demon army.
+    Task<List<List<DataBarrier>>> GetDemonGroupsAsync();
+    Task<DemonState> GetDemonStateAsync();
+    /// <summary>The group of the demon level with that name, or null when no demon level has it.</summary>
+    Task<int?> FindDemonGroupAsync(string chineseName);
+    /// <summary>
+    /// Takes one of the player's daily reward slots of a kind and, with it, delivers the reward mail
+    /// (and for demon victories raises the shared morale and the group's counter). False when the
+    /// day's slots are used.
+    /// </summary>
+    Task<bool> ClaimVictoryAsync(VictoryClaim claim);
+
+    // Gold.
+    /// <summary>The code of a day, creating it with the given candidate when the day has none yet.</summary>
+    Task<string> GetOrCreateDailyCodeAsync(int day, GiftCodeRow candidate);
+    Task<GiftOutcome> RedeemGiftAsync(int userId, string code, long nowMs);
+    /// <summary>Marks every undelivered mail of the player delivered, credits it and returns it, oldest first.</summary>
+    Task<List<GoldMail>> TakeMailAsync(int userId, long nowMs);
+    Task<List<StockRow>> GetStocksAsync();
+    /// <summary>Writes a stock's move to a later period unless another writer moved it first.</summary>
+    Task<bool> AdvanceStockAsync(StockRow before, StockRow after);
+    Task<UserStock> GetHoldingAsync(int userId, int stockId);
+    Task<TradeOutcome> TradeAsync(int userId, UserStock wanted);
+}

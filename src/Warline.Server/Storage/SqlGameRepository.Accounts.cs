@@ -1,0 +1,63 @@
+using Warline.Config;
+
+namespace Warline.Server.Storage;
+
+public abstract partial class SqlGameRepository
+{
+    public Task<int?> CreateAccountAsync(string userName, string passwordHash, int startGold, MailSeed welcome, long nowMs) =>
+        WriteAsync<int?>(async (c, tx) =>
+        {
+            // The unique name decides a race between two registrations of one name.
+            var id = await Db.ScalarAsync(c, tx,
+                "INSERT INTO users (user_name, pwd_hash, gold, created_at) VALUES (@name, @hash, @gold, @now) " +
+                "ON CONFLICT DO NOTHING RETURNING id",
+                ("@name", userName), ("@hash", passwordHash), ("@gold", startGold), ("@now", nowMs));
+            if (id == null) return null;
+            var userId = Db.ToInt(id);
+            await InsertMailAsync(c, tx, userId, welcome, nowMs);
+            return userId;
+        });
+
+    public Task<StoredAccount?> FindAccountAsync(string userName) =>
+        ReadAsync(c => Db.FirstAsync(c, null, "SELECT id, user_name, pwd_hash FROM users WHERE user_name = @name",
+            r => new StoredAccount(r.Int(0), r.GetString(1), r.GetString(2)), ("@name", userName)));
+
+    public Task SetPasswordHashAsync(int userId, string passwordHash) =>
+        WriteAsync((c, tx) => Db.ExecuteAsync(c, tx, "UPDATE users SET pwd_hash = @hash WHERE id = @id",
+            ("@hash", passwordHash), ("@id", userId)));
+
+    public Task AddSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs) =>
+        WriteAsync(async (c, tx) =>
+        {
+            await Db.ExecuteAsync(c, tx, "DELETE FROM sessions WHERE user_id = @id AND expires_at <= @now", ("@id", userId), ("@now", nowMs));
+            await Db.ExecuteAsync(c, tx, "INSERT INTO sessions (token_hash, user_id, expires_at) VALUES (@hash, @id, @exp)",
+                ("@hash", tokenHash), ("@id", userId), ("@exp", expiresMs));
+        });
+
+    public Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs) =>
+        ReadAsync(c => Db.FirstAsync(c, null,
+            "SELECT s.user_id, u.user_name FROM sessions s JOIN users u ON u.id = s.user_id " +
+            "WHERE s.token_hash = @hash AND s.expires_at > @now",
+            r => new SessionUser(r.Int(0), r.GetString(1)), ("@hash", tokenHash), ("@now", nowMs)));
+
+    public Task<User?> GetUserAsync(int userId) =>
+        ReadAsync(async c =>
+        {
+            var user = await Db.FirstAsync(c, null,
+                "SELECT id, user_name, gold, medal, achieve, config, max_medal FROM users WHERE id = @id",
+                r => new User
+                {
+                    id = r.Int(0), userName = r.GetString(1), gold = r.Int(2), medal = r.Int(3),
+                    achieve = r.Text(4), config = r.Text(5), maxMedal = r.Int(6),
+                }, ("@id", userId));
+            if (user == null) return null;
+            user.userWorldList = await Db.ListAsync(c, null,
+                "SELECT world_id FROM user_worlds WHERE user_id = @id ORDER BY occupied_at, world_id", r => r.Int(0), ("@id", userId));
+            return user;
+        });
+
+    public async Task<bool> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config) =>
+        await WriteAsync((c, tx) => Db.ExecuteAsync(c, tx,
+            "UPDATE users SET gold = @gold, medal = @medal, achieve = @achieve, config = @config WHERE id = @id",
+            ("@gold", gold), ("@medal", medal), ("@achieve", achieve), ("@config", config), ("@id", userId))) == 1;
+}

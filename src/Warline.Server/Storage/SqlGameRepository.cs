@@ -1,0 +1,83 @@
+using System.Data.Common;
+
+namespace Warline.Server.Storage;
+
+/// <summary>
+/// The repository in SQL common to SQLite and PostgreSQL. A connection per operation (both drivers
+/// pool them); every write is one transaction, opened the way the dialect needs.
+/// </summary>
+public abstract partial class SqlGameRepository : IGameRepository
+{
+    /// <summary>The dialect's generated integer primary key, for the schema scripts.</summary>
+    protected abstract string IdentityColumn { get; }
+
+    protected abstract ValueTask<DbConnection> OpenAsync();
+
+    /// <summary>Starts a write transaction that holds the write lock from its first statement.</summary>
+    protected abstract ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection);
+
+    /// <summary>Serialises schema changes between several servers sharing one database.</summary>
+    protected virtual Task LockSchemaAsync(DbConnection connection, DbTransaction tx) => Task.CompletedTask;
+
+    /// <summary>Held around each write; SQLite takes its one-writer lock here so writers queue instead of spinning on busy.</summary>
+    protected virtual ValueTask<IDisposable?> EnterWriteAsync() => ValueTask.FromResult<IDisposable?>(null);
+
+    public abstract ValueTask DisposeAsync();
+
+    protected async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> body)
+    {
+        await using var connection = await OpenAsync();
+        return await body(connection);
+    }
+
+    protected async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> body)
+    {
+        using var gate = await EnterWriteAsync();
+        await using var connection = await OpenAsync();
+        await using var tx = await BeginWriteAsync(connection);
+        var result = await body(connection, tx);
+        await tx.CommitAsync();
+        return result;
+    }
+
+    /// <summary>A write whose body decides at the end whether its changes stand.</summary>
+    protected async Task<T> WriteOrRollBackAsync<T>(Func<DbConnection, DbTransaction, Task<(T result, bool commit)>> body)
+    {
+        using var gate = await EnterWriteAsync();
+        await using var connection = await OpenAsync();
+        await using var tx = await BeginWriteAsync(connection);
+        var (result, commit) = await body(connection, tx);
+        if (commit) await tx.CommitAsync();
+        else await tx.RollbackAsync();
+        return result;
+    }
+
+    protected Task WriteAsync(Func<DbConnection, DbTransaction, Task> body) =>
+        WriteAsync<bool>(async (c, tx) => { await body(c, tx); return true; });
+
+    public async Task MigrateAsync(SeedData seed, long nowMs)
+    {
+        await WriteAsync(async (c, tx) =>
+        {
+            await LockSchemaAsync(c, tx);
+            await Db.ExecuteAsync(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
+            var current = Db.ToInt(await Db.ScalarAsync(c, tx, "SELECT MAX(version) FROM schema_version"));
+            for (var v = current; v < Schema.Versions.Length; v++)
+            {
+                foreach (var statement in Statements(Schema.Versions[v].Replace("{IDENTITY}", IdentityColumn)))
+                    await Db.ExecuteAsync(c, tx, statement);
+                await Db.ExecuteAsync(c, tx, "INSERT INTO schema_version (version) VALUES (@v)", ("@v", v + 1));
+            }
+        });
+        await WriteAsync(async (c, tx) =>
+        {
+            // The flag row decides which of several starting servers seeds the world.
+            var first = await Db.ExecuteAsync(c, tx,
+                "INSERT INTO server_state (name, value) VALUES ('seeded', @now) ON CONFLICT DO NOTHING", ("@now", nowMs));
+            if (first == 1) await SeedAsync(c, tx, seed, nowMs);
+        });
+    }
+
+    private static IEnumerable<string> Statements(string script) =>
+        script.Split(';').Select(s => s.Trim()).Where(s => s.Length > 0);
+}

@@ -1,0 +1,14 @@
+namespace Warline.Server.Storage;
+
+public enum TradeStatus
+{
+    Done,
+    UnknownStock,
+    Delisted,
+    NoChange,
+    PriceMismatch,
+    NotEnoughShares,
+    NotEnoughCoins,
+    /// <summary>The holding changed under the request (another trade won the race).</summary>
+    Stale,
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Authentication;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.RateLimiting;
+using Warline.Server.Game;
+using Warline.Server.Http;
+using Warline.Server.Storage;
+
+namespace Warline.Server;
+
+/// <summary>Builds and starts the game server: storage, the token scheme, the rate limits and one endpoint per call of the game.</summary>
+public static class WarlineServer
+{
+    /// <summary>Builds the server, migrates and seeds its store, and starts listening.</summary>
+    public static async Task<WebApplication> StartAsync(ServerOptions options, CancellationToken cancel = default)
+    {
+        var app = Build(options);
+        var seed = app.Services.GetRequiredService<SeedData>();
+        await app.Services.GetRequiredService<IGameRepository>().MigrateAsync(seed, app.Services.GetRequiredService<GameClock>().NowMs);
+        await app.StartAsync(cancel);
+        if (options.AnnounceReady)
+        {
+            foreach (var url in app.Urls) Console.Out.WriteLine($"listening on {url}");
+            Console.Out.Flush();
+        }
+        return app;
+    }
+
+    public static WebApplication Build(ServerOptions options)
+    {
+        if (string.IsNullOrEmpty(options.SqlitePath) && string.IsNullOrEmpty(options.PostgresConnectionString))
+            throw new ArgumentException("a SQLite file or a PostgreSQL connection string is needed", nameof(options));
+
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        {
+            Args = Array.Empty<string>(),
+            ApplicationName = typeof(WarlineServer).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(k =>
+        {
+            k.Limits.MaxRequestBodySize = Body.MaxBytes;
+            k.AddServerHeader = false;
+        });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        // Request lines name paths and queries (gift codes); only warnings from the framework.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+
+        var services = builder.Services;
+        services.AddSingleton(options);
+        services.AddSingleton<GameClock>();
+        services.AddSingleton(SeedData.LoadEmbedded());
+        services.AddSingleton<IGameRepository>(_ => string.IsNullOrEmpty(options.PostgresConnectionString)
+            ? new SqliteGameRepository(options.SqlitePath!)
+            : new PostgresGameRepository(options.PostgresConnectionString));
+        services.AddSingleton<Passwords>();
+        services.AddSingleton<DailyGift>();
+        services.AddSingleton<StockMarket>();
+        services.AddSingleton<Challenge>();
+        services.AddAuthentication(TokenAuthHandler.Scheme)
+            .AddScheme<AuthenticationSchemeOptions, TokenAuthHandler>(TokenAuthHandler.Scheme, null);
+        services.AddAuthorization();
+        services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.AddPolicy(AccountEndpoints.AuthLimit, context => RateLimitPartition.GetFixedWindowLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "",
+                _ => new FixedWindowRateLimiterOptions
+                {
+                    PermitLimit = options.AuthPermitLimit,
+                    Window = options.AuthWindow,
+                    QueueLimit = 0,
+                }));
+            limiter.OnRejected = (rejected, _) =>
+            {
+                var response = rejected.HttpContext.Response;
+                var seconds = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var wait)
+                    ? Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds))
+                    : (int)Math.Ceiling(options.AuthWindow.TotalSeconds);
+                response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+                var feature = rejected.HttpContext.Features.Get<IHttpResponseFeature>();
+                if (feature != null) feature.ReasonPhrase = "Too Many Requests: try again later";
+                return ValueTask.CompletedTask;
+            };
+        });
+
+        var app = builder.Build();
+        app.UseRateLimiter();
+        app.UseAuthentication();
+        app.UseAuthorization();
+        AccountEndpoints.Map(app);
+        WorldEndpoints.Map(app);
+        FormationEndpoints.Map(app);
+        DemonEndpoints.Map(app);
+        GoldEndpoints.Map(app);
+        return app;
+    }
+}
