@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Authentication;
+using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.RateLimiting;
 using Warline.Server.Game;
@@ -48,6 +49,7 @@ public static class WarlineServer
         builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         // Request lines name paths and queries (gift codes); only warnings from the framework.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        builder.Logging.AddFilter(typeof(TokenAuthHandler).FullName, LogLevel.Warning);
 
         var services = builder.Services;
         services.AddSingleton(options);
@@ -60,8 +62,10 @@ public static class WarlineServer
         services.AddSingleton<DailyGift>();
         services.AddSingleton<StockMarket>();
         services.AddSingleton<Challenge>();
-        services.AddAuthentication(TokenAuthHandler.Scheme)
-            .AddScheme<AuthenticationSchemeOptions, TokenAuthHandler>(TokenAuthHandler.Scheme, null);
+        // Nothing is encrypted for clients (no cookies): keep no key ring on disk.
+        services.AddSingleton<IDataProtectionProvider>(new EphemeralDataProtectionProvider());
+        services.AddAuthentication(TokenAuthHandler.SchemeName)
+            .AddScheme<AuthenticationSchemeOptions, TokenAuthHandler>(TokenAuthHandler.SchemeName, null);
         services.AddAuthorization();
         services.AddRateLimiter(limiter =>
         {

@@ -15,7 +15,7 @@ namespace Warline.Server.Http;
 /// </summary>
 public sealed class TokenAuthHandler : AuthenticationHandler<AuthenticationSchemeOptions>
 {
-    public const string Scheme = "WarlineToken";
+    public const string SchemeName = "WarlineToken";
     public const string NameClaim = "warline:name";
     private const int MaxTokenLength = 256;
 
@@ -42,8 +42,8 @@ public sealed class TokenAuthHandler : AuthenticationHandler<AuthenticationSchem
         {
             new Claim(ClaimTypes.NameIdentifier, user.Id.ToString(CultureInfo.InvariantCulture)),
             new Claim(NameClaim, user.UserName),
-        }, Scheme);
-        return AuthenticateResult.Success(new AuthenticationTicket(new ClaimsPrincipal(identity), Scheme));
+        }, SchemeName);
+        return AuthenticateResult.Success(new AuthenticationTicket(new ClaimsPrincipal(identity), SchemeName));
     }
 
     protected override Task HandleChallengeAsync(AuthenticationProperties properties)
@@ -59,7 +59,7 @@ public sealed class TokenAuthHandler : AuthenticationHandler<AuthenticationSchem
         Response.StatusCode = status;
         var feature = Context.Features.Get<IHttpResponseFeature>();
         if (feature != null) feature.ReasonPhrase = reason;
-        if (status == 401) Response.Headers.WWWAuthenticate = Scheme;
+        if (status == 401) Response.Headers.WWWAuthenticate = SchemeName;
         return Task.CompletedTask;
     }
 }
