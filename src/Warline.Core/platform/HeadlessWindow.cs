@@ -10,4 +10,9 @@ public sealed class HeadlessWindow : IAppWindow
     public (int width, int height, bool fullScreen)? resolution { get; private set; }
 
     public void SetResolution(int width, int height, bool fullScreen) => resolution = (width, height, fullScreen);
+
+    /// <summary>The addresses asked to be opened in a browser, in order.</summary>
+    public List<string> openedUrls { get; } = new();
+
+    public void OpenURL(string url) => openedUrls.Add(url);
 }

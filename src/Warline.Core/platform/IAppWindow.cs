@@ -10,4 +10,7 @@ public interface IAppWindow
     int targetFrameRate { get; set; }
 
     void SetResolution(int width, int height, bool fullScreen);
+
+    /// <summary>Opens a web address in the platform's browser (the download of a required version).</summary>
+    void OpenURL(string url) => Log.Info($"open in the browser: {url}");
 }
