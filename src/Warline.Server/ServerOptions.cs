@@ -39,4 +39,7 @@ public sealed class ServerOptions
 
     /// <summary>Writes the "listening on URL" line to standard output once ready.</summary>
     public bool AnnounceReady { get; set; }
+
+    /// <summary>Replaces the console log (tests capture the lines).</summary>
+    public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
 }

@@ -46,7 +46,8 @@ public static class WarlineServer
             k.AddServerHeader = false;
         });
         builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        if (options.ConfigureLogging != null) options.ConfigureLogging(builder.Logging);
+        else builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         // Request lines name paths and queries (gift codes); only warnings from the framework.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Logging.AddFilter(typeof(TokenAuthHandler).FullName, LogLevel.Warning);
