@@ -21,6 +21,9 @@ for lib in libGL.so.1:libgl1 libEGL.so.1:libegl1 libXi.so.6:libxi6 libXrandr.so.
 done
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/x86_64-linux-gnu/dri/llvmpipe_dri.so ] || compgen -G "/usr/lib/*/dri/*swrast*" >/dev/null || need_packages+=(libgl1-mesa-dri)
 
+# The server tests run once more against PostgreSQL (Debian's server packages).
+compgen -G "/usr/lib/postgresql/*/bin/initdb" >/dev/null || need_packages+=(postgresql)
+
 if [ "${#need_packages[@]}" -gt 0 ]; then
   if [ "$(id -u)" -eq 0 ]; then
     echo "installing: ${need_packages[*]}"
@@ -36,10 +39,56 @@ if ! have dotnet; then
   exit 1
 fi
 
+# A throwaway PostgreSQL cluster for the server tests: initdb under a temp dir, owned by the
+# postgres user when we are root, on a free loopback port; stopped and removed on exit. Without
+# the packages (not root on a fresh machine) the PostgreSQL tests skip and say why.
+start_postgres() {
+  local bin
+  bin=$(compgen -G "/usr/lib/postgresql/*/bin" | sort -V | tail -1)
+  if [ -z "$bin" ] || [ ! -x "$bin/initdb" ]; then
+    echo "no PostgreSQL server installed: the server tests skip PostgreSQL"
+    return 0
+  fi
+  local as=()
+  PG_DIR=$(mktemp -d /tmp/warline-pg.XXXXXX)
+  if [ "$(id -u)" -eq 0 ]; then
+    if ! id postgres >/dev/null 2>&1; then
+      echo "no postgres user: the server tests skip PostgreSQL"
+      return 0
+    fi
+    chown postgres "$PG_DIR"
+    as=(runuser -u postgres --)
+  fi
+  local port
+  for port in $(shuf -i 20000-59999 -n 20); do
+    (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null && continue
+    break
+  done
+  if ! "${as[@]}" "$bin/initdb" -D "$PG_DIR/data" -U postgres -A trust -E UTF8 --no-locale >"$PG_DIR/initdb.log" 2>&1; then
+    echo "initdb failed (see $PG_DIR/initdb.log): the server tests skip PostgreSQL"
+    return 0
+  fi
+  if ! "${as[@]}" "$bin/pg_ctl" -D "$PG_DIR/data" -l "$PG_DIR/server.log" -w -t 60 \
+      -o "-p $port -k $PG_DIR -c listen_addresses=127.0.0.1 -c fsync=off -c max_connections=200" start >/dev/null; then
+    echo "the PostgreSQL cluster did not start (see $PG_DIR/server.log): the server tests skip PostgreSQL"
+    return 0
+  fi
+  PG_CTL=("${as[@]}" "$bin/pg_ctl" -D "$PG_DIR/data")
+  trap stop_postgres EXIT
+  export WARLINE_TEST_POSTGRES="Host=127.0.0.1;Port=$port;Username=postgres;Database=postgres"
+  echo "PostgreSQL test cluster on port $port"
+}
+stop_postgres() {
+  "${PG_CTL[@]}" -m immediate stop >/dev/null 2>&1 || true
+  rm -rf "$PG_DIR"
+}
+
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dotnet build Warline.sln -c Release -nologo -v quiet
 dotnet test tests/Warline.Core.Tests/Warline.Core.Tests.csproj -c Release --no-build -nologo -v quiet
 dotnet test tests/Warline.Sim.Tests/Warline.Sim.Tests.csproj -c Release --no-build -nologo -v quiet
+start_postgres
+dotnet test tests/Warline.Server.Tests/Warline.Server.Tests.csproj -c Release --no-build -nologo -v quiet
 # A fresh virtual display per run, at the reference resolution; software GL, no audio device needed.
 xvfb-run -a -s "-screen 0 1920x1080x24" \
   dotnet test tests/Warline.Desktop.Tests/Warline.Desktop.Tests.csproj -c Release --no-build -nologo -v quiet
