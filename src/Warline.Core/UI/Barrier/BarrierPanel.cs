@@ -102,8 +102,9 @@ public sealed partial class BarrierPanel : Component
     {
         var store = DataManager.It;
         var land = store.cWorld;
+        // Land texts mark their line breaks as the levels' do, with a backslash and n.
         ShowIntroduction(land.chineseName ?? "",
-            (land.introduce ?? "") + "\n\n" + string.Format("推荐声望：{0}\n", land.reputation) + string.Format("剩余军费：{0}骆驼币", store.user.gold));
+            (land.introduce ?? "").Replace("\\n", "\n") + "\n\n" + string.Format("推荐声望：{0}\n", land.reputation) + string.Format("剩余军费：{0}骆驼币", store.user.gold));
     }
 
     /// <summary>Occupies the land; the battle scene then takes the defending formation.</summary>

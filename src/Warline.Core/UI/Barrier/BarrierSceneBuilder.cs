@@ -34,7 +34,7 @@ public static class BarrierSceneBuilder
         UiBuild.Text(info, "BarrierIntroduce", 280, -370, 500, 500, "", 26, TextAnchor.UpperLeft);
 
         UiBuild.Button(panel, "EventButton", 1460, -780, 260, 90, "Main/button_blank1", "战场事件", 30);
-        UiBuild.Button(panel, "OccupyButton", 1740, -780, 260, 90, "Main/button_blank2", "占领", 30);
+        UiBuild.Button(panel, "OccupyButton", 1740, -780, 260, 90, "Main/button_blank1", "占领", 30);
         UiBuild.Button(panel, "QuitButton", 1740, -1000, 260, 90, "Main/button_blank1", "离开", 30);
         var camel = UiBuild.Image(panel, "Camel", 1460, -950, 200, 170, "Main/camel");
         camel.GetComponent<Image>()!.raycastTarget = false;
@@ -51,7 +51,7 @@ public static class BarrierSceneBuilder
         var dialog = ScreenLayout.Panel(dim, "QuitPanel", 960, -540, 820, 400);
         UiBuild.Text(dialog, "Text", 410, -140, 720, 180, "现在离开，这片土地的关卡进度和战场事件都将消失。\n确定要离开吗？", 30);
         UiBuild.Button(dialog, "Yes", 230, -320, 240, 84, "Main/button_blank1", "确定", 30);
-        UiBuild.Button(dialog, "No", 590, -320, 240, 84, "Main/button_blank2", "取消", 30);
+        UiBuild.Button(dialog, "No", 590, -320, 240, 84, "Main/button_blank1", "取消", 30);
     }
 
     private static void EventPanel(GameObject panel)
@@ -63,6 +63,6 @@ public static class BarrierSceneBuilder
         ScreenLayout.ScrollText(dim, "Attribute", 960, -500, 1100, 560, "EventPanel", 26);
         UiBuild.Button(dim, "Add", 620, -850, 300, 84, "Main/button_blank1", "新增事件（600）", 28);
         UiBuild.Button(dim, "Reset", 960, -850, 300, 84, "Main/button_blank1", "重置事件（600）", 28);
-        UiBuild.Button(dim, "Close", 1300, -850, 300, 84, "Main/button_blank2", "关闭", 28);
+        UiBuild.Button(dim, "Close", 1300, -850, 300, 84, "Main/button_blank1", "关闭", 28);
     }
 }

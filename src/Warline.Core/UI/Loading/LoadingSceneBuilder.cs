@@ -21,7 +21,7 @@ public static class LoadingSceneBuilder
         rect.anchor = RectTransform.Center;
         rect.anchoredPosition = new Vector2(LoadingPanel.StartX, -180);
 
-        var attribute = UiBuild.Image(canvas, "Attribute", 960, -900, 1500, 150, "Main/panel");
+        var attribute = UiBuild.Image(canvas, "Attribute", 960, -900, 1500, 150, "UI/panel");
         UiBuild.Text(attribute, "Text", 750, -75, 1420, 130, "", 28);
         canvas.AddComponent(new LoadingPanel());
     }

@@ -26,7 +26,7 @@ public static class MainSceneBuilder
 
         var heroes = new (string name, string label)[] { ("HeroHumanButton", "双刃狂徒"), ("HeroOrcButton", "铁牙怒兽"), ("HeroWitchButton", "影翼魅魔") };
         for (var i = 0; i < heroes.Length; i++)
-            UiBuild.Button(panel, heroes[i].name, 260 + i * 330, -980, 300, 88, "Main/button_blank2", heroes[i].label, 30);
+            UiBuild.Button(panel, heroes[i].name, 260 + i * 330, -980, 300, 88, "Main/button_blank1", heroes[i].label, 30);
 
         var camel = UiBuild.Image(panel, "Camel", 1310, -880, 200, 170, "Main/camel");
         camel.GetComponent<Image>()!.raycastTarget = false;
@@ -49,7 +49,7 @@ public static class MainSceneBuilder
         pwd.contentType = InputContentType.Password;
         pwd.characterLimit = 32;
         UiBuild.Button(login, "LoginButton", 230, -360, 260, 84, "Main/button_blank1", "登录", 32);
-        UiBuild.Button(login, "RegisterButton", 530, -360, 260, 84, "Main/button_blank2", "注册", 32);
+        UiBuild.Button(login, "RegisterButton", 530, -360, 260, 84, "Main/button_blank1", "注册", 32);
         UiBuild.Text(login, "MsgText", 380, -460, 700, 60, "", 26).GetComponent<Text>()!.color = ScreenLayout.Gold;
     }
 }

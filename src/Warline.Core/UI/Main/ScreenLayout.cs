@@ -8,7 +8,7 @@ namespace Warline.UI.Main;
 /// <summary>Layout pieces the screens share: panels, dimmed dialogs and scrolling texts.</summary>
 public static class ScreenLayout
 {
-    public const string PanelSprite = "Main/panel";
+    public const string PanelSprite = "UI/panel";
     public static readonly Color Gold = new(0.95f, 0.82f, 0.45f, 1);
     public static readonly Color Dim = new(0, 0, 0, 0.6f);
 

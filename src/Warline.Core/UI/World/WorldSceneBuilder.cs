@@ -40,7 +40,6 @@ public static class WorldSceneBuilder
         Camel(panel, "Camel2", "挑战之门");
 
         var tip = UiBuild.Button(panel, "CamelTip", 960, -540, 1440, 860, "World/1");
-        UiBuild.Image(tip, "Frame", 720, -430, 1440, 860, "Main/panel_frame").GetComponent<Image>()!.raycastTarget = false;
         var caption = UiBuild.Text(tip, "Caption", 720, -790, 1340, 100, "", 30);
         caption.GetComponent<Text>()!.outline = true;
         UiBuild.Text(tip, "Hint", 1300, -830, 260, 40, "点击翻页", 22);
