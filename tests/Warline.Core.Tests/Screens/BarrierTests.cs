@@ -178,7 +178,7 @@ public class BarrierTests
     {
         var game = Land(levels: 1, finished: 1);
         game.Click("OccupyButton");
-        Assert.Contains("SaveUserWorld", game.calls);
+        Assert.Contains("POST /data/user/world", game.calls);
         Assert.True(game.store.occupy);
         Assert.Equal(0, game.store.cBarrier.id);
         game.RunUntil("Battle");
@@ -219,7 +219,7 @@ public class BarrierTests
                 new() { new DataBarrier { chineseName = "魔二甲" } },
             };
         }).Open("Barrier");
-        Assert.Contains("SelectDemon", game.calls);
+        Assert.Contains("GET /data/demon?reputation=0", game.calls);
         Assert.False(game.Shown("OccupyButton"));
         Assert.True(BarrierPanel.It!._occupy);
 

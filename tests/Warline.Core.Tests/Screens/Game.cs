@@ -1,3 +1,4 @@
+using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -14,19 +15,22 @@ public sealed class Game
     {
         Input.Reset();
         UiInput.Reset();
-        ScreenServer.calls = null;
         var settings = new SettingsStore(null);
         if (initialized) settings.SetInt(DataManager.Initialized, 1);
         DataManager.It = null!; // a fresh game on this thread
         app = GameApp.Create(settings, new AssetRegistry(), seed: seed);
         store = app.store;
+        BaseClient.Configure("http://server.test", transport);
         setup?.Invoke(store);
     }
 
     public GameApp app { get; }
     public DataManager store { get; }
     public Scene scene => app.current!;
-    public List<string> calls => ScreenServer.calls ?? new();
+    /// <summary>The server's stand-in: requests wait there until a test answers them.</summary>
+    public readonly RecordingTransport transport = new();
+
+    public List<string> calls => transport.calls;
 
     /// <summary>Opens a scene as the first one (an empty history) and runs its start.</summary>
     public Game Open(string sceneName)

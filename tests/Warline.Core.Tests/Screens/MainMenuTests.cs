@@ -30,7 +30,7 @@ public class MainMenuTests
         Assert.All(Later, b => Assert.Equal(later, game.Shown(b)));
         Assert.Equal(camel, game.Shown("Camel"));
         Assert.False(game.Shown("LoginPanel"));
-        Assert.Contains("Update", game.calls);
+        Assert.Contains("PUT /user", game.calls);
     }
 
     [Fact]
@@ -60,15 +60,14 @@ public class MainMenuTests
         game.Click("LoginButton");
         Assert.Equal(MainPanel.Incomplete, game.Text("MsgText"));
         game.Click("RegisterButton");
-        Assert.DoesNotContain("Login", game.calls);
-        Assert.DoesNotContain("Register", game.calls);
+        Assert.Empty(game.calls);
     }
 
     [Fact]
     public void A_first_start_opens_the_comic_and_its_end_brings_the_login_form()
     {
         var game = new Game(initialized: false).Open("Main");
-        Assert.DoesNotContain("Update", game.calls);
+        Assert.Empty(game.calls);
         game.RunUntil("Comic");
         Assert.StartsWith("war", ((Warline.Platform.HeadlessAudioPlayer)game.store._audioSource).clip!.name);
         // The opening shows page 1; 24 clicks reach page 25 and the next one (the 26th turn) closes it.

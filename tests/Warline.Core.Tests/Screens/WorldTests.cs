@@ -65,7 +65,7 @@ public class WorldTests
     [Fact]
     public void Markers_stand_in_their_layers_sized_by_their_names()
     {
-        var game = World(s => s.user.userWorldList.Add(11));
+        var game = World(s => { s.user.userWorldList.Add(11); s.user.authorization = "token"; });
         var m = WorldManager.It!;
         Assert.Equal(new[] { 1, 1, 3 }, new[] { m.land1Transform!.childCount, m.land2Transform!.childCount, m.land3Transform!.childCount });
         var region = m.Marker(1)!;
@@ -79,7 +79,7 @@ public class WorldTests
         Assert.Equal("World/land_11", m.Marker(11)!.GetComponent<WorldLand3>()!.sprite);
         Assert.Equal("World/barrier_lock", m.Marker(12)!.GetComponent<WorldLand3>()!.sprite);
         Assert.Equal("World/barrier_lock", m.Marker(13)!.GetComponent<WorldLand3>()!.sprite);
-        Assert.Contains("Update", game.calls);
+        Assert.Equal(new[] { "PUT /user" }, game.calls);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class WorldTests
         var game = World();
         var m = WorldManager.It!;
         UiActions.Click(m.Marker(12)!);
-        Assert.DoesNotContain("SelectBarrierList", game.calls);
+        Assert.DoesNotContain(game.calls, c => c.StartsWith("GET /data/barrier/list"));
 
         WorldCamera.It!.MoveToBarrier(2, 1, 1);
         game.Frame();
@@ -98,7 +98,7 @@ public class WorldTests
         var at = Camera.Main(game.scene)!.WorldToScreenPoint(open.transform.position);
         Input.Current.PressMouse(0, at);
         game.Frame();
-        Assert.Contains("SelectBarrierList", game.calls);
+        Assert.Contains("GET /data/barrier/list?id=11&reputation=0", game.calls);
         Assert.Equal(11, game.store.cWorld.id);
         Assert.Equal((1f, 1f, 2f), game.store.GetWorldCamera());
     }

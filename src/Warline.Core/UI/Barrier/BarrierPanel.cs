@@ -1,3 +1,4 @@
+using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -10,7 +11,7 @@ namespace Warline.UI.Barrier;
 /// occupation once every level is beaten, and a confirmation before leaving unfinished progress.
 /// On the challenge gate it shows the demon army and other players' defences instead.
 /// </summary>
-public sealed partial class BarrierPanel : Component
+public sealed partial class BarrierPanel : Component, IBarrierScreen
 {
     [ThreadStatic] private static BarrierPanel? it;
 
@@ -29,11 +30,16 @@ public sealed partial class BarrierPanel : Component
     private GameObject? occupyButton;
     private GameObject? camel;
 
-    protected internal override void Awake() => it = this;
+    protected internal override void Awake()
+    {
+        it = this;
+        ClientScreens.barrier = this;
+    }
 
     protected internal override void OnDestroy()
     {
         if (it == this) it = null;
+        if (ClientScreens.barrier == this) ClientScreens.barrier = null;
     }
 
     protected internal override void Start()
@@ -69,7 +75,7 @@ public sealed partial class BarrierPanel : Component
         if (store.cWorld.id == DataWorld.ChallengeId)
         {
             _demon = _occupy = _finish = true;
-            ScreenServer.SelectDemon();
+            DataClient.SelectDemon();
             occupyButton?.SetActive(false);
         }
         else
@@ -111,7 +117,7 @@ public sealed partial class BarrierPanel : Component
     public void Occupy()
     {
         var store = DataManager.It;
-        ScreenServer.SaveUserWorld();
+        DataClient.SaveUserWorld();
         store.cBarrier = new DataBarrier();
         store.formation = new FormationJson();
         store.occupy = true;

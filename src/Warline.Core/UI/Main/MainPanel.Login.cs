@@ -1,3 +1,4 @@
+using Warline.Client;
 using Warline.Platform;
 
 namespace Warline.UI.Main;
@@ -44,11 +45,11 @@ public sealed partial class MainPanel
 
     private void Login()
     {
-        if (Complete(out var name, out var pwd)) ScreenServer.Login(name, pwd);
+        if (Complete(out var name, out var pwd)) UserClient.Login(name, pwd);
     }
 
     private void Register()
     {
-        if (Complete(out var name, out var pwd)) ScreenServer.Register(name, pwd);
+        if (Complete(out var name, out var pwd)) UserClient.Register(name, pwd);
     }
 }

@@ -1,3 +1,4 @@
+using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -8,7 +9,7 @@ namespace Warline.UI.Main;
 /// The main menu: the login and register form, and the buttons to every other screen, which appear
 /// as the player's reputation grows.
 /// </summary>
-public sealed partial class MainPanel : Component
+public sealed partial class MainPanel : Component, IMainScreen
 {
     public const string Incomplete = "请填写完整信息";
 
@@ -24,11 +25,16 @@ public sealed partial class MainPanel : Component
     public GameObject? loginButton, registerButton;
     public Text? msgText;
 
-    protected internal override void Awake() => it = this;
+    protected internal override void Awake()
+    {
+        it = this;
+        ClientScreens.main = this;
+    }
 
     protected internal override void OnDestroy()
     {
         if (it == this) it = null;
+        if (ClientScreens.main == this) ClientScreens.main = null;
     }
 
     protected internal override void Start()
@@ -39,7 +45,7 @@ public sealed partial class MainPanel : Component
             ScenesManager.It?.LoadScene(ScenesManager.SceneComic);
             return;
         }
-        ScreenServer.Update();
+        UserClient.Update();
 
         worldButton = Wire("WorldButton", () => Load(ScenesManager.SceneWorld));
         battleButton = Wire("BattleButton", FreeBattle);

@@ -1,3 +1,4 @@
+using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -38,6 +39,6 @@ public sealed class WorldLand3 : Component, IPointerClickHandler
         if (!isActive) return;
         WorldCamera.It?.SaveCamera();
         DataManager.It.cWorld = dataWorld;
-        ScreenServer.SelectBarrierList();
+        DataClient.SelectBarrierList();
     }
 }

@@ -1,3 +1,4 @@
+using Warline.Client;
 using System.Numerics;
 using Warline.Config;
 using Warline.Platform;
@@ -35,7 +36,7 @@ public sealed class WorldManager : Component
 
     protected internal override void Start()
     {
-        ScreenServer.Update();
+        UserClient.Update();
         if (!DataManager.Exists) return;
         var store = DataManager.It;
         var prefabs = new[] { store.LoadAsset<IPrefab>(Land1), store.LoadAsset<IPrefab>(Land2), store.LoadAsset<IPrefab>(Land3) };
