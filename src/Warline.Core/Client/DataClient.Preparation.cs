@@ -39,7 +39,13 @@ public static partial class DataClient
                 return;
             }
             var level = WireJson.FromJson<DataBarrier>(res);
-            var formation = FormationJson.Parse(level.barrierData ?? "");
+            var formation = BattleGridManager.ParseFormation(level.barrierData);
+            if (formation == null)
+            {
+                // A stored text that is no formation leaves the field as it was.
+                BarrierLoading(BattleGridManager.UnreadableFormationMessage);
+                return;
+            }
             BarrierLoading(Downloaded);
             if (our)
             {
@@ -66,7 +72,9 @@ public static partial class DataClient
                 return;
             }
             var strategy = WireJson.FromJson<DataBarrier>(res);
-            var formation = FormationJson.Parse(strategy.barrierData ?? "");
+            // A stored text that is no formation costs nothing and leaves the field as it was.
+            var formation = BattleGridManager.ParseFormation(strategy.barrierData);
+            if (formation == null) return;
             PanelInBattle.It?.ShowIntroductionPanel(string.Format(StrategyFrom, strategy.chineseName), true);
             Store.user.gold -= StrategyCost;
             BattleGridManager.It?.LoadOurFormation(formation);
@@ -103,9 +111,9 @@ public static partial class DataClient
             }
             else
             {
-                var formation = FormationJson.Parse(res);
-                FormationLoading(Downloaded);
-                BattleGridManager.It?.LoadOurFormation(formation);
+                var formation = BattleGridManager.ParseFormation(res);
+                FormationLoading(formation == null ? BattleGridManager.UnreadableFormationMessage : Downloaded);
+                if (formation != null) BattleGridManager.It?.LoadOurFormation(formation);
             }
             PanelPreparation.It?.ShowFormationPanel();
         }, _ =>
