@@ -1,4 +1,5 @@
 using System.Numerics;
+using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -28,8 +29,7 @@ public sealed class BattleScene
         BattleData.returnRequests = 0;
         BattleData.playedClips = null;
         BattleData.mobileOverride = null;
-        BattleServer.calls = null;
-        BattleServer.sent = null;
+        BaseClient.Configure("http://127.0.0.1:9", server, scene.Post);
         setup?.Invoke(store);
         BattleSceneBuilder.Build(scene);
     }
@@ -40,7 +40,10 @@ public sealed class BattleScene
     public PanelState state => PanelState.It!;
     public PanelInBattle panel => PanelInBattle.It!;
     public PanelPreparation preparation => PanelPreparation.It!;
-    public List<string> calls => BattleServer.calls ?? new();
+    public readonly ServerStub server = new();
+
+    /// <summary>The requests sent to the server, as "METHOD /path?query".</summary>
+    public List<string> calls => server.calls;
 
     /// <summary>The centre of the player's cell (column, row).</summary>
     public Vector3 Our(int c, int r) => grid.ourGrid[c][r].worldPos;

@@ -58,7 +58,7 @@ public class PreparationTests
         b.Click("FmSaveButton"); // closes the panel, save mode
         b.Click("FmSaveButton");
         UiTest.Click(b.scene, "FmCard3");
-        Assert.Equal(new[] { "SelectUserFm(8)", "SaveUserFm(3)" }, b.calls);
+        Assert.Equal(new[] { "GET /data/user/fm?id=0&fmIndex=8", "POST /data/user/fm" }, b.calls);
     }
 
     [Fact]
@@ -77,7 +77,10 @@ public class PreparationTests
         UiTest.Type(b.scene, "BarrierId", "42");
         b.Click("BarrierPanel/SaveButton");
         b.Click("BarrierPanel/EnemyButton");
-        Assert.Equal(new[] { "SaveBarrier(试炼)", "SelectBarrier(42, False)" }, b.calls);
+        Assert.Equal(new[] { "POST /data/barrier", "GET /data/barrier?id=42" }, b.calls);
+        var level = WireJson.FromJson<DataBarrier>(b.server.bodies[0]!);
+        Assert.Equal(("试炼", 0, false), (level.chineseName, level.worldId, level.isDouble));
+        Assert.Single(FormationJson.Parse(level.barrierData!).mList);
         b.Click("BarrierPanel/QuitButton");
         Assert.False(b.preparation.barrierPanel!.activeSelf);
     }
@@ -146,7 +149,7 @@ public class PreparationTests
         Assert.True(UiTest.Get(b.scene, "FmCopyButton").activeSelf);
         b.Click("FmCopyButton");
         b.Click("CancelButton");
-        Assert.Equal(new[] { "SelectFm" }, b.calls);
+        Assert.Equal(new[] { "GET /data/fm?id=0" }, b.calls);
         Assert.Equal(1, BattleData.returnRequests);
     }
 
@@ -162,8 +165,8 @@ public class PreparationTests
         Assert.True(b.store.cBarrier.isDouble); // a land's defence has two formations
         b.Place("Soldier", 1, 1);
         b.Click("ConfirmButton");
-        Assert.Equal(new[] { "UpdateUserBarrier" }, b.calls);
-        var sent = BattleServer.sent!.Single();
+        Assert.Equal(new[] { "PUT /data/user/barrier" }, b.calls);
+        var sent = WireJson.FromJson<DataBarrier>(b.server.bodies.Single()!);
         Assert.Equal((9, "守城者", "", true, 4, 0), (sent.id, sent.chineseName, sent.introduce, sent.isDouble, sent.worldId, sent.reputation));
         Assert.Single(FormationJson.Parse(sent.barrierData!).mList);
         Assert.Equal(1, BattleData.returnRequests);

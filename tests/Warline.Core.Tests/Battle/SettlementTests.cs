@@ -68,10 +68,10 @@ public class SettlementTests
 
     public static TheoryData<BarrierType, int, int, string[], int> Bookkeeping => new()
     {
-        { BarrierType.PvE, 1, 1, new[] { "SaveFm" }, 2 },   // the next level to finish
-        { BarrierType.PvE, 0, 2, Array.Empty<string>(), 2 }, // finished before: nothing
-        { BarrierType.PvP, 0, 0, new[] { "AttackDemon" }, 0 },
-        { BarrierType.Demon, 0, 0, new[] { "AttackDemon" }, 0 },
+        { BarrierType.PvE, 1, 1, new[] { "POST /data/fm" }, 2 }, // the next level to finish
+        { BarrierType.PvE, 0, 2, Array.Empty<string>(), 2 },    // finished before: nothing
+        { BarrierType.PvP, 0, 0, new[] { "POST /data/demon?reputation=0&userName=" }, 0 },
+        { BarrierType.Demon, 0, 0, new[] { "POST /data/demon?reputation=0&userName=" }, 0 },
     };
 
     [Theory, MemberData(nameof(Bookkeeping))]

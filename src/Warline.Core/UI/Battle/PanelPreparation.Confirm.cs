@@ -1,3 +1,7 @@
+using Warline.Client;
+using Warline.Config;
+using Warline.UI.Main;
+
 namespace Warline.UI.Battle;
 
 /// <summary>Confirming the arrangement: the battle starts, or the land's defence is stored.</summary>
@@ -9,8 +13,13 @@ public partial class PanelPreparation
         if (grid == null) return;
         if (BattleData.Occupy)
         {
+            var store = DataManager.It;
             // The defence of a land is always a two-formation record.
-            BattleServer.UpdateUserBarrier(grid.SaveFormationJson());
+            DataClient.UpdateUserBarrier(new DataBarrier
+            {
+                id = store.user.id, chineseName = store.user.userName, introduce = "", barrierData = grid.SaveFormationJson().ToText(),
+                isDouble = true, worldId = store.cWorld.id, reputation = store.GetReputation(),
+            });
             BattleData.ReturnScene();
             return;
         }

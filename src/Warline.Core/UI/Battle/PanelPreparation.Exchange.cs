@@ -1,3 +1,5 @@
+using Warline.Client;
+using Warline.Config;
 using Warline.Util;
 
 namespace Warline.UI.Battle;
@@ -9,12 +11,12 @@ public partial class PanelPreparation
     public const string NoIdMessage = "请输入阵型ID";
 
     /// <summary>Downloads saved slot n as the player's own arrangement.</summary>
-    public void LoadSlot(int index) => BattleServer.SelectUserFm(index);
+    public void LoadSlot(int index) => DataClient.SelectUserFm(index);
 
     /// <summary>Uploads the current arrangement into slot n.</summary>
-    public void SaveSlot(int index) => BattleServer.SaveUserFm(index);
+    public void SaveSlot(int index) => DataClient.SaveUserFm(index);
 
-    private void OnFmCopyButton() => BattleServer.SelectFm();
+    private void OnFmCopyButton() => DataClient.SelectFm();
 
     /// <summary>Uploads the current arrangement as a level; an empty field is refused.</summary>
     private void OnBarrierSaveButton()
@@ -27,7 +29,11 @@ public partial class PanelPreparation
             if (barrierLoading != null) barrierLoading.text = EmptyUploadMessage;
             return;
         }
-        BattleServer.SaveBarrier(barrierName?.text ?? "", barrierIntroduce?.text ?? "", record, barrierDouble?.isOn ?? false);
+        DataClient.SaveBarrier(new DataBarrier
+        {
+            chineseName = barrierName?.text ?? "", introduce = barrierIntroduce?.text ?? "", barrierData = record.ToText(),
+            worldId = 0, isDouble = barrierDouble?.isOn ?? false,
+        });
     }
 
     /// <summary>Downloads the formation with the typed id, as the player's own or as the enemy.</summary>
@@ -50,6 +56,6 @@ public partial class PanelPreparation
             if (barrierLoading != null) barrierLoading.text = NoIdMessage;
             return;
         }
-        BattleServer.SelectBarrier(id, our);
+        DataClient.SelectBarrier(id, our);
     }
 }

@@ -1,3 +1,4 @@
+using Warline.Client;
 using Warline.Config;
 using Warline.UI.Main;
 
@@ -16,12 +17,12 @@ public partial class PanelState
         {
             case BarrierType.PvP:
             case BarrierType.Demon:
-                BattleServer.AttackDemon();
+                DataClient.AttackDemon();
                 break;
             case BarrierType.PvE when BattleData.FinishBarrier == BattleData.Barrier.index:
                 AddBattleEvent();
                 BattleData.FinishBarrier += 1;
-                BattleServer.SaveFm();
+                DataClient.SaveFm();
                 break;
         }
     }
