@@ -8,6 +8,9 @@ namespace Warline.UI.Main;
 /// One running game: the two objects that outlive scene changes (the profile store and the scene
 /// shell), the current scene, and the builders that make each scene by name. The host calls
 /// <see cref="Frame"/> once per frame; scene changes happen between frames.
+/// A host writes the pointer and keyboard into <see cref="Input.Current"/> (its InputFrame helpers)
+/// before each frame and leaves the routing to controls to <see cref="UiInput"/>, which runs inside
+/// <see cref="Frame"/>; it points the server calls at a server with <c>BaseClient.Configure</c>.
 /// </summary>
 public sealed class GameApp : ISceneLoader
 {
