@@ -126,4 +126,52 @@ public sealed class NewPlayerRoadTests : IDisposable
         Until(game, () => game.Text("MsgText") != UserClient.Registering, "the failed register");
         Assert.Equal(UserClient.RegisterFailed, game.Text("MsgText"));
     }
+
+    [Fact]
+    public void Winning_every_level_of_a_land_lets_the_player_occupy_it_and_raises_his_reputation()
+    {
+        var game = new Game();
+        BaseClient.Configure(server.BaseUrl, http);
+        game.Open("Main");
+        UiTest.Type(game.scene, "NameInput", "征服者");
+        UiTest.Type(game.scene, "PwdInput", "pwd");
+        game.Click("RegisterButton");
+        Until(game, () => game.Text("MsgText") == UserClient.Registered, "register");
+        game.Click("LoginButton");
+        Until(game, () => game.Shown("WorldButton"), "login and the three lists");
+        game.Click("WorldButton");
+        Wait(game, "World");
+        var land = game.store.dataWorld.First(w => w.level == 3 && w.isActive && w.reputation == 0);
+        WorldCamera.It!.MoveToBarrier(2, land.x, land.y);
+        UiActions.Click(WorldManager.It!.Marker(land.id)!);
+        Wait(game, "Barrier");
+
+        var levels = game.store.barrierVo.barrierList.Count;
+        Assert.InRange(levels, 1, 15);
+        for (var i = 0; i < levels; i++)
+        {
+            Assert.False(game.Shown("OccupyButton"));
+            UiActions.Click(BarrierPanel.It!.cards[i].gameObject);
+            Wait(game, "Battle");
+            Fight(game);
+            game.Click("SettlementButton");
+            Wait(game, "Barrier");
+        }
+        Assert.True(game.Shown("OccupyButton"));
+        Assert.True(game.Shown("Camel"));
+        game.Click("OccupyButton");
+        Wait(game, "Battle");
+        Until(game, () => game.store.user.userWorldList.Contains(land.id), "the occupation");
+        Assert.Equal(1, game.store.GetReputation());
+
+        // The defence is placed and stored; the level panel then opens on an occupied land.
+        var grid = BattleGridManager.It!;
+        grid.CheckRole("FootMan06");
+        grid.PlaceRoleClick(grid.ourGrid[5][2].worldPos);
+        game.Click("ConfirmButton");
+        Wait(game, "Barrier");
+        Assert.False(game.Shown("Camel"));
+        game.Click("QuitButton"); // an occupied land is left without asking
+        Wait(game, "World");
+    }
 }
