@@ -94,6 +94,23 @@ public class ShellTests
     }
 
     [Fact]
+    public void The_first_change_of_a_frame_wins()
+    {
+        var app = App();
+        app.scenes.LoadScene("World");
+        app.scenes.LoadScene("World"); // a double press
+        RunUntil(app, "World");
+        app.scenes.LoadScene("Barrier");
+        RunUntil(app, "Barrier");
+        Assert.Equal(new[] { "World", "Main" }, app.scenes.history.ToArray());
+
+        app.scenes.ReturnScene();
+        app.scenes.ReturnScene(); // two failures answered in the same frame go back once
+        app.Frame(Dt);
+        Assert.Equal(("World", 1), (app.activeSceneName, app.scenes.history.Count));
+    }
+
+    [Fact]
     public void The_camel_crosses_the_screen_during_the_first_second()
     {
         var app = App();

@@ -67,6 +67,8 @@ public sealed class GameApp : ISceneLoader
 
     public bool HasScene(string sceneName) => builders.ContainsKey(sceneName);
 
+    public bool changePending => pending is { allowSceneActivation: true };
+
     /// <summary>Builds the first scene at once.</summary>
     public void Start(string sceneName = ScenesManager.SceneMain)
     {

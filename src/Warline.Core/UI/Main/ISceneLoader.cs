@@ -10,6 +10,9 @@ public interface ISceneLoader
 
     bool HasScene(string sceneName);
 
+    /// <summary>A scene change is due at the end of this frame.</summary>
+    bool changePending { get; }
+
     /// <summary>Replaces the current scene at the end of this frame.</summary>
     void LoadScene(string sceneName);
 

@@ -65,6 +65,9 @@ public partial class ScenesManager
             Log.Warn($"scene {targetSceneName} is not available");
             return;
         }
+        // The first change of a frame wins: a double press or a second failure in the same frame
+        // must not push or pop the history twice.
+        if (loader.changePending) return;
         var active = loader.activeSceneName;
         if (!string.IsNullOrEmpty(active) && active != SceneLoading) history.Push(active);
         targetScene = targetSceneName;
@@ -75,7 +78,7 @@ public partial class ScenesManager
     /// <summary>Goes back to the scene this one was opened from; nothing with an empty history.</summary>
     public void ReturnScene()
     {
-        if (loader == null || history.Count == 0) return;
+        if (loader == null || history.Count == 0 || loader.changePending) return;
         loader.LoadSceneAsync(history.Pop());
     }
 }
