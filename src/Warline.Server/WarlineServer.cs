@@ -33,12 +33,14 @@ public static class WarlineServer
         if (string.IsNullOrEmpty(options.SqlitePath) && string.IsNullOrEmpty(options.PostgresConnectionString))
             throw new ArgumentException("a SQLite file or a PostgreSQL connection string is needed", nameof(options));
 
-        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        // The slim host: no middleware the game does not use; HTTPS stays available for --urls https://...
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             Args = Array.Empty<string>(),
             ApplicationName = typeof(WarlineServer).Assembly.GetName().Name,
             ContentRootPath = AppContext.BaseDirectory,
         });
+        builder.WebHost.UseKestrelHttpsConfiguration();
         builder.WebHost.UseUrls(options.Urls);
         builder.WebHost.ConfigureKestrel(k =>
         {
@@ -60,6 +62,7 @@ public static class WarlineServer
             ? new SqliteGameRepository(options.SqlitePath!)
             : new PostgresGameRepository(options.PostgresConnectionString));
         services.AddSingleton<Passwords>();
+        services.AddSingleton<SessionCache>();
         services.AddSingleton<DailyGift>();
         services.AddSingleton<StockMarket>();
         services.AddSingleton<Challenge>();

@@ -62,7 +62,9 @@ public static class AccountEndpoints
 
         var token = Tokens.NewToken();
         await repository.AddSessionAsync(Tokens.HashOf(token), account.Id, (clock.UtcNow + options.TokenLifetime).ToUnixTimeMilliseconds(), clock.NowMs);
-        return await RecordAsync(context, repository, options, gift, account.Id, token);
+        var user = await repository.GetUserAsync(account.Id);
+        if (user == null) return Reply.NotFound("no such user");
+        return await RecordAsync(context, options, gift, user, token);
     }
 
     private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift)
@@ -73,18 +75,14 @@ public static class AccountEndpoints
         if (!string.IsNullOrEmpty(body.config) && !IsJsonObject(body.config))
             return Reply.BadRequest("config is not a JSON object");
         // Only what the game owns; name, password, lands and the rest stay the server's.
-        var id = Caller.Id(context);
-        if (!await repository.UpdateProfileAsync(id, body.gold, body.medal, body.achieve, body.config))
-            return Reply.NotFound("no such user");
-        return await RecordAsync(context, repository, options, gift, id, Caller.Token(context));
+        var user = await repository.UpdateProfileAsync(Caller.Id(context), body.gold, body.medal, body.achieve, body.config);
+        if (user == null) return Reply.NotFound("no such user");
+        return await RecordAsync(context, options, gift, user, Caller.Token(context));
     }
 
     /// <summary>The stored record as the game adopts it: no password, the caller's token, the server's version.</summary>
-    private static async Task<IResult> RecordAsync(HttpContext context, IGameRepository repository, ServerOptions options,
-        DailyGift gift, int userId, string token)
+    private static async Task<IResult> RecordAsync(HttpContext context, ServerOptions options, DailyGift gift, User user, string token)
     {
-        var user = await repository.GetUserAsync(userId);
-        if (user == null) return Reply.NotFound("no such user");
         user.userPwd = null;
         user.authorization = token;
         user.version = options.RequiredVersion;

@@ -21,13 +21,15 @@ public sealed class TokenAuthHandler : AuthenticationHandler<AuthenticationSchem
 
     private readonly IGameRepository repository;
     private readonly GameClock clock;
+    private readonly SessionCache cache;
 
     public TokenAuthHandler(IOptionsMonitor<AuthenticationSchemeOptions> options, ILoggerFactory logger, UrlEncoder encoder,
-        IGameRepository repository, GameClock clock)
+        IGameRepository repository, GameClock clock, SessionCache cache)
         : base(options, logger, encoder)
     {
         this.repository = repository;
         this.clock = clock;
+        this.cache = cache;
     }
 
     protected override async Task<AuthenticateResult> HandleAuthenticateAsync()
@@ -36,8 +38,14 @@ public sealed class TokenAuthHandler : AuthenticationHandler<AuthenticationSchem
         if (header.Length == 0) return AuthenticateResult.NoResult();
         var token = header.StartsWith("Bearer ", StringComparison.OrdinalIgnoreCase) ? header[7..].Trim() : header;
         if (token.Length == 0 || token.Length > MaxTokenLength) return AuthenticateResult.Fail("malformed token");
-        var user = await repository.FindSessionUserAsync(Tokens.HashOf(token), clock.NowMs);
-        if (user == null) return AuthenticateResult.Fail("unknown or expired token");
+        var hash = Tokens.HashOf(token);
+        var now = clock.NowMs;
+        if (!cache.TryGet(hash, now, out var user))
+        {
+            user = await repository.FindSessionUserAsync(hash, now);
+            if (user == null) return AuthenticateResult.Fail("unknown or expired token");
+            cache.Add(hash, user, now);
+        }
         var identity = new ClaimsIdentity(new[]
         {
             new Claim(ClaimTypes.NameIdentifier, user.Id.ToString(CultureInfo.InvariantCulture)),

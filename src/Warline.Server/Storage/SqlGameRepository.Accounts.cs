@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Warline.Config;
 
 namespace Warline.Server.Storage;
@@ -36,28 +37,32 @@ public abstract partial class SqlGameRepository
 
     public Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs) =>
         ReadAsync(c => Db.FirstAsync(c, null,
-            "SELECT s.user_id, u.user_name FROM sessions s JOIN users u ON u.id = s.user_id " +
+            "SELECT s.user_id, u.user_name, s.expires_at FROM sessions s JOIN users u ON u.id = s.user_id " +
             "WHERE s.token_hash = @hash AND s.expires_at > @now",
-            r => new SessionUser(r.Int(0), r.GetString(1)), ("@hash", tokenHash), ("@now", nowMs)));
+            r => new SessionUser(r.Int(0), r.GetString(1), r.Long(2)), ("@hash", tokenHash), ("@now", nowMs)));
+
+    private const string UserColumns = "id, user_name, gold, medal, achieve, config, max_medal";
+
+    private static User ReadUser(DbDataReader r) => new()
+    {
+        id = r.Int(0), userName = r.GetString(1), gold = r.Int(2), medal = r.Int(3),
+        achieve = r.Text(4), config = r.Text(5), maxMedal = r.Int(6),
+    };
+
+    private static async Task<User?> WithLandsAsync(DbConnection c, DbTransaction? tx, User? user)
+    {
+        if (user == null) return null;
+        user.userWorldList = await Db.ListAsync(c, tx,
+            "SELECT world_id FROM user_worlds WHERE user_id = @id ORDER BY occupied_at, world_id", r => r.Int(0), ("@id", user.id));
+        return user;
+    }
 
     public Task<User?> GetUserAsync(int userId) =>
-        ReadAsync(async c =>
-        {
-            var user = await Db.FirstAsync(c, null,
-                "SELECT id, user_name, gold, medal, achieve, config, max_medal FROM users WHERE id = @id",
-                r => new User
-                {
-                    id = r.Int(0), userName = r.GetString(1), gold = r.Int(2), medal = r.Int(3),
-                    achieve = r.Text(4), config = r.Text(5), maxMedal = r.Int(6),
-                }, ("@id", userId));
-            if (user == null) return null;
-            user.userWorldList = await Db.ListAsync(c, null,
-                "SELECT world_id FROM user_worlds WHERE user_id = @id ORDER BY occupied_at, world_id", r => r.Int(0), ("@id", userId));
-            return user;
-        });
+        ReadAsync(async c => await WithLandsAsync(c, null,
+            await Db.FirstAsync(c, null, $"SELECT {UserColumns} FROM users WHERE id = @id", ReadUser, ("@id", userId))));
 
-    public async Task<bool> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config) =>
-        await WriteAsync((c, tx) => Db.ExecuteAsync(c, tx,
-            "UPDATE users SET gold = @gold, medal = @medal, achieve = @achieve, config = @config WHERE id = @id",
-            ("@gold", gold), ("@medal", medal), ("@achieve", achieve), ("@config", config), ("@id", userId))) == 1;
+    public Task<User?> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config) =>
+        WriteAsync(async (c, tx) => await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx,
+            $"UPDATE users SET gold = @gold, medal = @medal, achieve = @achieve, config = @config WHERE id = @id RETURNING {UserColumns}",
+            ReadUser, ("@gold", gold), ("@medal", medal), ("@achieve", achieve), ("@config", config), ("@id", userId))));
 }

@@ -13,43 +13,49 @@ public abstract partial class SqlGameRepository : IGameRepository
 
     protected abstract ValueTask<DbConnection> OpenAsync();
 
+    /// <summary>Gives a connection back after an operation (closes it unless the dialect keeps it).</summary>
+    protected virtual ValueTask ReleaseAsync(DbConnection connection) => connection.DisposeAsync();
+
     /// <summary>Starts a write transaction that holds the write lock from its first statement.</summary>
     protected abstract ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection);
 
     /// <summary>Serialises schema changes between several servers sharing one database.</summary>
     protected virtual Task LockSchemaAsync(DbConnection connection, DbTransaction tx) => Task.CompletedTask;
 
-    /// <summary>Held around each write; SQLite takes its one-writer lock here so writers queue instead of spinning on busy.</summary>
-    protected virtual ValueTask<IDisposable?> EnterWriteAsync() => ValueTask.FromResult<IDisposable?>(null);
-
     public abstract ValueTask DisposeAsync();
 
     protected async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> body)
     {
-        await using var connection = await OpenAsync();
-        return await body(connection);
+        var connection = await OpenAsync();
+        try
+        {
+            return await body(connection);
+        }
+        finally
+        {
+            await ReleaseAsync(connection);
+        }
     }
 
-    protected async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> body)
-    {
-        using var gate = await EnterWriteAsync();
-        await using var connection = await OpenAsync();
-        await using var tx = await BeginWriteAsync(connection);
-        var result = await body(connection, tx);
-        await tx.CommitAsync();
-        return result;
-    }
+    protected Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> body) =>
+        WriteOrRollBackAsync<T>(async (c, tx) => (await body(c, tx), true));
 
     /// <summary>A write whose body decides at the end whether its changes stand.</summary>
-    protected async Task<T> WriteOrRollBackAsync<T>(Func<DbConnection, DbTransaction, Task<(T result, bool commit)>> body)
+    protected virtual async Task<T> WriteOrRollBackAsync<T>(Func<DbConnection, DbTransaction, Task<(T result, bool commit)>> body)
     {
-        using var gate = await EnterWriteAsync();
-        await using var connection = await OpenAsync();
-        await using var tx = await BeginWriteAsync(connection);
-        var (result, commit) = await body(connection, tx);
-        if (commit) await tx.CommitAsync();
-        else await tx.RollbackAsync();
-        return result;
+        var connection = await OpenAsync();
+        try
+        {
+            await using var tx = await BeginWriteAsync(connection);
+            var (result, commit) = await body(connection, tx);
+            if (commit) await tx.CommitAsync();
+            else await tx.RollbackAsync();
+            return result;
+        }
+        finally
+        {
+            await ReleaseAsync(connection);
+        }
     }
 
     protected Task WriteAsync(Func<DbConnection, DbTransaction, Task> body) =>

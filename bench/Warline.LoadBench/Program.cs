@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+using Warline.LoadBench;
+
+// Load benchmark of the game server: 64 players uploading their record (PUT /user) on loopback
+// against SQLite, then the same with the server killed (SIGKILL) in the middle and restarted.
+var clients = 64;
+var seconds = 20.0;
+var mode = "both";
+for (var i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--clients": clients = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--seconds": seconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--mode": mode = args[++i]; break;
+        default:
+            Console.Error.WriteLine("usage: Warline.LoadBench [--clients N] [--seconds S] [--mode throughput|kill|both]");
+            return 2;
+    }
+}
+
+var serverDll = FindServer();
+var folder = Directory.CreateTempSubdirectory("warline-load-").FullName;
+var ok = true;
+try
+{
+    if (mode is "throughput" or "both") ok &= await Throughput(Path.Combine(folder, "throughput.db"));
+    if (mode is "kill" or "both") ok &= await KillAndRestart(Path.Combine(folder, "kill.db"));
+}
+finally
+{
+    Directory.Delete(folder, true);
+}
+return ok ? 0 : 1;
+
+async Task<bool> Throughput(string database)
+{
+    using var server = ServerProcess.Start(serverDll, database);
+    using var http = Players.NewClient();
+    var users = await Players.LoginAllAsync(http, server.Url, clients, "压测", register: true);
+    var run = new LoadRun(server.Url, users, http);
+    using (var warm = new CancellationTokenSource(TimeSpan.FromSeconds(2))) await run.RunAsync(warm.Token, measure: false);
+    var before = run.Answered;
+    var cpuBefore = server.CpuSeconds;
+    var clock = Stopwatch.StartNew();
+    using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds))) await run.RunAsync(stop.Token, measure: true);
+    var elapsed = clock.Elapsed.TotalSeconds;
+    var cpuPerRequest = (server.CpuSeconds - cpuBefore) * 1000 / Math.Max(1, run.Answered - before);
+    var (count, p50, p99, max) = run.Latency();
+    var rate = (run.Answered - before) / elapsed;
+    var rss = server.PeakRssBytes / (1024.0 * 1024.0);
+    var exit = server.Stop();
+    Console.WriteLine(FormattableString.Invariant(
+        $"throughput clients {clients} seconds {elapsed:F1} requests {count} rps {rate:F0} p50_ms {p50:F2} p99_ms {p99:F2} max_ms {max:F2} errors {run.Failed} peak_rss_mb {rss:F1} server_cpu_ms_per_request {cpuPerRequest:F3} load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} exit {exit}"));
+    var pass = rate >= 2000 && p99 <= 50 && rss <= 200 && run.Failed == 0 && exit == 0;
+    Console.WriteLine(pass ? "throughput: within the goals (>= 2000 rps, p99 <= 50 ms, rss <= 200 MB)" : "throughput: OUTSIDE the goals");
+    return pass;
+}
+
+async Task<bool> KillAndRestart(string database)
+{
+    var server = ServerProcess.Start(serverDll, database);
+    using var http = Players.NewClient();
+    var users = await Players.LoginAllAsync(http, server.Url, clients, "断电", register: true);
+    var run = new LoadRun(server.Url, users, http);
+    using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+    var load = run.RunAsync(stop.Token, measure: false, stopOnFailure: true);
+    await Task.Delay(TimeSpan.FromSeconds(seconds / 2));
+    server.Kill();
+    await load;
+    server.Dispose();
+    var answered = run.Answered;
+
+    using var restarted = ServerProcess.Start(serverDll, database);
+    var stored = await Players.LoginAllAsync(http, restarted.Url, clients, "断电", register: false);
+    var lost = 0;
+    var inFlightKept = 0;
+    for (var i = 0; i < clients; i++)
+    {
+        var gold = stored[i].gold;
+        if (gold == run.acked[i]) continue;
+        if (gold == run.inFlight[i] && run.inFlight[i] == run.acked[i] + 1) { inFlightKept++; continue; }
+        lost++;
+        Console.WriteLine($"kill: player {i} holds {gold}, last answered {run.acked[i]}, in flight {run.inFlight[i]}");
+    }
+    restarted.Stop();
+    Console.WriteLine($"kill: {answered} writes answered 2xx before SIGKILL at {seconds / 2:F0} s; after the restart " +
+        $"{clients - lost} of {clients} players hold their last answered write ({inFlightKept} also the write in flight); lost {lost}");
+    return lost == 0;
+}
+
+static string FindServer()
+{
+    var dir = new DirectoryInfo(AppContext.BaseDirectory);
+    while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Warline.sln"))) dir = dir.Parent;
+    if (dir == null) throw new InvalidOperationException("run from the repository (Warline.sln not found above the benchmark)");
+    var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name; // Release or Debug
+    var dll = Path.Combine(dir.FullName, "src", "Warline.Server", "bin", configuration, "net10.0", "Warline.Server.dll");
+    return File.Exists(dll) ? dll : throw new FileNotFoundException("build the server first", dll);
+}
