@@ -18,14 +18,25 @@ public static class WarlineServer
     {
         var app = Build(options);
         var seed = app.Services.GetRequiredService<SeedData>();
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Warline.Server");
+        log.LogInformation("store: {Store}", StoreName(options));
         await app.Services.GetRequiredService<IGameRepository>().MigrateAsync(seed, app.Services.GetRequiredService<GameClock>().NowMs);
         await app.StartAsync(cancel);
+        log.LogInformation("required game version {Version}", options.RequiredVersion);
         if (options.AnnounceReady)
         {
             foreach (var url in app.Urls) Console.Out.WriteLine($"listening on {url}");
             Console.Out.Flush();
         }
         return app;
+    }
+
+    /// <summary>The store as the log names it: the file, or the PostgreSQL host and database (never the password).</summary>
+    private static string StoreName(ServerOptions options)
+    {
+        if (string.IsNullOrEmpty(options.PostgresConnectionString)) return "SQLite " + Path.GetFullPath(options.SqlitePath!);
+        var b = new Npgsql.NpgsqlConnectionStringBuilder(options.PostgresConnectionString);
+        return $"PostgreSQL {b.Host}:{b.Port}/{b.Database}";
     }
 
     public static WebApplication Build(ServerOptions options)
@@ -48,11 +59,20 @@ public static class WarlineServer
             k.AddServerHeader = false;
         });
         builder.Logging.ClearProviders();
-        if (options.ConfigureLogging != null) options.ConfigureLogging(builder.Logging);
-        else builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
-        // Request lines name paths and queries (gift codes); only warnings from the framework.
-        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-        builder.Logging.AddFilter(typeof(TokenAuthHandler).FullName, LogLevel.Warning);
+        if (options.ConfigureLogging != null)
+        {
+            options.ConfigureLogging(builder.Logging);
+        }
+        else
+        {
+            // The log goes to standard error; standard output carries only the ready line.
+            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+            builder.Services.Configure<Microsoft.Extensions.Logging.Console.ConsoleLoggerOptions>(o => o.LogToStandardErrorThreshold = LogLevel.Trace);
+            // Only warnings from the framework and the token check: a line per request would cost
+            // more than the request.
+            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+            builder.Logging.AddFilter(typeof(TokenAuthHandler).FullName, LogLevel.Warning);
+        }
 
         var services = builder.Services;
         services.AddSingleton(options);

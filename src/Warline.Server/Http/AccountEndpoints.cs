@@ -12,6 +12,7 @@ public static class AccountEndpoints
     public const int MaxNameLength = 24;
     public const int MaxPasswordLength = 128;
     public const string AuthLimit = "auth";
+    private const string LogCategory = "Warline.Server.Accounts";
 
     public static void Map(WebApplication app)
     {
@@ -32,7 +33,7 @@ public static class AccountEndpoints
     }
 
     private static async Task<IResult> Register(HttpContext context, IGameRepository repository, Passwords passwords,
-        ServerOptions options, SeedData seed, GameClock clock)
+        ServerOptions options, SeedData seed, GameClock clock, ILoggerFactory logs)
     {
         var (body, fault) = await Body.ReadAsync<User>(context);
         if (body == null) return fault!;
@@ -40,11 +41,13 @@ public static class AccountEndpoints
         if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
         var welcome = new MailSeed("welcome", seed.welcome.title, seed.welcome.gold, seed.welcome.medal);
         var id = await repository.CreateAccountAsync(name, passwords.Hash(body.userPwd!), options.StartGold, welcome, clock.NowMs);
-        return id == null ? Reply.Conflict("userName is taken") : Reply.Empty();
+        if (id == null) return Reply.Conflict("userName is taken");
+        logs.CreateLogger(LogCategory).LogInformation("registered player {Id} {Name}", id, name);
+        return Reply.Empty();
     }
 
     private static async Task<IResult> Login(HttpContext context, IGameRepository repository, Passwords passwords,
-        ServerOptions options, GameClock clock, DailyGift gift)
+        ServerOptions options, GameClock clock, DailyGift gift, ILoggerFactory logs)
     {
         var (body, fault) = await Body.ReadAsync<User>(context);
         if (body == null) return fault!;
@@ -57,7 +60,10 @@ public static class AccountEndpoints
             return Reply.Fail(401, "Unauthorized: wrong user name or password");
         }
         if (!passwords.Verify(account.PasswordHash, body.userPwd!, out var rehash))
+        {
+            logs.CreateLogger(LogCategory).LogInformation("login refused for player {Id}: wrong password", account.Id);
             return Reply.Fail(401, "Unauthorized: wrong user name or password");
+        }
         if (rehash) await repository.SetPasswordHashAsync(account.Id, passwords.Hash(body.userPwd!));
 
         var token = Tokens.NewToken();

@@ -1,0 +1,118 @@
+using System.Buffers.Binary;
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Warline.Client;
+using Warline.Config;
+using Warline.Server.Game;
+using Warline.Server.Tests.Fixtures;
+
+namespace Warline.Server.Tests.Server;
+
+/// <summary>How accounts are kept: hashed passwords, hashed tokens that expire, limits, and logs without secrets.</summary>
+public sealed class SecurityTests
+{
+    private static T Wait<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    private static List<(string hash, string token)> Rows(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<(string, string)>();
+        while (reader.Read()) rows.Add((reader.GetString(0), reader.FieldCount > 1 ? reader.GetValue(1).ToString()! : ""));
+        return rows;
+    }
+
+    [Fact]
+    public void PasswordsAndTokensAreStoredOnlyAsHashesAndNeverLogged()
+    {
+        var server = Wait(TestServer.StartSqliteAsync());
+        try
+        {
+            var a = new Player(server.BaseUrl).Enter();
+            var b = new Player(server.BaseUrl);
+            // Same password, different player: different salts, different hashes.
+            b.Run(() => UserClient.Register(b.name, a.password));
+            b.Run(() => UserClient.Login(b.name, a.password));
+            a.Run(() => UserClient.Login(a.name, "wrong " + a.password));
+            a.Run(() => GoldClient.Gift(a.store.user.giftCode!));
+            a.Run(UserClient.Update);
+
+            var hashes = Rows(server.SqlitePath!, "SELECT pwd_hash FROM users ORDER BY id").Select(r => r.hash).ToList();
+            Assert.Equal(2, hashes.Distinct().Count());
+            foreach (var hash in hashes)
+            {
+                var bytes = Convert.FromBase64String(hash);
+                Assert.Equal(0x01, bytes[0]); // version 3: PBKDF2 with a per-password salt
+                Assert.True(BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(5)) >= 210_000);
+            }
+            var sessions = Rows(server.SqlitePath!, "SELECT token_hash, user_id FROM sessions");
+            Assert.Contains(sessions, s => s.hash == Tokens.HashOf(a.token));
+            Assert.DoesNotContain(sessions, s => s.hash == a.token || s.hash == b.token);
+
+            server.StopAsync().GetAwaiter().GetResult();
+            var file = Directory.GetFiles(server.Folder).Select(File.ReadAllBytes).SelectMany(x => x).ToArray();
+            foreach (var secret in new[] { a.password, a.token, b.token })
+            {
+                Assert.Equal(-1, file.AsSpan().IndexOf(Encoding.UTF8.GetBytes(secret)));
+                Assert.DoesNotContain(secret, server.Logs.All);
+            }
+            Assert.NotEmpty(server.Logs.lines);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [Fact]
+    public void TokensAndGiftCodesExpire()
+    {
+        var server = Wait(TestServer.StartSqliteAsync());
+        try
+        {
+            var p = new Player(server.BaseUrl).Enter();
+            var today = p.store.user.giftCode!;
+            Assert.Equal(200, Wire.Send(server.BaseUrl, "GET", "/gold/gift?gift=zhanxian", null, p.token).status);
+
+            server.Clock.Advance(TimeSpan.FromDays(31));
+            var late = Wire.Send(server.BaseUrl, "GET", "/gold/mail", null, p.token);
+            Assert.Equal((401, "Unauthorized: unknown or expired token"), (late.status, late.reason));
+
+            var q = new Player(server.BaseUrl).Enter();
+            Assert.NotEqual(today, q.store.user.giftCode);
+            Assert.Equal(410, Wire.Send(server.BaseUrl, "GET", "/gold/gift?gift=" + today, null, q.token).status);
+            Assert.Equal(410, Wire.Send(server.BaseUrl, "GET", "/gold/gift?gift=ZHANXIAN", null, q.token).status);
+            Assert.Equal(404, Wire.Send(server.BaseUrl, "GET", "/gold/gift?gift=NOSUCHCODE", null, q.token).status);
+            Assert.Equal(200, Wire.Send(server.BaseUrl, "GET", "/gold/gift?gift=" + q.store.user.giftCode, null, q.token).status);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [Fact]
+    public void RegisterAndLoginAreRateLimitedPerAddress()
+    {
+        var server = Wait(TestServer.StartSqliteAsync(o => o.AuthPermitLimit = 3));
+        try
+        {
+            var body = WireJson.ToJson(new User { userName = "限流", userPwd = "x" });
+            var answers = Enumerable.Range(0, 4).Select(_ => Wire.Send(server.BaseUrl, "POST", "/user/login", body)).ToList();
+            Assert.Equal(new[] { 401, 401, 401, 429 }, answers.Select(a => a.status));
+            var retry = answers[3].response.Headers.RetryAfter;
+            Assert.NotNull(retry);
+            Assert.True(retry!.Delta >= TimeSpan.FromSeconds(1));
+            Assert.Equal(429, Wire.Send(server.BaseUrl, "POST", "/user/register", body).status);
+            // Calls with a token are not limited.
+            Assert.Equal(401, Wire.Send(server.BaseUrl, "GET", "/gold/mail").status);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+}
