@@ -40,13 +40,18 @@ public abstract partial class SqlGameRepository
             var used = Db.ToInt(await Db.ScalarAsync(c, tx,
                 "SELECT COUNT(*) FROM victory_claims WHERE user_id = @u AND kind = @k AND day = @d",
                 ("@u", claim.UserId), ("@k", (int)claim.Kind), ("@d", claim.Day)));
-            if (used >= claim.MaxPerDay) return false;
-            // The slot's key makes a second claim of the same slot fail, whichever server takes it.
-            var taken = await Db.ExecuteAsync(c, tx,
-                "INSERT INTO victory_claims (user_id, kind, day, slot, claimed_at) VALUES (@u, @k, @d, @s, @now) ON CONFLICT DO NOTHING",
-                ("@u", claim.UserId), ("@k", (int)claim.Kind), ("@d", claim.Day), ("@s", used), ("@now", claim.NowMs));
-            if (taken == 0) return false;
-            var key = $"{claim.Kind}:{claim.Day}:{used}";
+            // The slot's key makes a second claim of the same slot fail, whichever server takes it;
+            // a claim that loses a slot to a racing one tries the next, up to the day's limit.
+            var slot = used;
+            for (; slot < claim.MaxPerDay; slot++)
+            {
+                var taken = await Db.ExecuteAsync(c, tx,
+                    "INSERT INTO victory_claims (user_id, kind, day, slot, claimed_at) VALUES (@u, @k, @d, @s, @now) ON CONFLICT DO NOTHING",
+                    ("@u", claim.UserId), ("@k", (int)claim.Kind), ("@d", claim.Day), ("@s", slot), ("@now", claim.NowMs));
+                if (taken == 1) break;
+            }
+            if (slot >= claim.MaxPerDay) return false;
+            var key = $"{claim.Kind}:{claim.Day}:{slot}";
             await InsertMailAsync(c, tx, claim.UserId, new MailSeed(key, claim.Title, claim.Gold, claim.Medal), claim.NowMs);
             if (claim.Kind == VictoryKind.Demon)
             {

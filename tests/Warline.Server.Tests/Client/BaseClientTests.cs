@@ -109,9 +109,8 @@ public sealed class BaseClientTests
         var release = new TaskCompletionSource();
         using var server = new CannedServer(async request =>
         {
-            // The first request is answered only after the second.
+            // The first request is answered only when the test says so, after the second.
             if (request.StartsWith("GET /slow")) await release.Task;
-            else release.TrySetResult();
             return CannedServer.Response(200, "OK", request.StartsWith("GET /slow") ? "slow" : "");
         });
         var game = new Game(server.BaseUrl);
@@ -126,10 +125,11 @@ public sealed class BaseClientTests
             Interlocked.Decrement(ref running);
         }
         BaseClient.Get("/slow", Done, null);
-        Thread.Sleep(100);
         BaseClient.Get("/fast", Done, null);
         Thread.Sleep(300);
         Assert.Empty(order); // nothing runs between frames
+        game.StepUntil(() => order.Count == 1);
+        release.SetResult();
         game.StepUntil(() => order.Count == 2);
         Assert.Equal(new[] { "empty", "slow" }, order);
     }
