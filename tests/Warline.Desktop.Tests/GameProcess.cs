@@ -5,12 +5,24 @@ namespace Warline.Desktop.Tests;
 /// <summary>Runs the real game (the built warline.dll) in a window on the display the tests were started on.</summary>
 public static class GameProcess
 {
-    public static (int code, string output, string errors) Run(params string[] args)
+    /// <summary>Runs the game with a fresh home of its own (settings, credentials and server data in a temp folder).</summary>
+    public static (int code, string output, string errors) Run(params string[] args) => RunIn(TempHome(), args);
+
+    public static string TempHome()
+    {
+        var d = Path.Combine(Path.GetTempPath(), "warline-home-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(d);
+        return d;
+    }
+
+    /// <summary>Runs the game with WARLINE_HOME at the given folder, so that a test never touches the user's own files.</summary>
+    public static (int code, string output, string errors) RunIn(string home, params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no DISPLAY: run the desktop tests under xvfb-run (test.sh does)");
         var dll = Path.Combine(AppContext.BaseDirectory, "warline.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.Environment["WARLINE_HOME"] = home;
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;

@@ -19,7 +19,7 @@ public class WindowTests
         var dir = TempDir();
         var shot = Path.Combine(dir, "battle.png");
         var script = GameProcess.Script(dir, "# the battle as it opens", "wait 0.3", "expect OurSideReputation 0", "shot battle.png", "quit");
-        var (code, _, errors) = GameProcess.Run("--script", script, "--width", "1280", "--height", "720");
+        var (code, _, errors) = GameProcess.Run("--script", script, "--scene", "BenchBattle", "--width", "1280", "--height", "720");
         Assert.True(code == 0, errors);
         var img = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal(1280, img.Width);
@@ -51,7 +51,7 @@ public class WindowTests
     {
         var dir = TempDir();
         var script = GameProcess.Script(dir, "wait 0.1", bad, "quit");
-        var (code, _, errors) = GameProcess.Run("--script", script, "--width", "800", "--height", "450");
+        var (code, _, errors) = GameProcess.Run("--script", script, "--scene", "BenchBattle", "--width", "800", "--height", "450");
         Assert.Equal(3, code);
         Assert.Contains("test.script:2:", errors);
         Assert.Contains(message, errors);

@@ -6,7 +6,7 @@ public sealed class HostOptions
     public string? script;
     public int benchFrames;
     public string? gallery;
-    public string scene = "Battle";
+    public string scene = "Main";
     public int? width;
     public int? height;
     public string? server;

@@ -7,8 +7,10 @@ namespace Warline.Desktop.Host;
 
 /// <summary>
 /// Walks through screens from a script, one command a line: click PATH, clickworld X Y, type TEXT,
-/// key KEY, scroll N, pointer X Y, wait SECONDS, waitscene NAME SECONDS, expect PATH TEXT,
-/// shot FILE.png, quit; "#" starts a comment. A fault stops the run with exit code 3.
+/// key KEY, scroll N, pointer X Y, drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
+/// expect PATH TEXT, waittext PATH SECONDS TEXT, shot FILE.png, quit; "#" starts a comment.
+/// Commands that act through the pointer or the keyboard take effect in the next frame, so the
+/// script goes on after it. A fault stops the run with exit code 3.
 /// </summary>
 public sealed class ScriptDriver
 {
@@ -18,6 +20,8 @@ public sealed class ScriptDriver
     private int next;
     private float waitLeft;
     private (string scene, float left, int line)? waitScene;
+    private (string path, string text, float left, int line)? waitText;
+    private readonly Queue<Action<IScriptHost>> later = new();
 
     public ScriptDriver(string file)
     {
@@ -34,7 +38,20 @@ public sealed class ScriptDriver
     public void Step(IScriptHost host, float dt)
     {
         if (finished || pendingShot != null) return;
+        if (later.Count > 0) { later.Dequeue()(host); return; }
         if (waitLeft > 0) { waitLeft -= dt; if (waitLeft > 0) return; }
+        if (waitText is { } wt)
+        {
+            var shown = TextOrNull(host.scene, wt.path);
+            if (shown == wt.text) waitText = null;
+            else
+            {
+                var left = wt.left - dt;
+                if (left <= 0) { Fail(wt.line, $"\"{wt.path}\" shows \"{shown}\", not \"{wt.text}\", after the wait"); return; }
+                waitText = wt with { left = left };
+                return;
+            }
+        }
         if (waitScene is { } ws)
         {
             if (host.sceneName == ws.scene) waitScene = null;
@@ -80,19 +97,24 @@ public sealed class ScriptDriver
                 return false;
             case "clickworld":
                 host.ClickWorld(new NVec(F(args, 0), F(args, 1)));
-                return false;
+                return true;
             case "type":
-                if (!PointerRouter.Type(scene, rest)) throw new InvalidOperationException("no input field has the focus");
-                return false;
+                if (UiActions.Focused(scene) == null) throw new InvalidOperationException("no input field has the focus");
+                host.Type(rest);
+                return true;
             case "key":
+                if (rest.Length == 0) throw new FormatException("key needs a key name");
                 host.Key(rest);
-                return false;
+                return true;
             case "scroll":
                 host.Scroll(F(args, 0));
-                return false;
+                return true;
             case "pointer":
                 host.Pointer(new NVec(F(args, 0), F(args, 1)));
-                return false;
+                return true;
+            case "drag":
+                Drag(host, args);
+                return true;
             case "wait":
                 waitLeft = F(args, 0);
                 return true;
@@ -107,6 +129,15 @@ public sealed class ScriptDriver
                 var shown = UiTest.TextOf(scene, path);
                 if (shown != want) throw new InvalidOperationException($"\"{path}\" shows \"{shown}\", not \"{want}\"");
                 return false;
+            case "waittext":
+                var s1 = rest.IndexOf(' ');
+                var s2 = s1 < 0 ? -1 : rest.IndexOf(' ', s1 + 1);
+                if (s1 < 0) throw new FormatException("waittext needs a control, seconds and a text");
+                var wpath = rest[..s1];
+                var secs = F(new[] { s2 < 0 ? rest[(s1 + 1)..] : rest[(s1 + 1)..s2] }, 0);
+                var wtext = s2 < 0 ? "" : rest[(s2 + 1)..];
+                if (TextOrNull(scene, wpath) != wtext) { waitText = (wpath, wtext, secs, n); return true; }
+                return false;
             case "shot":
                 if (rest.Length == 0) throw new FormatException("shot needs a file name");
                 pendingShot = Path.IsPathRooted(rest) ? rest : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file)) ?? ".", rest);
@@ -117,6 +148,23 @@ public sealed class ScriptDriver
             default:
                 throw new FormatException($"unknown command \"{cmd}\"");
         }
+    }
+
+    /// <summary>Press at the first point, move to the second with the button held, release there: three frames.</summary>
+    private void Drag(IScriptHost host, string[] args)
+    {
+        var button = args.Length > 0 ? args[0] switch { "left" => 0, "right" => 1, _ => throw new FormatException("drag needs left or right") } : throw new FormatException("drag needs a button");
+        var from = new NVec(F(args, 1), F(args, 2));
+        var to = new NVec(F(args, 3), F(args, 4));
+        host.Press(from, button);
+        later.Enqueue(h => h.Pointer(to));
+        later.Enqueue(h => h.Release(to, button));
+    }
+
+    private static string? TextOrNull(Scene scene, string path)
+    {
+        try { return UiTest.TextOf(scene, path); }
+        catch (InvalidOperationException) { return null; }
     }
 
     private static float F(string[] args, int i) =>
@@ -136,7 +184,11 @@ public interface IScriptHost
     Scene scene { get; }
     string sceneName { get; }
     void ClickWorld(NVec world);
+    /// <summary>Moves the pointer to a canvas point (x right, y down from the top-left).</summary>
     void Pointer(NVec canvas);
+    void Press(NVec canvas, int button);
+    void Release(NVec canvas, int button);
+    void Type(string text);
     void Scroll(float turns);
     void Key(string key);
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Raster;
+using Warline.Desktop.Art.Sprites;
 
 namespace Warline.Desktop.Render;
 
@@ -17,6 +18,13 @@ public sealed class ArtBook : IDisposable
     private readonly Dictionary<string, Figure> figures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private readonly List<ISpriteSource> sources = new();
+    private readonly HashSet<string> plates = new(StringComparer.Ordinal);
+
+    /// <summary>Paths that no source draws and that show the fallback plate.</summary>
+    public IReadOnlyCollection<string> platePaths
+    {
+        get { lock (plates) return plates.ToArray(); }
+    }
 
     public ArtBook(GraphicsDevice device)
     {
@@ -73,7 +81,9 @@ public sealed class ArtBook : IDisposable
             var p = s.Make(path);
             if (p != null) return p;
         }
-        return null;
+        // A path no one draws still shows as something, so a missing picture is seen, not a hole.
+        lock (plates) plates.Add(path);
+        return UiArt.Plate(path);
     }
 
     public Figure FigureOf(string name)

@@ -60,6 +60,9 @@ public sealed class WorldRenderer
                 case HealthPoints hp: DrawNumber(batch, cam, go, hp); break;
                 case Advantage adv: DrawMark(batch, cam, go, adv); break;
             }
+            // A labelled marker: its picture, then its text over it.
+            if (what is SpriteRenderer && go.GetComponent<WorldText>() is { text.Length: > 0 } label) DrawLabel(batch, cam, go, label);
+            else if (what is WorldText wt) DrawLabel(batch, cam, go, wt);
         }
         if (!shadowsDone) Shadows(batch, cam);
         batch.End();
@@ -79,6 +82,7 @@ public sealed class WorldRenderer
                 case FlyShell or FlyLighting: order = FlightOrder; break;
                 case HealthPoints h when h._damageText.text.Length > 0: order = NumberOrder; break;
                 case Advantage a when a.sprite.Length > 0: order = NumberOrder - 1; break;
+                case WorldText { text.Length: > 0 }: break;
                 default: continue;
             }
             items.Add((order, node.transform.position.Y, node.serial, node, c));
@@ -187,7 +191,28 @@ public sealed class WorldRenderer
             batch.Draw(s.texture, new Rectangle((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y)), s.source, tint);
             return;
         }
+        if (!sr.sprite.StartsWith("Battle/", StringComparison.Ordinal))
+        {
+            // Screen pictures in the world (map, markers) fill the size their object asks for.
+            var sx = sr.size.X * s.ppu / s.width;
+            var sy = sr.size.Y * s.ppu / s.height;
+            Put(batch, cam, s, p.X, p.Y, tint, sx, sy, 0, flip);
+            return;
+        }
         Put(batch, cam, s, p.X, p.Y, tint, 1, 1, 0, flip);
+    }
+
+    private void DrawLabel(SpriteBatch batch, Camera cam, GameObject go, WorldText t)
+    {
+        var px = t.fontSize * cam.ppu;
+        if (px < 6) return;
+        var font = fonts.Get(px, true);
+        var size = font.MeasureString(t.text);
+        var p = go.transform.position;
+        var at = cam.ToScreen(p.X, p.Y) - size / 2;
+        var fill = Colors.Pre(t.color);
+        if (t.outline) fonts.DrawOutlined(batch, font, t.text, at, fill, Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 16));
+        else font.DrawText(batch, t.text, at, fill);
     }
 
     private void DrawFlight(SpriteBatch batch, Camera cam, GameObject go, string sprite, System.Numerics.Vector3 aim, string name, Scene scene)

@@ -17,15 +17,40 @@ public sealed class Fonts : IDisposable
     private readonly FontSystem regular;
     private readonly FontSystem bold;
 
-    public Fonts(string fontsFolder)
+    /// <summary>Reads the three font files; a missing or damaged one stops with a message that names it.</summary>
+    public Fonts(string? fontsFolder)
     {
+        if (fontsFolder == null) throw new Host.StartupException($"the fonts folder assets/fonts (with {Cjk}) was not found next to the program or above it");
         var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 };
+        var latin = Read(fontsFolder, Latin);
+        var latinBold = Read(fontsFolder, LatinBold);
+        var cjk = Read(fontsFolder, Cjk);
         regular = new FontSystem(settings);
-        regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, Latin)));
-        regular.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, Cjk)));
+        regular.AddFont(latin);
+        regular.AddFont(cjk);
         bold = new FontSystem(settings);
-        bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, LatinBold)));
-        bold.AddFont(File.ReadAllBytes(Path.Combine(fontsFolder, Cjk)));
+        bold.AddFont(latinBold);
+        bold.AddFont(cjk);
+    }
+
+    /// <summary>A TrueType file: it must exist and begin like one, or the first text drawn would fail mid-frame.</summary>
+    private static byte[] Read(string folder, string name)
+    {
+        var file = Path.Combine(folder, name);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new Host.StartupException($"the font file {file} could not be read: {e.Message}", e);
+        }
+        var tag = bytes.Length >= 12 ? (uint)(bytes[0] << 24 | bytes[1] << 16 | bytes[2] << 8 | bytes[3]) : 0;
+        var tables = bytes.Length >= 12 ? bytes[4] << 8 | bytes[5] : 0;
+        if (tag is not (0x00010000 or 0x74727565) || tables == 0 || bytes.Length < 12 + 16 * tables)
+            throw new Host.StartupException($"the font file {file} is damaged (not a TrueType font)");
+        return bytes;
     }
 
     /// <summary>The fonts folder: assets/fonts found the way the other assets are.</summary>

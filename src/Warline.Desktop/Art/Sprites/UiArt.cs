@@ -79,7 +79,7 @@ public sealed class UiArt : ISpriteSource
                 s.Fill(new RoundRect(new(0, 0), new(8 * u, 8 * u), 0), Hex(0xffffff));
                 return s.Render(96, 0, 0, 8 * u, 8 * u);
             default:
-                return Plate(path);
+                return null;
         }
         return s.Render(96);
     }

@@ -1,0 +1,11 @@
+using Warline.Desktop.Art.Raster;
+using Warline.Desktop.Render;
+
+namespace Warline.Desktop.Art.Sprites;
+
+public sealed class StoryArt : ISpriteSource
+{
+    public IEnumerable<string> Paths => Array.Empty<string>();
+
+    public Picture? Make(string path) => null;
+}

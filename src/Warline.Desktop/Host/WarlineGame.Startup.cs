@@ -1,0 +1,59 @@
+using Warline.Config;
+using Warline.Flight;
+using Warline.Platform;
+using Warline.UI.Battle;
+using Warline.UI.Main;
+
+namespace Warline.Desktop.Host;
+
+/// <summary>Start-up: the game server to talk to, the profile store and scene shell, the host's own scenes.</summary>
+public sealed partial class WarlineGame
+{
+    private void CreateGame(SettingsStore settings, bool keepNothing)
+    {
+        var assets = new AssetRegistry();
+        if (assets.root == null)
+        {
+            Fail("the assets folder (assets/Text with the game's tables) was not found next to the program or above it; set WARLINE_ASSETS");
+            return;
+        }
+        FlightPrefabs.Register(assets);
+        sound = new Audio.SoundPlayer();
+        try
+        {
+            // The credential store lives beside the settings file (in memory for benchmarks and galleries).
+            app = GameApp.Create(settings, assets, sound, new WindowControl(this), keepNothing ? new CredentialStore(null) : null, options.seed);
+        }
+        catch (ConfigLoadException e)
+        {
+            Fail(e.Message);
+            return;
+        }
+        app.Register(BenchScene, BuildBench);
+        server?.Configure(app);
+    }
+
+    /// <summary>A full field on both grids, fighting from the first frame, without a preparation step.</summary>
+    private void BuildBench(Scene scene)
+    {
+        DataManager.It.cBarrier = new DataBarrier();
+        DataManager.It.formation = new FormationJson();
+        BattleSceneBuilder.Build(scene);
+        scene.Step(0);
+        PanelPreparation.It?.gameObject.SetActive(false);
+        DemoBattle.FillField(scene, options.seed);
+        DemoBattle.Start();
+    }
+
+    private void StartServer(SettingsStore settings)
+    {
+        try
+        {
+            server = ServerLink.Open(options.server ?? settings.GetString(ServerLink.ServerUrlKey, ""));
+        }
+        catch (StartupException e)
+        {
+            Fail(e.Message);
+        }
+    }
+}
