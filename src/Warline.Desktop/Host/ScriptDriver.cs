@@ -8,7 +8,8 @@ namespace Warline.Desktop.Host;
 /// <summary>
 /// Walks through screens from a script, one command a line: click PATH, clickworld X Y, type TEXT,
 /// key KEY, scroll N, pointer X Y, drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
-/// expect PATH TEXT, waittext PATH SECONDS TEXT, shot FILE.png, quit; "#" starts a comment.
+/// expect PATH TEXT, waittext PATH SECONDS TEXT, waitshow PATH SECONDS, waitsprite PATH SECONDS SPRITE,
+/// clicklabel TEXT, shot FILE.png, quit; "#" starts a comment.
 /// Commands that act through the pointer or the keyboard take effect in the next frame, so the
 /// script goes on after it. A fault stops the run with exit code 3.
 /// </summary>
@@ -19,8 +20,7 @@ public sealed class ScriptDriver
     private readonly string file;
     private int next;
     private float waitLeft;
-    private (string scene, float left, int line)? waitScene;
-    private (string path, string text, float left, int line)? waitText;
+    private (Func<Scene, string?> fault, float left, int line)? waitFor;
     private readonly Queue<Action<IScriptHost>> later = new();
 
     public ScriptDriver(string file)
@@ -40,26 +40,15 @@ public sealed class ScriptDriver
         if (finished || pendingShot != null) return;
         if (later.Count > 0) { later.Dequeue()(host); return; }
         if (waitLeft > 0) { waitLeft -= dt; if (waitLeft > 0) return; }
-        if (waitText is { } wt)
+        if (waitFor is { } wf)
         {
-            var shown = TextOrNull(host.scene, wt.path);
-            if (shown == wt.text) waitText = null;
+            var why = wf.fault(host.scene);
+            if (why == null) waitFor = null;
             else
             {
-                var left = wt.left - dt;
-                if (left <= 0) { Fail(wt.line, $"\"{wt.path}\" shows \"{shown}\", not \"{wt.text}\", after the wait"); return; }
-                waitText = wt with { left = left };
-                return;
-            }
-        }
-        if (waitScene is { } ws)
-        {
-            if (host.sceneName == ws.scene) waitScene = null;
-            else
-            {
-                var left = ws.left - dt;
-                if (left <= 0) { Fail(ws.line, $"scene \"{ws.scene}\" did not come in time (now \"{host.sceneName}\")"); return; }
-                waitScene = ws with { left = left };
+                var left = wf.left - dt;
+                if (left <= 0) { Fail(wf.line, why); return; }
+                waitFor = wf with { left = left };
                 return;
             }
         }
@@ -120,8 +109,8 @@ public sealed class ScriptDriver
                 return true;
             case "waitscene":
                 if (args.Length < 2) throw new FormatException("waitscene needs a scene name and seconds");
-                if (host.sceneName != args[0]) { waitScene = (args[0], F(args, 1), n); return true; }
-                return false;
+                var sceneWanted = args[0];
+                return WaitFor(scene, n, F(args, 1), _ => Arrived(host, sceneWanted) ? null : $"scene \"{sceneWanted}\" did not come in time (now \"{host.sceneName}\")");
             case "expect":
                 var sp = rest.IndexOf(' ');
                 var path = sp < 0 ? rest : rest[..sp];
@@ -130,13 +119,23 @@ public sealed class ScriptDriver
                 if (shown != want) throw new InvalidOperationException($"\"{path}\" shows \"{shown}\", not \"{want}\"");
                 return false;
             case "waittext":
-                var s1 = rest.IndexOf(' ');
-                var s2 = s1 < 0 ? -1 : rest.IndexOf(' ', s1 + 1);
-                if (s1 < 0) throw new FormatException("waittext needs a control, seconds and a text");
-                var wpath = rest[..s1];
-                var secs = F(new[] { s2 < 0 ? rest[(s1 + 1)..] : rest[(s1 + 1)..s2] }, 0);
-                var wtext = s2 < 0 ? "" : rest[(s2 + 1)..];
-                if (TextOrNull(scene, wpath) != wtext) { waitText = (wpath, wtext, secs, n); return true; }
+            {
+                var (wpath, secs, wtext) = PathSecondsRest(rest, "waittext needs a control, seconds and a text");
+                return WaitFor(scene, n, secs, sc => TextOrNull(sc, wpath) is var shown && shown == wtext ? null : $"\"{wpath}\" shows \"{shown}\", not \"{wtext}\"");
+            }
+            case "waitshow":
+            {
+                var (wpath, secs, _) = PathSecondsRest(rest, "waitshow needs a control and seconds");
+                return WaitFor(scene, n, secs, sc => UiFind.Find(sc, wpath) is { activeInHierarchy: true } ? null : $"\"{wpath}\" is not shown");
+            }
+            case "waitsprite":
+            {
+                var (wpath, secs, sprite) = PathSecondsRest(rest, "waitsprite needs a control, seconds and a picture");
+                return WaitFor(scene, n, secs, sc => SpriteOf(sc, wpath) is var shown && shown == sprite ? null : $"\"{wpath}\" shows the picture \"{shown}\", not \"{sprite}\"");
+            }
+            case "clicklabel":
+                var labelled = FindLabel(scene, rest) ?? throw new InvalidOperationException($"no control shows \"{rest}\"");
+                if (!UiActions.Click(labelled)) throw new InvalidOperationException($"the control showing \"{rest}\" did not act");
                 return false;
             case "shot":
                 if (rest.Length == 0) throw new FormatException("shot needs a file name");
@@ -159,6 +158,45 @@ public sealed class ScriptDriver
         host.Press(from, button);
         later.Enqueue(h => h.Pointer(to));
         later.Enqueue(h => h.Release(to, button));
+    }
+
+    /// <summary>The scene is current and has run a frame, so its panels have set themselves up.</summary>
+    private static bool Arrived(IScriptHost host, string sceneName) => host.sceneName == sceneName && host.scene.frameCount > 0;
+
+    private bool WaitFor(Scene scene, int line, float seconds, Func<Scene, string?> fault)
+    {
+        if (fault(scene) == null) return false;
+        waitFor = (fault, seconds, line);
+        return true;
+    }
+
+    private static (string path, float seconds, string rest) PathSecondsRest(string rest, string usage)
+    {
+        var parts = rest.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2) throw new FormatException(usage);
+        return (parts[0], F(parts, 1), parts.Length > 2 ? parts[2] : "");
+    }
+
+    private static string? SpriteOf(Scene scene, string path) =>
+        UiFind.Find(scene, path) is { activeInHierarchy: true } go ? go.GetComponent<Image>()?.sprite ?? go.GetComponent<SpriteRenderer>()?.sprite : null;
+
+    /// <summary>The nearest clickable control around a shown text equal to the label (a card by its name).</summary>
+    private static GameObject? FindLabel(Scene scene, string label)
+    {
+        foreach (var root in scene.Roots)
+            if (Labelled(root, label) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? Labelled(GameObject node, string label)
+    {
+        if (node.destroyed || !node.activeInHierarchy) return null;
+        if (node.GetComponent<Warline.Platform.UI.Text>() is { } t && t.text == label)
+            for (var o = node; o != null; o = o.parent)
+                if (o.GetComponent<Selectable>() != null || o.GetComponent<IPointerClickHandler>() != null) return o;
+        foreach (var c in node.Children)
+            if (Labelled(c, label) is { } found) return found;
+        return null;
     }
 
     private static string? TextOrNull(Scene scene, string path)

@@ -30,7 +30,6 @@ public sealed partial class WarlineGame
             return;
         }
         app.Register(BenchScene, BuildBench);
-        server?.Configure(app);
     }
 
     /// <summary>A full field on both grids, fighting from the first frame, without a preparation step.</summary>
@@ -45,8 +44,14 @@ public sealed partial class WarlineGame
         DemoBattle.Start();
     }
 
-    private void StartServer(SettingsStore settings)
+    private void StartServer(SettingsStore settings, bool keepNothing)
     {
+        if (keepNothing)
+        {
+            // Benchmarks and galleries talk to no server; a call fails as with an unreachable one.
+            server = ServerLink.Offline();
+            return;
+        }
         try
         {
             server = ServerLink.Open(options.server ?? settings.GetString(ServerLink.ServerUrlKey, ""));

@@ -72,7 +72,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (options.height is { } oh) h = oh;
         if (options.benchFrames > 0) (w, h, full) = (1920, 1080, false);
         ApplyResolution(w, h, full);
-                if (!keepNothing) StartServer(settings);
+                StartServer(settings, keepNothing);
         if (startupError == null) CreateGame(settings, keepNothing);
         // Loads the content, which starts the first scene.
         base.Initialize();
@@ -115,6 +115,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (app == null) return;
         if (options.script != null) script = new ScriptDriver(options.script);
         if (options.benchFrames > 0) bench = new FrameTimes(options.benchFrames);
+        server?.Configure();
         app.Start(options.benchFrames > 0 ? BenchScene : options.scene);
     }
 

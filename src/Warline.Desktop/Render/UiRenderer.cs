@@ -186,6 +186,7 @@ public sealed class UiRenderer
     public void DrawText(string text, float canvasSize, TextAnchor anchor, Color color, Color? outline, Rectangle area)
     {
         if (string.IsNullOrEmpty(text)) return;
+        text = Fonts.Safe(text);
         var size = canvasSize * cam.uiScale;
         var font = fonts.Get(size);
         var lines = Wrap(font, text, area.Width);
@@ -234,7 +235,7 @@ public sealed class UiRenderer
             while (i < para.Length)
             {
                 // Latin words wrap whole; every CJK character is a break point.
-                var j = i + 1;
+                var j = char.IsHighSurrogate(para[i]) && i + 1 < para.Length && char.IsLowSurrogate(para[i + 1]) ? i + 2 : i + 1;
                 if (para[i] < 0x2E80 && para[i] != ' ')
                     while (j < para.Length && para[j] < 0x2E80 && para[j] != ' ') j++;
                 var piece = para[i..j];

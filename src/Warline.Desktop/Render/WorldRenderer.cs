@@ -207,12 +207,13 @@ public sealed class WorldRenderer
         var px = t.fontSize * cam.ppu;
         if (px < 6) return;
         var font = fonts.Get(px, true);
-        var size = font.MeasureString(t.text);
+        var text = Fonts.Safe(t.text);
+        var size = font.MeasureString(text);
         var p = go.transform.position;
         var at = cam.ToScreen(p.X, p.Y) - size / 2;
         var fill = Colors.Pre(t.color);
-        if (t.outline) fonts.DrawOutlined(batch, font, t.text, at, fill, Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 16));
-        else font.DrawText(batch, t.text, at, fill);
+        if (t.outline) fonts.DrawOutlined(batch, font, text, at, fill, Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 16));
+        else font.DrawText(batch, text, at, fill);
     }
 
     private void DrawFlight(SpriteBatch batch, Camera cam, GameObject go, string sprite, System.Numerics.Vector3 aim, string name, Scene scene)

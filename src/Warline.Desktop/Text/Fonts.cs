@@ -66,11 +66,34 @@ public sealed class Fonts : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Text the font engine can walk: a lone half of a surrogate pair (typed, pasted or cut by a
+    /// length limit) becomes the replacement character instead of failing the frame.
+    /// </summary>
+    public static string Safe(string text)
+    {
+        var bad = false;
+        for (var i = 0; i < text.Length && !bad; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) bad = true;
+        }
+        if (!bad) return text;
+        var b = new System.Text.StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) { b.Append(text, i, 2); i++; }
+            else b.Append(char.IsSurrogate(text[i]) ? '\uFFFD' : text[i]);
+        }
+        return b.ToString();
+    }
+
     public DynamicSpriteFont Get(float size, bool strong = false) => (strong ? bold : regular).GetFont(Math.Max(4, MathF.Round(size)));
 
     /// <summary>Draws text with an outline of the given colour (eight offset copies under the fill).</summary>
     public void DrawOutlined(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color fill, Color outline, float width)
     {
+        text = Safe(text);
         if (width > 0)
         {
             for (var i = 0; i < 8; i++)
