@@ -49,9 +49,36 @@ public static class Gallery
         Sheet(device, batch, art, Path.Combine(dir, "cards.png"), Families.KnownNames.Select(n => "Cards/" + n).ToArray(), 12);
         Sheet(device, batch, art, Path.Combine(dir, "projectiles.png"), ProjectileArt.Names.Select(n => "Flight/" + n).Concat(new FxArt().Paths).ToArray(), 9);
         Sheet(device, batch, art, Path.Combine(dir, "field.png"), new SceneryArt().Paths.Where(p => !p.Contains("bg_")).Concat(new UiArt().Paths).ToArray(), 10);
+        var screens = new ScreenArt().Paths.Concat(new[] { "Main/bg_menu", "Main/bg_loading", "World/barrier_bg", "World/land_windmill", "Hero/SkillFireBall", "Hero/SkillHeal" })
+            .Concat(WorldArt.Markers.Select(m => "World/" + m)).Concat(Enumerable.Range(1, 25).Select(i => "Comic/" + i)).Concat(Enumerable.Range(1, 5).Select(i => "World/" + i));
+        Scaled(device, batch, art, Path.Combine(dir, "story.png"), Enumerable.Range(1, 25).Select(i => "Comic/" + i).Concat(Enumerable.Range(1, 5).Select(i => "World/" + i)).ToArray(), 6, 320, 180);
+        Scaled(device, batch, art, Path.Combine(dir, "screens.png"), new ScreenArt().Paths.Concat(new[] { "Main/bg_menu", "Main/bg_loading", "World/barrier_bg", "World/land_windmill", "Hero/SkillFireBall", "Hero/SkillHeal" })
+            .Concat(WorldArt.Markers.Select(m => "World/" + m)).ToArray(), 6, 320, 200);
+        foreach (var path in screens)
+            Sheet(device, batch, art, Path.Combine(dir, path.Replace('/', '_') + ".png"), new[] { path }, 1);
         foreach (var bg in SceneryArt.Backgrounds)
             Sheet(device, batch, art, Path.Combine(dir, bg + ".png"), new[] { "Battle/" + bg }, 1);
         batch.Dispose();
+    }
+
+    /// <summary>A contact sheet: every picture fitted into a cell of the same size.</summary>
+    private static void Scaled(GraphicsDevice device, SpriteBatch batch, ArtBook art, string file, string[] paths, int columns, int cw, int ch)
+    {
+        var rows = (paths.Length + columns - 1) / columns;
+        using var target = new RenderTarget2D(device, cw * columns, ch * rows);
+        device.SetRenderTarget(target);
+        device.Clear(new Color(70, 90, 70));
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        for (var i = 0; i < paths.Length; i++)
+            if (art.SpriteOf(paths[i]) is { } s)
+            {
+                var k = Math.Min((cw - 6) / (float)s.width, (ch - 6) / (float)s.height);
+                batch.Draw(s.texture, new Rectangle(i % columns * cw + 3, i / columns * ch + 3, (int)(s.width * k), (int)(s.height * k)), s.source, Color.White);
+            }
+        batch.End();
+        device.SetRenderTarget(null);
+        using var f = File.Create(file);
+        target.SaveAsPng(f, target.Width, target.Height);
     }
 
     private static void Sheet(GraphicsDevice device, SpriteBatch batch, ArtBook art, string file, string[] paths, int columns)

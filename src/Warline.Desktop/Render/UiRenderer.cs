@@ -112,16 +112,29 @@ public sealed class UiRenderer
         }
         var slice = img.sprite == null ? 0 : UiArt.SliceOf(img.sprite);
         if (slice > 0) Nine(s, area, slice, tint);
-        else if (img.sprite!.StartsWith("Cards/", StringComparison.Ordinal) || img.sprite.StartsWith("Comic/", StringComparison.Ordinal))
+        else if (KeepsShape(img.sprite!))
         {
             // Pictures keep their proportions inside the box.
             var k = Math.Min(area.Width / (float)s.width, area.Height / (float)s.height);
             var w = (int)(s.width * k);
             var h = (int)(s.height * k);
-            batch.Draw(s.texture, new Rectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h), s.source, tint);
+            var fit = new Rectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h);
+            batch.Draw(s.texture, fit, s.source, tint);
+            if (ScreenArt.Lettering.TryGetValue(img.sprite!, out var words))
+            {
+                var line = new Rectangle(fit.X, fit.Y + (int)(fit.Height * (words.centre - words.height / 2)), fit.Width, (int)(fit.Height * words.height));
+                DrawText(words.text, line.Height / cam.uiScale * 0.8f, TextAnchor.MiddleCenter, new Color(255, 240, 200), new Color(40, 16, 8), line);
+            }
         }
         else batch.Draw(s.texture, area, s.source, tint);
     }
+
+    /// <summary>Pictures with a shape of their own (cards, story pages, medallions, the camel) fit their box without stretching.</summary>
+    private static bool KeepsShape(string sprite) =>
+        sprite.StartsWith("Cards/", StringComparison.Ordinal) || sprite.StartsWith("Comic/", StringComparison.Ordinal)
+        || sprite.StartsWith("World/barrier_", StringComparison.Ordinal) || sprite.StartsWith("World/land_", StringComparison.Ordinal)
+        || (sprite.StartsWith("World/", StringComparison.Ordinal) && sprite.Length > 6 && char.IsAsciiDigit(sprite[6]))
+        || sprite is "Main/camel" || sprite.StartsWith("Battle/battle_", StringComparison.Ordinal) || sprite.StartsWith("Hero/", StringComparison.Ordinal);
 
     /// <summary>Nine slices: corners at their size (scaled with the canvas), edges and middle stretched.</summary>
     private void Nine(Sprite s, Rectangle dst, int c, Color tint)

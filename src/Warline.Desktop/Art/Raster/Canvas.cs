@@ -43,6 +43,35 @@ internal sealed class Canvas
         });
     }
 
+    /// <summary>Draws a picture over the box of a rectangle shape, sampled bilinearly.</summary>
+    public void Image(Shape box, Picture p)
+    {
+        var t = Place(box);
+        var (min, max) = t.Bounds;
+        var w = max.X - min.X;
+        var h = max.Y - min.Y;
+        Scan(t, 0, (i, q) =>
+        {
+            var u = (q.X - min.X) / w * p.width - 0.5f;
+            var v = (q.Y - min.Y) / h * p.height - 0.5f;
+            if (u < -0.5f || v < -0.5f || u > p.width - 0.5f || v > p.height - 0.5f) return;
+            var x0 = Math.Clamp((int)MathF.Floor(u), 0, p.width - 1);
+            var y0 = Math.Clamp((int)MathF.Floor(v), 0, p.height - 1);
+            var x1 = Math.Min(x0 + 1, p.width - 1);
+            var y1 = Math.Min(y0 + 1, p.height - 1);
+            var fx = Math.Clamp(u - x0, 0, 1);
+            var fy = Math.Clamp(v - y0, 0, 1);
+            var c = Vector4.Lerp(Vector4.Lerp(Texel(p, x0, y0), Texel(p, x1, y0), fx), Vector4.Lerp(Texel(p, x0, y1), Texel(p, x1, y1), fx), fy);
+            Over(i, c);
+        });
+    }
+
+    private static Vector4 Texel(Picture p, int x, int y)
+    {
+        var j = (y * p.width + x) * 4;
+        return new Vector4(p.rgba[j], p.rgba[j + 1], p.rgba[j + 2], p.rgba[j + 3]) / 255f;
+    }
+
     private void Run(Shape s, Vector4 c, float ow, Vector4 ink, bool shade)
     {
         var (bmin, bmax) = s.Bounds;

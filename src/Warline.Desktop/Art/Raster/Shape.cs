@@ -189,3 +189,11 @@ public sealed class Union(params Shape[] parts) : Shape
         }
     }
 }
+
+/// <summary>Everything outside a shape (for cutting holes with <see cref="Intersect"/>).</summary>
+public sealed class Inverted(Shape inner) : Shape
+{
+    public override float Distance(Vector2 p) => -inner.Distance(p);
+
+    public override (Vector2 min, Vector2 max) Bounds => inner.Bounds;
+}

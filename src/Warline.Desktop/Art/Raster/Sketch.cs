@@ -8,8 +8,8 @@ namespace Warline.Desktop.Art.Raster;
 /// </summary>
 public sealed class Sketch
 {
-    private enum Kind { Fill, Paint, Glow }
-    private readonly record struct Op(Kind kind, Shape shape, Vector4 colour, Vector4 ink, float width, bool shade);
+    private enum Kind { Fill, Paint, Glow, Image }
+    private readonly record struct Op(Kind kind, Shape shape, Vector4 colour, Vector4 ink, float width, bool shade, Picture? image = null);
 
     private readonly List<Op> ops = new();
     private readonly Stack<Matrix3x2> saved = new();
@@ -43,6 +43,13 @@ public sealed class Sketch
     /// <summary>A soft glow falling off over the radius (in units) outside the shape.</summary>
     public void Glow(Shape s, Vector4 c, float radius) => ops.Add(new Op(Kind.Glow, Place(s), c, default, radius, false));
 
+    /// <summary>Draws a picture centred on a point, scaled by a factor of its own size in units (no transform applies).</summary>
+    public void Picture(Picture p, Vector2 centre, float scale)
+    {
+        var half = new Vector2(p.width, p.height) / p.ppu * scale / 2;
+        ops.Add(new Op(Kind.Image, new RoundRect(centre - half, centre + half, 0), default, default, 0, false, p));
+    }
+
     /// <summary>Renders at the density; the picture's pivot is where the origin lies.</summary>
     public Picture Render(float ppu = 96, float minX = float.NaN, float minY = float.NaN, float maxX = float.NaN, float maxY = float.NaN)
     {
@@ -69,6 +76,7 @@ public sealed class Sketch
                 case Kind.Fill: canvas.Fill(op.shape, op.colour); break;
                 case Kind.Paint: canvas.Paint(op.shape, op.colour, op.ink, op.width * scale, op.shade); break;
                 case Kind.Glow: canvas.Glow(op.shape, op.colour, op.width * ppu); break;
+                case Kind.Image: canvas.Image(op.shape, op.image!); break;
             }
         }
         return new Picture(w, h, canvas.ToBytes(), new Vector2(-lo.X * ppu, hi.Y * ppu), ppu);

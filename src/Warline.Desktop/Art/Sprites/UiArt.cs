@@ -14,7 +14,7 @@ public sealed class UiArt : ISpriteSource
     /// <summary>Pictures drawn as nine slices (corners kept, edges and middle stretched), with their corner size.</summary>
     public static int SliceOf(string path) => path switch
     {
-        "UI/panel" or "Battle/science_compare" or "Battle/fm_illustrate" => 20,
+        "UI/panel" or "Main/panel" or "Main/panel_frame" or "Battle/science_compare" or "Battle/fm_illustrate" => 20,
         _ when path.Contains("button", StringComparison.Ordinal) => 18,
         "Science/card_normal" or "Science/card_active" or "Battle/fm_card" => 14,
         "Battle/hp_blue" or "Battle/hp_red" => 0,
