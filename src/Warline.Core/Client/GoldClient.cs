@@ -1,3 +1,4 @@
+using System.Globalization;
 using Warline.Config;
 using Warline.UI.Main;
 
@@ -62,7 +63,7 @@ public static class GoldClient
         }, null);
 
     public static void SelectStock(DataStock stockInfo) =>
-        BaseClient.Get($"/gold/stock?userId={Store.user.id}&stockId={stockInfo.id}", res =>
+        BaseClient.Get($"/gold/stock?userId={Store.user.id.ToString(CultureInfo.InvariantCulture)}&stockId={stockInfo.id.ToString(CultureInfo.InvariantCulture)}", res =>
         {
             var holding = WireJson.FromJson<UserStock>(res);
             Gold?.ShowStockPanel(stockInfo, holding);

@@ -5,14 +5,12 @@ namespace Warline.Server.Storage;
 
 /// <summary>
 /// SQLite's one writer, as one thread: writes queue here and run one after another on one
-/// connection. The writes waiting together share one immediate transaction, each inside its own
-/// savepoint (a failed or refused write rolls back only itself), and each is answered only after
-/// the commit that holds it.
+/// connection, each in its own immediate transaction, and each is answered only after its commit.
+/// Handing the write lock from request to request through the thread pool cost more than the
+/// writes themselves; a thread that only writes never waits for one.
 /// </summary>
 internal sealed class SqliteWriter : IDisposable
 {
-    private const int MaxBatch = 128;
-
     private readonly Func<SqliteConnection> open;
     private readonly BlockingCollection<Job> queue = new();
     private readonly Thread thread;
@@ -34,57 +32,22 @@ internal sealed class SqliteWriter : IDisposable
     private void Run()
     {
         using var connection = open();
-        var batch = new List<Job>(MaxBatch);
-        foreach (var first in queue.GetConsumingEnumerable())
+        foreach (var job in queue.GetConsumingEnumerable())
         {
-            batch.Clear();
-            batch.Add(first);
-            while (batch.Count < MaxBatch && queue.TryTake(out var more)) batch.Add(more);
-            RunBatch(connection, batch);
-        }
-    }
-
-    private static void RunBatch(SqliteConnection connection, List<Job> batch)
-    {
-        SqliteTransaction tx;
-        try
-        {
-            tx = connection.BeginTransaction(System.Data.IsolationLevel.Serializable, deferred: false);
-        }
-        catch (SqliteException e)
-        {
-            foreach (var job in batch) job.Fail(e);
-            return;
-        }
-        using (tx)
-        {
-            foreach (var job in batch)
-            {
-                tx.Save("w");
-                try
-                {
-                    // The bodies only make SQLite calls, which complete synchronously.
-                    if (job.Run(connection, tx)) tx.Release("w");
-                    else { tx.Rollback("w"); tx.Release("w"); }
-                }
-                catch (Exception e)
-                {
-                    tx.Rollback("w");
-                    tx.Release("w");
-                    job.Fail(e);
-                }
-            }
             try
             {
-                tx.Commit();
+                using var tx = connection.BeginTransaction(System.Data.IsolationLevel.Serializable, deferred: false);
+                // The bodies only make SQLite calls, which complete synchronously.
+                if (job.Run(connection, tx)) tx.Commit();
+                else tx.Rollback();
+                job.Complete();
             }
-            catch (SqliteException e)
+            catch (Exception e)
             {
-                foreach (var job in batch) job.Fail(e);
-                return;
+                // Disposing the transaction rolled it back; the write fails alone.
+                job.Fail(e);
             }
         }
-        foreach (var job in batch) job.Complete();
     }
 
     public void Dispose()
@@ -96,25 +59,12 @@ internal sealed class SqliteWriter : IDisposable
 
     private abstract class Job
     {
-        private bool failed;
-
         /// <summary>Runs the body; true when its changes stand.</summary>
         public abstract bool Run(SqliteConnection connection, SqliteTransaction tx);
 
-        public void Fail(Exception e)
-        {
-            if (failed) return;
-            failed = true;
-            SetFailed(e);
-        }
+        public abstract void Fail(Exception e);
 
-        public void Complete()
-        {
-            if (!failed) SetResult();
-        }
-
-        protected abstract void SetFailed(Exception e);
-        protected abstract void SetResult();
+        public abstract void Complete();
     }
 
     private sealed class Job<T>(Func<SqliteConnection, SqliteTransaction, Task<(T result, bool commit)>> body) : Job
@@ -129,7 +79,8 @@ internal sealed class SqliteWriter : IDisposable
             return commit;
         }
 
-        protected override void SetFailed(Exception e) => done.TrySetException(e);
-        protected override void SetResult() => done.TrySetResult(result!);
+        public override void Fail(Exception e) => done.TrySetException(e);
+
+        public override void Complete() => done.TrySetResult(result!);
     }
 }
