@@ -157,6 +157,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         cam.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         cam.Follow(current);
         var d0 = clock.Elapsed.TotalMilliseconds;
+        // Always cleared, even under a full ground: a tiled software renderer would otherwise load the old frame.
         GraphicsDevice.Clear(new Color(12, 16, 28));
         world.Draw(batch, cam, current);
         ui.hovered = UiInput.Hovered;
@@ -179,6 +180,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
         {
             var frames = options.benchFrames + FrameTimes.WarmUp;
             Console.WriteLine(bench.Report());
+            var m = GraphicsDevice.Metrics;
+            Console.Error.WriteLine($"draw_calls {m.DrawCount} sprites {m.SpriteCount} textures {m.TextureCount} atlas_pages {art.pageCount}");
             Console.Error.WriteLine($"step_ms_avg {stepMs / frames:0.00} draw_ms_avg {drawMs / frames:0.00}");
             Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} rss_mb {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} units_drawn {world.drawnUnits}");
             Exit();

@@ -32,7 +32,19 @@ public sealed class ArtBook : IDisposable
         atlas = new Atlas(device);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { Color.White });
+        var px = new byte[4 * 4 * 4];
+        Array.Fill(px, (byte)255);
+        var solid = atlas.Add(new Picture(4, 4, px, System.Numerics.Vector2.Zero, 96));
+        solidTexture = solid.texture;
+        solidSource = new Rectangle(solid.source.X + 1, solid.source.Y + 1, 2, 2);
     }
+
+    /// <summary>White texels on the first atlas page, so rectangles batch with the pictures.</summary>
+    public Texture2D solidTexture { get; }
+    public Rectangle solidSource { get; }
+
+    /// <summary>A filled rectangle in a colour.</summary>
+    public void Fill(SpriteBatch batch, Rectangle area, Color colour) => batch.Draw(solidTexture, area, solidSource, colour);
 
     /// <summary>A 1 x 1 white texture for rectangles.</summary>
     public Texture2D white { get; }
@@ -100,6 +112,8 @@ public sealed class ArtBook : IDisposable
         Prepare(Array.Empty<string>(), new[] { path });
         return sprites[path];
     }
+
+    public int pageCount => atlas.PageCount;
 
     public IEnumerable<string> FigureNames => figures.Keys;
 

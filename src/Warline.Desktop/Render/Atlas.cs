@@ -6,11 +6,12 @@ namespace Warline.Desktop.Render;
 
 /// <summary>
 /// Packs pictures into large texture pages (shelf packing), so that a frame full of units draws
-/// from a few textures and the sprite batch rarely has to break.
+/// from one texture and the sprite batch rarely has to break (each break is a draw call, which
+/// costs dearly on a software renderer).
 /// </summary>
 public sealed class Atlas : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 4096;
     private const int Gap = 2;
     private readonly GraphicsDevice device;
     private readonly List<Texture2D> pages = new();

@@ -96,6 +96,8 @@ public sealed class UiRenderer
     private void DrawImage(Image img, Rectangle area, float shade)
     {
         var tint = Colors.Pre(img.color);
+        // A clear image (a panel's pointer catcher) draws nothing: full-screen clear quads still cost fill.
+        if (tint.A == 0) return;
         if (shade != 1) tint = new Color(Math.Min(255, (int)(tint.R * shade)), Math.Min(255, (int)(tint.G * shade)), Math.Min(255, (int)(tint.B * shade)), tint.A);
         if (img.filled)
         {
@@ -107,7 +109,7 @@ public sealed class UiRenderer
         var s = img.sprite == null ? null : art.SpriteOf(img.sprite);
         if (s == null)
         {
-            batch.Draw(art.white, area, tint);
+            if (tint.A > 0) art.Fill(batch, area, tint);
             return;
         }
         var slice = img.sprite == null ? 0 : UiArt.SliceOf(img.sprite);
@@ -165,8 +167,8 @@ public sealed class UiRenderer
     private void DrawSlider(Slider s, Rectangle area)
     {
         var bar = new Rectangle(area.X, area.Center.Y - (int)(6 * cam.uiScale), area.Width, (int)(12 * cam.uiScale));
-        batch.Draw(art.white, bar, new Color(20, 28, 48, 230));
-        batch.Draw(art.white, new Rectangle(bar.X, bar.Y, (int)(bar.Width * s.normalizedValue), bar.Height), new Color(224, 168, 48));
+        art.Fill(batch, bar, new Color(20, 28, 48, 230));
+        art.Fill(batch, new Rectangle(bar.X, bar.Y, (int)(bar.Width * s.normalizedValue), bar.Height), new Color(224, 168, 48));
         var knob = (int)(30 * cam.uiScale);
         var gold = art.SpriteOf("UI/button_gold");
         if (gold != null) Nine(gold, new Rectangle(bar.X + (int)(bar.Width * s.normalizedValue) - knob / 2, area.Center.Y - knob / 2, knob, knob), 12, Color.White);
@@ -190,7 +192,7 @@ public sealed class UiRenderer
         for (var i = 0; i < d.options.Count; i++)
         {
             var r = new Rectangle(area.X, area.Bottom + i * area.Height, area.Width, area.Height);
-            batch.Draw(art.white, r, i == d.value ? new Color(60, 70, 100, 240) : new Color(20, 28, 48, 240));
+            art.Fill(batch, r, i == d.value ? new Color(60, 70, 100, 240) : new Color(20, 28, 48, 240));
             DrawText(d.options[i], d.fontSize, TextAnchor.MiddleCenter, Color.White, null, r);
         }
     }

@@ -43,9 +43,15 @@ public sealed class WorldRenderer
         items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
         drawnUnits = 0;
         var shadowsDone = false;
+        // The ground covers the view: drawn opaque, the renderer neither reads nor blends those pixels.
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        foreach (var (_, _, _, go, what) in items)
+            if (what is SpriteRenderer { sprite: { } bg } sr && IsGround(bg)) DrawPicture(batch, cam, go, sr);
+        batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         foreach (var (order, _, _, go, what) in items)
         {
+            if (what is SpriteRenderer { sprite: { } ground } && IsGround(ground)) continue;
             if (!shadowsDone && order >= 0 && !(what is RoleBase { RoleType: RoleType.Trap }))
             {
                 Shadows(batch, cam);
@@ -67,6 +73,9 @@ public sealed class WorldRenderer
         if (!shadowsDone) Shadows(batch, cam);
         batch.End();
     }
+
+    /// <summary>Opaque pictures under everything: battlefield grounds and the world map.</summary>
+    private static bool IsGround(string sprite) => sprite.StartsWith("Battle/bg_", StringComparison.Ordinal) || sprite == "World/world_map";
 
     private void Collect(GameObject node)
     {

@@ -90,16 +90,19 @@ public sealed class Fonts : IDisposable
 
     public DynamicSpriteFont Get(float size, bool strong = false) => (strong ? bold : regular).GetFont(Math.Max(4, MathF.Round(size)));
 
-    /// <summary>Draws text with an outline of the given colour (eight offset copies under the fill).</summary>
+    /// <summary>Draws text with an outline of the given colour (offset copies under the fill).</summary>
     public void DrawOutlined(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color fill, Color outline, float width)
     {
         text = Safe(text);
         if (width > 0)
         {
-            for (var i = 0; i < 8; i++)
+            // Thin outlines need only the four diagonals; each copy is a full pass over the glyphs.
+            var copies = width < 2.5f ? 4 : 8;
+            for (var i = 0; i < copies; i++)
             {
-                var a = i * MathF.PI / 4;
-                font.DrawText(batch, text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, outline);
+                var a = copies == 4 ? MathF.PI / 4 + i * MathF.PI / 2 : i * MathF.PI / 4;
+                var r = copies == 4 ? width * 1.2f : width;
+                font.DrawText(batch, text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, outline);
             }
         }
         font.DrawText(batch, text, at, fill);
