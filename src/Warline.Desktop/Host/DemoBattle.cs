@@ -1,5 +1,6 @@
 using System.Numerics;
 using Warline.Config;
+using Warline.Platform.UI;
 using Warline.Platform;
 using Warline.roles;
 using Warline.UI.Battle;
@@ -28,6 +29,40 @@ public static class DemoBattle
                 }
         return count;
     }
+
+    /// <summary>
+    /// A full field set the way a player does it: the enemy as a formation record loaded by the
+    /// preparation panel, our side placed cell by cell through the grid manager; then confirm.
+    /// </summary>
+    public static FormationJson EnemyRecord(int seed)
+    {
+        var kinds = FieldKinds();
+        var rnd = new Random(seed * 31 + 7);
+        var record = new FormationJson();
+        for (var c = 0; c < BattleGridManager.GridMapX; c++)
+            for (var r = 0; r < BattleGridManager.GridMapY; r++)
+                record.mList.Add(new BattleGridJson { name = kinds[rnd.Next(kinds.Length)], pointList = new List<Vector2Int> { new(c, r) } });
+        return record;
+    }
+
+    public static int PlaceOurs(int seed)
+    {
+        var grid = BattleGridManager.It ?? throw new InvalidOperationException("the battle scene has no grid manager");
+        var kinds = FieldKinds();
+        var rnd = new Random(seed);
+        for (var c = 0; c < BattleGridManager.GridMapX; c++)
+            for (var r = 0; r < BattleGridManager.GridMapY; r++)
+            {
+                grid.CheckRole(kinds[rnd.Next(kinds.Length)]);
+                grid.PlaceRoleClick(grid.ourGrid[c][r].worldPos);
+            }
+        return grid.ourRoleList.Count;
+    }
+
+    /// <summary>Fighters of one cell: no heroes (a level limits them), traps, ghosts or obstacles (the camel's death loses the battle).</summary>
+    private static string[] FieldKinds() => UnitRegistry.Names
+        .Where(n => UnitRegistry.Create(n) is { Size: { x: 1, y: 1 } } u && u.RoleType is not (RoleType.Hero or RoleType.Trap or RoleType.Ghost or RoleType.Obstacle))
+        .ToArray();
 
     public static GameObject? Place(Scene scene, string name, bool ours, Vector3 cell)
     {

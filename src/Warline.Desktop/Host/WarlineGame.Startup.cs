@@ -1,6 +1,7 @@
 using Warline.Config;
 using Warline.Flight;
 using Warline.Platform;
+using Warline.Platform.UI;
 using Warline.UI.Battle;
 using Warline.UI.Main;
 
@@ -36,12 +37,12 @@ public sealed partial class WarlineGame
     private void BuildBench(Scene scene)
     {
         DataManager.It.cBarrier = new DataBarrier();
-        DataManager.It.formation = new FormationJson();
+        DataManager.It.formation = DemoBattle.EnemyRecord(options.seed);
         BattleSceneBuilder.Build(scene);
         scene.Step(0);
-        PanelPreparation.It?.gameObject.SetActive(false);
-        DemoBattle.FillField(scene, options.seed);
-        DemoBattle.Start();
+        DemoBattle.PlaceOurs(options.seed);
+        // Confirmed a frame later, as a player would, once the placed units have settled in.
+        app!.Post(() => { if (scene.FindDeep("ConfirmButton") is { } confirm) UiActions.Click(confirm); });
     }
 
     private void StartServer(SettingsStore settings, bool keepNothing)
