@@ -44,7 +44,8 @@ public sealed class WorldRenderer
         drawnUnits = 0;
         var shadowsDone = false;
         // The ground covers the view: drawn opaque, the renderer neither reads nor blends those pixels.
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        // It is drawn at its own pixel size, so nearest sampling looks the same and costs a quarter of the fetches.
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         foreach (var (_, _, _, go, what) in items)
             if (what is SpriteRenderer { sprite: { } bg } sr && IsGround(bg)) DrawPicture(batch, cam, go, sr);
         batch.End();
