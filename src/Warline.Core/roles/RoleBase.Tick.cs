@@ -69,23 +69,13 @@ public abstract partial class RoleBase
     /// <summary>The state decision of one frame of the fight.</summary>
     public virtual void InBattle()
     {
-        if (RoleUtil.IsDead(this))
-        {
-            RoleState = RoleState.Die;
-            return;
-        }
+        if (Dying()) return;
         if (roleState is RoleState.Skill1 or RoleState.Skill2)
         {
             controlTime = 0;
             return;
         }
-        if (!cImmuneControl && controlTime > 0)
-        {
-            RoleState = RoleState.Attacked;
-            controlTime -= deltaTime;
-            return;
-        }
-        if (petrifaction) return;
+        if (StunnedOrPetrified()) return;
 
         EnemyList = EnemyListInAttackBox();
         if (inBattle && EnemyList.Count > 0)
@@ -104,6 +94,26 @@ public abstract partial class RoleBase
 
         RoleState = RoleState.Move;
         Move();
+    }
+
+    /// <summary>The first step of every decision: a unit at or below zero health dies.</summary>
+    protected bool Dying()
+    {
+        if (!RoleUtil.IsDead(this)) return false;
+        RoleState = RoleState.Die;
+        return true;
+    }
+
+    /// <summary>A stunned unit faints while its stun counts down; a petrified one keeps its state.</summary>
+    protected bool StunnedOrPetrified()
+    {
+        if (!cImmuneControl && controlTime > 0)
+        {
+            RoleState = RoleState.Attacked;
+            controlTime -= deltaTime;
+            return true;
+        }
+        return petrifaction;
     }
 
     public virtual void Move()

@@ -25,18 +25,7 @@ public class Knight07 : KnightBase
     /// <summary>The unit model's decision without the skill states, attacking whether or not it is inside the field.</summary>
     public override void InBattle()
     {
-        if (RoleUtil.IsDead(this))
-        {
-            RoleState = RoleState.Die;
-            return;
-        }
-        if (!cImmuneControl && controlTime > 0)
-        {
-            RoleState = RoleState.Attacked;
-            controlTime -= deltaTime;
-            return;
-        }
-        if (petrifaction) return;
+        if (Dying() || StunnedOrPetrified()) return;
 
         EnemyList = EnemyListInAttackBox();
         if (EnemyList.Count > 0)

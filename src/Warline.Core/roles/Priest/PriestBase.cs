@@ -27,18 +27,7 @@ public abstract class PriestBase : RoleBase
 
     public override void InBattle()
     {
-        if (RoleUtil.IsDead(this))
-        {
-            RoleState = RoleState.Die;
-            return;
-        }
-        if (!cImmuneControl && controlTime > 0)
-        {
-            RoleState = RoleState.Attacked;
-            controlTime -= deltaTime;
-            return;
-        }
-        if (petrifaction) return;
+        if (Dying() || StunnedOrPetrified()) return;
 
         EnemyList = HostileOrBlocking();
         if (EnemyList.Count > 0)

@@ -34,18 +34,7 @@ public abstract class ShaManBase : RoleBase
 
     public override void InBattle()
     {
-        if (RoleUtil.IsDead(this))
-        {
-            RoleState = RoleState.Die;
-            return;
-        }
-        if (!cImmuneControl && controlTime > 0)
-        {
-            RoleState = RoleState.Attacked;
-            controlTime -= deltaTime;
-            return;
-        }
-        if (petrifaction) return;
+        if (Dying() || StunnedOrPetrified()) return;
 
         // A shaman with a foe in reach holds still rather than buffing or walking into it.
         if (EnemyListInAttackBox().Count > 0)
