@@ -55,7 +55,7 @@ public sealed class WorldRenderer
             if (what is SpriteRenderer { sprite: { } ground } && IsGround(ground)) continue;
             if (!shadowsDone && order >= 0 && !(what is RoleBase { RoleType: RoleType.Trap }))
             {
-                Shadows(batch, cam);
+                Underlay(batch, cam);
                 shadowsDone = true;
             }
             switch (what)
@@ -71,8 +71,46 @@ public sealed class WorldRenderer
             if (what is SpriteRenderer && go.GetComponent<WorldText>() is { text.Length: > 0 } label) DrawLabel(batch, cam, go, label);
             else if (what is WorldText wt) DrawLabel(batch, cam, go, wt);
         }
-        if (!shadowsDone) Shadows(batch, cam);
+        if (!shadowsDone) Underlay(batch, cam);
         batch.End();
+    }
+
+    /// <summary>
+    /// Shadows and auras go under every unit in a nearest-sampled pass: they are soft blobs drawn near
+    /// their own pixel size, so nearest sampling looks the same and costs a quarter of the fetches.
+    /// The thin side rings stay filtered, over the shadows.
+    /// </summary>
+    private void Underlay(SpriteBatch batch, Camera cam)
+    {
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        Shadows(batch, cam, false);
+        Auras(batch, cam);
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        Shadows(batch, cam, true);
+    }
+
+    /// <summary>
+    /// The faint glow of the top level, kept to the body: the glow picture's outer half is nearly clear
+    /// at this strength, and its pixels cost as much as the figure's.
+    /// </summary>
+    private void Auras(SpriteBatch batch, Camera cam)
+    {
+        var glow = art.SpriteOf("fx/glow");
+        if (glow == null) return;
+        foreach (var (_, _, _, go, what) in items)
+        {
+            if (what is not RoleBase unit || unit.RoleType == RoleType.Trap) continue;
+            var fig = art.FigureOf(unit.EnglishName.Length > 0 ? unit.EnglishName : go.name);
+            if (!fig.def.aura) continue;
+            var clip = unit.skeletalAnimation?.current;
+            // Fades with the body as a unit dies.
+            var alpha = clip is { Animation: "die", phase: > 0.4f } ? 1 - SmoothStep((clip.phase - 0.4f) / 0.6f) : 1;
+            if (alpha <= 0.05f) continue;
+            var p = go.transform.position;
+            Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
+        }
     }
 
     /// <summary>Opaque pictures under everything: battlefield grounds and the world map.</summary>
@@ -101,7 +139,7 @@ public sealed class WorldRenderer
         foreach (var child in node.Children) Collect(child);
     }
 
-    private void Shadows(SpriteBatch batch, Camera cam)
+    private void Shadows(SpriteBatch batch, Camera cam, bool rings)
     {
         var shadow = art.SpriteOf("fx/shadow");
         var ring = art.SpriteOf("fx/ring");
@@ -114,10 +152,10 @@ public sealed class WorldRenderer
             var lifted = clip?.Animation == "drag" ? 0.7f : 1f;
             var fade = clip is { Animation: "die" } ? 1 - clip.phase : 1;
             var w = fig.def.shadow * 2 * lifted;
-            if (shadow != null && w > 0)
+            if (!rings && shadow != null && w > 0)
                 Put(batch, cam, shadow, p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
             var side = go.tag == RoleTag.OurSideRole ? new Color(70, 150, 255) : go.tag == RoleTag.EnemySideRole ? new Color(255, 70, 60) : Color.Transparent;
-            if (ring != null && side.A > 0 && unit.RoleType != RoleType.Obstacle)
+            if (rings && ring != null && side.A > 0 && unit.RoleType != RoleType.Obstacle)
                 Put(batch, cam, ring, p.X, p.Y, side * 0.85f, w * 0.95f, w * 0.95f);
         }
     }
@@ -148,12 +186,6 @@ public sealed class WorldRenderer
         var tintSrc = unit.skeletalAnimation?.tint ?? Warline.Platform.Color.White;
         var ghost = unit.RoleType == RoleType.Ghost;
         var at = new NVec(p.X, p.Y);
-        if (fig.def.aura && pose.alpha > 0.05f)
-        {
-            var glow = art.SpriteOf("fx/glow");
-            if (glow != null)
-                Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.28f * pose.alpha), fig.def.height * 1.5f, fig.def.height * 1.7f);
-        }
         if (ghost)
             figures.Draw(batch, cam, fig, pose, at, facing, new Color(150, 200, 255) * (0.35f * pose.alpha), 1.05f);
         figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));
@@ -182,6 +214,8 @@ public sealed class WorldRenderer
             if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
         }
     }
+
+    private static float SmoothStep(float x) { x = Math.Clamp(x, 0, 1); return x * x * (3 - 2 * x); }
 
     private static Color ToColor(System.Numerics.Vector4 v) => Colors.Pre(v.X, v.Y, v.Z, v.W);
 
