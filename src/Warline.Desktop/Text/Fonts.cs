@@ -96,8 +96,9 @@ public sealed class Fonts : IDisposable
         text = Safe(text);
         if (width > 0)
         {
-            // Thin outlines need only the four diagonals; each copy is a full pass over the glyphs.
-            var copies = width < 2.5f ? 4 : 8;
+            // Outlines up to about 3.5 px need only the four diagonals (each reaches both axes); each copy
+            // is a full pass over the glyphs, and the floating numbers are many.
+            var copies = width < 3.5f ? 4 : 8;
             for (var i = 0; i < copies; i++)
             {
                 var a = copies == 4 ? MathF.PI / 4 + i * MathF.PI / 2 : i * MathF.PI / 4;
