@@ -50,6 +50,9 @@ public abstract partial class RoleBase
 
     public virtual void AttackWall(GameObject target) => PanelInBattle.It?.Damage(target, cAttackPower);
 
+    /// <summary>Launches one of this kind's shells at a unit or a wall, striking up to maxNum units.</summary>
+    protected void FireShell(GameObject target, int maxNum = 1) => FlyShellPool.It?.SetItem(gameObject, target, FlyName, maxNum);
+
     public virtual void FlyAttackWall(GameObject target) => PanelInBattle.It?.Damage(target, cAttackPower);
 
     /// <summary>Applies a normal hit, or shows a miss.</summary>

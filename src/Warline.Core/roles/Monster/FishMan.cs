@@ -1,7 +1,6 @@
 using System.Numerics;
 using Warline.Config;
 using Warline.effects;
-using Warline.Flight;
 using Warline.Platform;
 
 namespace Warline.roles;
@@ -29,9 +28,9 @@ public class FishMan : RoleBase
     public override float HealthPoints => 1000;
     public override ArmorType ArmorType => ArmorType.Heavy;
 
-    public override void AttackRole(GameObject target) => FlyShellPool.It?.SetItem(gameObject, target, FlyName, 1);
+    public override void AttackRole(GameObject target) => FireShell(target);
 
-    public override void AttackWall(GameObject target) => FlyShellPool.It?.SetItem(gameObject, target, FlyName, 1);
+    public override void AttackWall(GameObject target) => FireShell(target);
 
     public override float AfterHit(float damage, RoleBase targetScript, int num)
     {

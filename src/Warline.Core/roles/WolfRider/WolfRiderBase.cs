@@ -1,6 +1,5 @@
 using System.Numerics;
 using Warline.Config;
-using Warline.Flight;
 using Warline.Platform;
 
 namespace Warline.roles;
@@ -24,7 +23,7 @@ public abstract class WolfRiderBase : RoleBase
     public override ArmorType ArmorType => ArmorType.Cloth;
     public override float MoveSpeed => 3;
 
-    public override void AttackRole(GameObject target) => FlyShellPool.It?.SetItem(gameObject, target, FlyName, 1);
+    public override void AttackRole(GameObject target) => FireShell(target);
 
-    public override void AttackWall(GameObject target) => FlyShellPool.It?.SetItem(gameObject, target, FlyName, 1);
+    public override void AttackWall(GameObject target) => FireShell(target);
 }
