@@ -38,13 +38,23 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private GameApp? app;
     private ServerLink? server;
     private bool firstFrameShown;
-    private double stepMs, drawMs;
+    private double stepMs, drawMs, presentMs, rendererCpu0, mainCpu0;
+    private int benchFrame;
+    /// <summary>Mesa's software renderer names its threads so.</summary>
+    private const string RendererThreads = "llvmpipe";
+    private bool frameOwed;
+    private float owedDt;
     private Audio.SoundPlayer sound = null!;
 
     public WarlineGame(HostOptions options)
     {
         this.options = options;
-        graphics = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = options.benchFrames == 0, GraphicsProfile = GraphicsProfile.HiDef };
+        // Sprites need neither depth nor stencil: without them each frame clears and keeps one buffer less.
+        graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = options.benchFrames == 0, GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = DepthFormat.None,
+        };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = Title;
@@ -128,16 +138,30 @@ public sealed partial class WarlineGame : Game, IScriptHost
         Exit();
     }
 
+    /// <summary>
+    /// Only notes the frame time: the game's frame runs in <see cref="Draw"/>, after the last frame's
+    /// picture is handed to the renderer and while it fills, so the two overlap. A frame whose draw was
+    /// skipped runs here at the next update instead, so the game never stalls.
+    /// </summary>
     protected override void Update(GameTime gameTime)
     {
         if (app?.current == null) return;
-        var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
-        if (bench != null) dt = 1 / 60f;
+        if (frameOwed) RunFrame();
+        owedDt = bench != null ? 1 / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, 0.1);
+        frameOwed = true;
+        base.Update(gameTime);
+    }
+
+    /// <summary>One frame of the game: the scene change, input, the script's next step, then the game's frame.</summary>
+    private void RunFrame()
+    {
+        frameOwed = false;
+        if (app?.current == null) return;
         app.Adopt();
         ReadInput();
         if (script != null)
         {
-            script.Step(this, dt);
+            script.Step(this, owedDt);
             if (script.finished && script.pendingShot == null)
             {
                 if (script.fault != null) { Console.Error.WriteLine(script.fault); exitCode = ScriptDriver.FaultExit; }
@@ -146,9 +170,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
             }
         }
         var t0 = clock.Elapsed.TotalMilliseconds;
-        app.Frame(dt);
+        app.Frame(owedDt);
         stepMs += clock.Elapsed.TotalMilliseconds - t0;
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -169,6 +192,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
             script.pendingShot = null;
         }
         drawMs += clock.Elapsed.TotalMilliseconds - d0;
+        GpuFlush.Now();
+        if (frameOwed) RunFrame();
         base.Draw(gameTime);
         if (!firstFrameShown)
         {
@@ -176,16 +201,27 @@ public sealed partial class WarlineGame : Game, IScriptHost
             firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (options.script != null || bench != null) Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} scene {sceneName}");
         }
+        if (bench != null && benchFrame++ == FrameTimes.WarmUp) (rendererCpu0, mainCpu0) = (ThreadCpu.Named(RendererThreads), ThreadCpu.Main());
         if (bench != null && bench.Record(clock.Elapsed.TotalMilliseconds))
         {
             var frames = options.benchFrames + FrameTimes.WarmUp;
             Console.WriteLine(bench.Report());
             var m = GraphicsDevice.Metrics;
             Console.Error.WriteLine($"draw_calls {m.DrawCount} sprites {m.SpriteCount} textures {m.TextureCount} atlas_pages {art.pageCount}");
-            Console.Error.WriteLine($"step_ms_avg {stepMs / frames:0.00} draw_ms_avg {drawMs / frames:0.00}");
+            Console.Error.WriteLine($"step_ms_avg {stepMs / frames:0.00} draw_ms_avg {drawMs / frames:0.00} present_ms_avg {presentMs / frames:0.00}");
+            var measured = options.benchFrames;
+            Console.Error.WriteLine($"cpu_ms_per_frame main {(ThreadCpu.Main() - mainCpu0) * 1000 / measured:0.0} renderer {(ThreadCpu.Named(RendererThreads) - rendererCpu0) * 1000 / measured:0.0}");
             Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} rss_mb {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} units_drawn {world.drawnUnits}");
             Exit();
         }
+    }
+
+    /// <summary>Presents the frame; the benchmark counts how long that waits for the renderer.</summary>
+    protected override void EndDraw()
+    {
+        var t = clock.Elapsed.TotalMilliseconds;
+        base.EndDraw();
+        presentMs += clock.Elapsed.TotalMilliseconds - t;
     }
 
     protected override void UnloadContent()

@@ -60,7 +60,7 @@ public sealed class ArtBook : IDisposable
         Parallel.For(0, names.Length, i =>
         {
             defs[i] = Families.Build(names[i]);
-            pics[i] = defs[i].parts.Select(p => p.sketch.Render()).ToArray();
+            pics[i] = defs[i].parts.Select(p => p.sketch.Render().Trim()).ToArray();
         });
         for (var i = 0; i < names.Length; i++) figures[names[i]] = Pack(defs[i], pics[i]);
 

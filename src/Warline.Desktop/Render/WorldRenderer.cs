@@ -21,6 +21,9 @@ public sealed class WorldRenderer
 {
     private const int FlightOrder = 400;
     private const int NumberOrder = 900;
+    private const int UnitsPerPass = 30;
+    private const float ArtDensity = 96;
+    private SamplerState sampler = SamplerState.LinearClamp;
     private readonly ArtBook art;
     private readonly Fonts fonts;
     private readonly FigureRenderer figures = new();
@@ -43,16 +46,29 @@ public sealed class WorldRenderer
         items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
         drawnUnits = 0;
         var shadowsDone = false;
+        // Pictures are drawn at 96 pixels a unit; where the camera shows them at that size (the
+        // battlefield at 1080 lines) nearest sampling looks the same and the renderer fills faster.
+        sampler = Math.Abs(cam.ppu - ArtDensity) < 0.5f ? SamplerState.PointClamp : SamplerState.LinearClamp;
         // The ground covers the view: drawn opaque, the renderer neither reads nor blends those pixels.
-        // It is drawn at its own pixel size, so nearest sampling looks the same and costs a quarter of the fetches.
+        // It is painted in smooth bands, so nearest sampling looks the same and costs a quarter of the fetches.
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         foreach (var (_, _, _, go, what) in items)
             if (what is SpriteRenderer { sprite: { } bg } sr && IsGround(bg)) DrawPicture(batch, cam, go, sr);
         batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        GpuFlush.Now();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+        var unitsInPass = 0;
         foreach (var (order, _, _, go, what) in items)
         {
             if (what is SpriteRenderer { sprite: { } ground } && IsGround(ground)) continue;
+            if (what is RoleBase && ++unitsInPass > UnitsPerPass)
+            {
+                // Hands a full field over in parts, so the renderer fills the first while the rest is built.
+                batch.End();
+                GpuFlush.Now();
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+                unitsInPass = 1;
+            }
             if (!shadowsDone && order >= 0 && !(what is RoleBase { RoleType: RoleType.Trap }))
             {
                 Underlay(batch, cam);
@@ -73,6 +89,7 @@ public sealed class WorldRenderer
         }
         if (!shadowsDone) Underlay(batch, cam);
         batch.End();
+        GpuFlush.Now();
     }
 
     /// <summary>
@@ -87,7 +104,7 @@ public sealed class WorldRenderer
         Shadows(batch, cam, false);
         Auras(batch, cam);
         batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         Shadows(batch, cam, true);
     }
 
