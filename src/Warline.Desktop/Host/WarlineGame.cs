@@ -113,9 +113,14 @@ public sealed partial class WarlineGame : Game, IScriptHost
         }
         world = new WorldRenderer(art, fonts);
         ui = new UiRenderer(art, fonts);
-        // Unit figures and the field's and menus' pictures are drawn now; the map and story pages on first use.
-        art.Prepare(UnitRegistry.Names.Concat(Families.KnownNames), new FxArt().Paths.Concat(new ProjectileArt().Paths).Concat(new SceneryArt().Paths)
-            .Concat(new UiArt().Paths).Concat(new ScreenArt().Paths));
+        // The menus' and effects' pictures are drawn now; unit figures and battle grounds meanwhile on
+        // worker threads, so the main menu opens sooner (a benchmark or gallery waits for them); the
+        // map and story pages on first use.
+        var unitFigures = UnitRegistry.Names.Concat(Families.KnownNames);
+        var battleGrounds = new SceneryArt().Paths;
+        art.Prepare(Array.Empty<string>(), new FxArt().Paths.Concat(new ProjectileArt().Paths).Concat(new UiArt().Paths).Concat(new ScreenArt().Paths));
+        if (options.benchFrames > 0 || options.gallery != null) art.Prepare(unitFigures, battleGrounds);
+        else art.PrepareInBackground(unitFigures, battleGrounds);
         if (options.gallery != null)
         {
             Gallery.Save(GraphicsDevice, art, options.gallery);
@@ -177,6 +182,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void Draw(GameTime gameTime)
     {
         if (app?.current is not { } current) return;
+        art.AdoptDrawn();
         cam.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         cam.Follow(current);
         var d0 = clock.Elapsed.TotalMilliseconds;

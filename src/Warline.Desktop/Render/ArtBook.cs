@@ -19,6 +19,7 @@ public sealed class ArtBook : IDisposable
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private readonly List<ISpriteSource> sources = new();
     private readonly HashSet<string> plates = new(StringComparer.Ordinal);
+    private Task<Drawn>? background;
 
     /// <summary>Paths that no source draws and that show the fallback plate.</summary>
     public IReadOnlyCollection<string> platePaths
@@ -52,9 +53,33 @@ public sealed class ArtBook : IDisposable
     public void AddSource(ISpriteSource source) => sources.Add(source);
 
     /// <summary>Draws and packs the figures of the names and the sprites of every source, in parallel.</summary>
-    public void Prepare(IEnumerable<string> figureNames, IEnumerable<string> spritePaths)
+    public void Prepare(IEnumerable<string> figureNames, IEnumerable<string> spritePaths) => Adopt(Draw(Missing(figureNames, spritePaths)));
+
+    /// <summary>
+    /// Draws the figures and sprites on worker threads while the game starts; they are packed by
+    /// <see cref="AdoptDrawn"/> on the drawing thread once done. A name asked for before then is drawn at once.
+    /// </summary>
+    public void PrepareInBackground(IEnumerable<string> figureNames, IEnumerable<string> spritePaths)
     {
-        var names = figureNames.Where(n => !figures.ContainsKey(n)).Distinct().ToArray();
+        var wanted = Missing(figureNames, spritePaths);
+        background = Task.Run(() => Draw(wanted));
+    }
+
+    /// <summary>Packs what the background drawing has finished; call on the drawing thread.</summary>
+    public void AdoptDrawn()
+    {
+        if (background is not { IsCompleted: true } done) return;
+        background = null;
+        Adopt(done.GetAwaiter().GetResult());
+    }
+
+    private (string[] names, string[] paths) Missing(IEnumerable<string> figureNames, IEnumerable<string> spritePaths) =>
+        (figureNames.Where(n => !figures.ContainsKey(n)).Distinct().ToArray(), spritePaths.Where(p => !sprites.ContainsKey(p)).Distinct().ToArray());
+
+    /// <summary>The pictures of the names and paths: pure drawing, safe on any thread.</summary>
+    private Drawn Draw((string[] names, string[] paths) wanted)
+    {
+        var (names, paths) = wanted;
         var defs = new FigureDef[names.Length];
         var pics = new Picture[names.Length][];
         Parallel.For(0, names.Length, i =>
@@ -62,14 +87,22 @@ public sealed class ArtBook : IDisposable
             defs[i] = Families.Build(names[i]);
             pics[i] = defs[i].parts.Select(p => p.sketch.Render().Trim()).ToArray();
         });
-        for (var i = 0; i < names.Length; i++) figures[names[i]] = Pack(defs[i], pics[i]);
-
-        var paths = spritePaths.Where(p => !sprites.ContainsKey(p)).Distinct().ToArray();
         var made = new Picture?[paths.Length];
         Parallel.For(0, paths.Length, i => made[i] = Make(paths[i]));
-        for (var i = 0; i < paths.Length; i++) sprites[paths[i]] = made[i] == null ? null : atlas.Add(made[i]!);
+        return new Drawn(names, defs, pics, paths, made);
+    }
+
+    /// <summary>Packs drawn pictures on the atlas, skipping what was made meanwhile.</summary>
+    private void Adopt(Drawn d)
+    {
+        for (var i = 0; i < d.names.Length; i++)
+            if (!figures.ContainsKey(d.names[i])) figures[d.names[i]] = Pack(d.defs[i], d.pics[i]);
+        for (var i = 0; i < d.paths.Length; i++)
+            if (!sprites.ContainsKey(d.paths[i])) sprites[d.paths[i]] = d.made[i] == null ? null : atlas.Add(d.made[i]!);
         atlas.Flush();
     }
+
+    private sealed record Drawn(string[] names, FigureDef[] defs, Picture[][] pics, string[] paths, Picture?[] made);
 
     private Figure Pack(FigureDef def, Picture[] pics)
     {

@@ -11,7 +11,7 @@ public sealed class SceneryArt : ISpriteSource
     public static readonly string[] Backgrounds = { "bg_grass", "bg_desert", "bg_ice", "bg_lava", "bg_swamp", "bg_city" };
 
     /// <summary>The world rectangle a background covers (the camera's view with a margin).</summary>
-    public static readonly (float x0, float y0, float x1, float y1) BgRect = (-10.2f, -6.9f, 10.2f, 4.7f);
+    public static readonly (float x0, float y0, float x1, float y1) BgRect = (-10.2f, -6.9f, 10.2f, 5.4f);
 
     public IEnumerable<string> Paths =>
         Backgrounds.Select(b => "Battle/" + b).Concat(new[]
