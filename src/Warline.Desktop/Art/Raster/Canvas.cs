@@ -10,15 +10,29 @@ internal sealed class Canvas
 {
     private readonly Vector4[] px;
     private readonly Matrix3x2 view;
+    /// <summary>The rows this canvas draws into: all of them, or a strip of a shared picture.</summary>
+    private readonly int rowFrom, rowTo;
 
     /// <param name="view">Maps figure units to pixels.</param>
-    public Canvas(int width, int height, Matrix3x2 view)
+    public Canvas(int width, int height, Matrix3x2 view) : this(width, height, view, new Vector4[width * height], 0, height)
+    {
+    }
+
+    private Canvas(int width, int height, Matrix3x2 view, Vector4[] px, int rowFrom, int rowTo)
     {
         this.width = width;
         this.height = height;
         this.view = view;
-        px = new Vector4[width * height];
+        this.px = px;
+        this.rowFrom = rowFrom;
+        this.rowTo = rowTo;
     }
+
+    /// <summary>
+    /// The same picture drawn only in rows [from, to): every pixel depends on the shapes alone, so
+    /// strips can be drawn on separate threads with exactly the result of one pass.
+    /// </summary>
+    public Canvas Strip(int from, int to) => new(width, height, view, px, Math.Max(0, from), Math.Min(height, to));
 
     public int width { get; }
     public int height { get; }
@@ -109,9 +123,9 @@ internal sealed class Canvas
     {
         var (min, max) = s.Bounds;
         var x0 = Math.Max(0, (int)MathF.Floor(min.X - margin));
-        var y0 = Math.Max(0, (int)MathF.Floor(min.Y - margin));
+        var y0 = Math.Max(rowFrom, (int)MathF.Floor(min.Y - margin));
         var x1 = Math.Min(width - 1, (int)MathF.Ceiling(max.X + margin));
-        var y1 = Math.Min(height - 1, (int)MathF.Ceiling(max.Y + margin));
+        var y1 = Math.Min(rowTo - 1, (int)MathF.Ceiling(max.Y + margin));
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
                 shade(y * width + x, new Vector2(x + 0.5f, y + 0.5f));
@@ -123,7 +137,7 @@ internal sealed class Canvas
     /// <summary>Multiplies every pixel's alpha (and so its colour) by a factor.</summary>
     public void Fade(float k)
     {
-        for (var i = 0; i < px.Length; i++) px[i] *= k;
+        for (var i = rowFrom * width; i < rowTo * width; i++) px[i] *= k;
     }
 
     /// <summary>Pixels outside [0, 1] are clamped when read out.</summary>

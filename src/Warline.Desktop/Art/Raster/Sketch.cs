@@ -69,6 +69,18 @@ public sealed class Sketch
         var h = Math.Max(1, (int)MathF.Ceiling((hi.Y - lo.Y) * ppu));
         var view = new Matrix3x2(ppu, 0, 0, -ppu, -lo.X * ppu, hi.Y * ppu);
         var canvas = new Canvas(w, h, view);
+        // Large pictures (story pages, grounds, the map) are drawn in strips on several threads.
+        var strips = w * h >= StripPixels ? Math.Clamp(h / StripRows, 1, Environment.ProcessorCount * 2) : 1;
+        if (strips == 1) Draw(canvas, scale, ppu);
+        else Parallel.For(0, strips, k => Draw(canvas.Strip(h * k / strips, h * (k + 1) / strips), scale, ppu));
+        return new Picture(w, h, canvas.ToBytes(), new Vector2(-lo.X * ppu, hi.Y * ppu), ppu);
+    }
+
+    private const int StripPixels = 256 * 256;
+    private const int StripRows = 32;
+
+    private void Draw(Canvas canvas, float scale, float ppu)
+    {
         foreach (var op in ops)
         {
             switch (op.kind)
@@ -79,6 +91,5 @@ public sealed class Sketch
                 case Kind.Image: canvas.Image(op.shape, op.image!); break;
             }
         }
-        return new Picture(w, h, canvas.ToBytes(), new Vector2(-lo.X * ppu, hi.Y * ppu), ppu);
     }
 }
