@@ -30,6 +30,7 @@ public sealed class WorldRenderer
     private readonly Pose pose = new();
     private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
     private readonly List<(RoleBase unit, Figure fig, string clip, float phase, float hit)> units = new();
+    private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
 
     public WorldRenderer(ArtBook art, Fonts fonts)
     {
@@ -41,21 +42,25 @@ public sealed class WorldRenderer
 
     public void Draw(SpriteBatch batch, Camera cam, Scene scene)
     {
-        items.Clear();
-        foreach (var root in scene.Roots) Collect(root);
-        items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
-        drawnUnits = 0;
-        var shadowsDone = false;
         // Pictures are drawn at 96 pixels a unit; where the camera shows them at that size (the
         // battlefield at 1080 lines) nearest sampling looks the same and the renderer fills faster.
         sampler = Math.Abs(cam.ppu - ArtDensity) < 0.5f ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        // The ground covers the view: drawn opaque, the renderer neither reads nor blends those pixels.
-        // It is painted in smooth bands, so nearest sampling looks the same and costs a quarter of the fetches.
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        foreach (var (_, _, _, go, what) in items)
-            if (what is SpriteRenderer { sprite: { } bg } sr && IsGround(bg)) DrawPicture(batch, cam, go, sr);
-        batch.End();
-        GpuFlush.Now();
+        // The grounds of the last frame, when still there, are handed over before the scene is walked,
+        // so the renderer starts filling at once.
+        var early = grounds.TrueForAll(g => g.go.scene == scene && g.go.activeInHierarchy && g.sr.sprite is { } bg && IsGround(bg));
+        if (early && grounds.Count > 0) DrawGrounds(batch, cam);
+        items.Clear();
+        foreach (var root in scene.Roots) Collect(root);
+        items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
+        var seen = items.Where(i => i.what is SpriteRenderer { sprite: { } bg } && IsGround(bg)).Select(i => (i.go, (SpriteRenderer)i.what)).ToList();
+        if (!early || !seen.SequenceEqual(grounds))
+        {
+            grounds.Clear();
+            grounds.AddRange(seen);
+            DrawGrounds(batch, cam);
+        }
+        drawnUnits = 0;
+        var shadowsDone = false;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         var unitsInPass = 0;
         foreach (var (order, _, _, go, what) in items)
@@ -128,6 +133,18 @@ public sealed class WorldRenderer
             var p = go.transform.position;
             Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
         }
+    }
+
+    /// <summary>
+    /// The ground covers the view: drawn opaque, the renderer neither reads nor blends those pixels.
+    /// It is painted in smooth bands, so nearest sampling looks the same and costs a quarter of the fetches.
+    /// </summary>
+    private void DrawGrounds(SpriteBatch batch, Camera cam)
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        foreach (var (go, sr) in grounds) DrawPicture(batch, cam, go, sr);
+        batch.End();
+        GpuFlush.Now();
     }
 
     /// <summary>Opaque pictures under everything: battlefield grounds and the world map.</summary>
