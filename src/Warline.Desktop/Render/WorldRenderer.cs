@@ -29,7 +29,6 @@ public sealed class WorldRenderer
     private readonly FigureRenderer figures = new();
     private readonly Pose pose = new();
     private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
-    private readonly List<(RoleBase unit, Figure fig, string clip, float phase, float hit)> units = new();
     private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
 
     public WorldRenderer(ArtBook art, Fonts fonts)
@@ -100,7 +99,7 @@ public sealed class WorldRenderer
     /// <summary>
     /// Shadows and auras go under every unit in a nearest-sampled pass: they are soft blobs drawn near
     /// their own pixel size, so nearest sampling looks the same and costs a quarter of the fetches.
-    /// The thin side rings stay filtered, over the shadows.
+    /// The thin side rings follow over the shadows with the field's own sampling (filtered when scaled).
     /// </summary>
     private void Underlay(SpriteBatch batch, Camera cam)
     {
@@ -137,7 +136,8 @@ public sealed class WorldRenderer
 
     /// <summary>
     /// The ground covers the view: drawn opaque, the renderer neither reads nor blends those pixels.
-    /// It is painted in smooth bands, so nearest sampling looks the same and costs a quarter of the fetches.
+    /// Grounds are soft paintings shown at their size or larger, so nearest sampling looks the same
+    /// and costs a quarter of the fetches.
     /// </summary>
     private void DrawGrounds(SpriteBatch batch, Camera cam)
     {
