@@ -15,7 +15,7 @@ public static class ThreadCpu
     public static double Named(string prefix) => Sum(comm => comm.StartsWith(prefix, StringComparison.Ordinal), null);
 
     /// <summary>Seconds of CPU used so far by the main thread.</summary>
-    public static double Main() => Sum(null, Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    public static double MainThread() => Sum(null, Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
 
     private static double Sum(Func<string, bool>? byName, string? onlyTask)
     {

@@ -207,7 +207,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
             firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (options.script != null || bench != null) Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} scene {sceneName}");
         }
-        if (bench != null && benchFrame++ == FrameTimes.WarmUp) (rendererCpu0, mainCpu0) = (ThreadCpu.Named(RendererThreads), ThreadCpu.Main());
+        if (bench != null && benchFrame++ == FrameTimes.WarmUp) (rendererCpu0, mainCpu0) = (ThreadCpu.Named(RendererThreads), ThreadCpu.MainThread());
         if (bench != null && bench.Record(clock.Elapsed.TotalMilliseconds))
         {
             var frames = options.benchFrames + FrameTimes.WarmUp;
@@ -216,7 +216,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
             Console.Error.WriteLine($"draw_calls {m.DrawCount} sprites {m.SpriteCount} textures {m.TextureCount} atlas_pages {art.pageCount}");
             Console.Error.WriteLine($"step_ms_avg {stepMs / frames:0.00} draw_ms_avg {drawMs / frames:0.00} present_ms_avg {presentMs / frames:0.00}");
             var measured = options.benchFrames;
-            Console.Error.WriteLine($"cpu_ms_per_frame main {(ThreadCpu.Main() - mainCpu0) * 1000 / measured:0.0} renderer {(ThreadCpu.Named(RendererThreads) - rendererCpu0) * 1000 / measured:0.0}");
+            Console.Error.WriteLine($"cpu_ms_per_frame main {(ThreadCpu.MainThread() - mainCpu0) * 1000 / measured:0.0} renderer {(ThreadCpu.Named(RendererThreads) - rendererCpu0) * 1000 / measured:0.0}");
             Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} rss_mb {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} units_drawn {world.drawnUnits}");
             Exit();
         }
