@@ -46,18 +46,13 @@ public sealed class WorldRenderer
         sampler = Math.Abs(cam.ppu - ArtDensity) < 0.5f ? SamplerState.PointClamp : SamplerState.LinearClamp;
         // The grounds of the last frame, when still there, are handed over before the scene is walked,
         // so the renderer starts filling at once.
-        var early = grounds.TrueForAll(g => g.go.scene == scene && g.go.activeInHierarchy && g.sr.sprite is { } bg && IsGround(bg));
+        var early = GroundsStillIn(scene);
         if (early && grounds.Count > 0) DrawGrounds(batch, cam);
         items.Clear();
         foreach (var root in scene.Roots) Collect(root);
         items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
-        var seen = items.Where(i => i.what is SpriteRenderer { sprite: { } bg } && IsGround(bg)).Select(i => (i.go, (SpriteRenderer)i.what)).ToList();
-        if (!early || !seen.SequenceEqual(grounds))
-        {
-            grounds.Clear();
-            grounds.AddRange(seen);
-            DrawGrounds(batch, cam);
-        }
+        var changed = TakeGrounds();
+        if (!early || changed) DrawGrounds(batch, cam);
         drawnUnits = 0;
         var shadowsDone = false;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
@@ -145,6 +140,31 @@ public sealed class WorldRenderer
         foreach (var (go, sr) in grounds) DrawPicture(batch, cam, go, sr);
         batch.End();
         GpuFlush.Now();
+    }
+
+    private bool GroundsStillIn(Scene scene)
+    {
+        foreach (var (go, sr) in grounds)
+            if (go.scene != scene || !go.activeInHierarchy || sr.sprite is not { } bg || !IsGround(bg)) return false;
+        return true;
+    }
+
+    /// <summary>Takes the grounds of the walked scene, in drawing order; true when they differ from the last frame's.</summary>
+    private bool TakeGrounds()
+    {
+        var at = 0;
+        var changed = false;
+        foreach (var (_, _, _, go, what) in items)
+        {
+            if (what is not SpriteRenderer { sprite: { } bg } sr || !IsGround(bg)) continue;
+            if (at < grounds.Count && grounds[at].go == go && grounds[at].sr == sr) { at++; continue; }
+            if (at < grounds.Count) grounds.RemoveRange(at, grounds.Count - at);
+            grounds.Add((go, sr));
+            at++;
+            changed = true;
+        }
+        if (at < grounds.Count) { grounds.RemoveRange(at, grounds.Count - at); changed = true; }
+        return changed;
     }
 
     /// <summary>Opaque pictures under everything: battlefield grounds and the world map.</summary>
