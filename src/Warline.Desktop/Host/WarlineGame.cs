@@ -119,7 +119,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
         var unitFigures = UnitRegistry.Names.Concat(Families.KnownNames);
         var battleGrounds = new SceneryArt().Paths;
         art.Prepare(Array.Empty<string>(), new FxArt().Paths.Concat(new ProjectileArt().Paths).Concat(new UiArt().Paths).Concat(new ScreenArt().Paths));
-        if (options.benchFrames > 0 || options.gallery != null) art.Prepare(unitFigures, battleGrounds);
+        if (options.benchFrames > 0 || options.gallery != null)
+        {
+            art.Prepare(unitFigures, battleGrounds);
+            ReturnScratch();
+        }
         else art.PrepareInBackground(unitFigures, battleGrounds);
         if (options.gallery != null)
         {
@@ -133,6 +137,12 @@ public sealed partial class WarlineGame : Game, IScriptHost
         server?.Configure();
         app.Start(options.benchFrames > 0 ? BenchScene : options.scene);
     }
+
+    /// <summary>
+    /// Drawing the pictures leaves about a hundred megabytes of scratch canvases behind; one full
+    /// collection gives them back at once instead of whenever the heap next grows that far.
+    /// </summary>
+    private static void ReturnScratch() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     /// <summary>Stops the start-up with a message that names what is missing or damaged.</summary>
     private void Fail(string message)
@@ -182,7 +192,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void Draw(GameTime gameTime)
     {
         if (app?.current is not { } current) return;
-        art.AdoptDrawn();
+        if (art.AdoptDrawn()) ReturnScratch();
         cam.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         cam.Follow(current);
         var d0 = clock.Elapsed.TotalMilliseconds;

@@ -65,12 +65,13 @@ public sealed class ArtBook : IDisposable
         background = Task.Run(() => Draw(wanted));
     }
 
-    /// <summary>Packs what the background drawing has finished; call on the drawing thread.</summary>
-    public void AdoptDrawn()
+    /// <summary>Packs what the background drawing has finished; call on the drawing thread. True when it did.</summary>
+    public bool AdoptDrawn()
     {
-        if (background is not { IsCompleted: true } done) return;
+        if (background is not { IsCompleted: true } done) return false;
         background = null;
         Adopt(done.GetAwaiter().GetResult());
+        return true;
     }
 
     private (string[] names, string[] paths) Missing(IEnumerable<string> figureNames, IEnumerable<string> spritePaths) =>
