@@ -42,8 +42,8 @@ public static class SimBattle
             grid.LoadOurFormation(ours);
             PanelPreparation.It!.OnConfirmButton();
             var field = OnField(grid);
-            var ticks = 0;
-            var maxTicks = (int)Math.Ceiling(options.maxSeconds / options.dt - 1e-3);
+            var ticks = 0L;
+            var maxTicks = options.MaxTicks;
             while (!Decided(state) && ticks < maxTicks)
             {
                 scene.Step(options.dt);

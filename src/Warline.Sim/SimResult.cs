@@ -5,7 +5,7 @@ public sealed class SimResult
 {
     public string outcome = "Timeout";
     public float seconds;
-    public int ticks;
+    public long ticks;
     public SimWall ourWall = new();
     public SimWall enemyWall = new();
     public List<SimUnit> units = new();

@@ -47,6 +47,12 @@ public class SimTests
         { new[] { "--seed" }, "option --seed needs a value" },
         { new[] { "--seed", "x" }, "--seed" },
         { new[] { "--dt", "-1" }, "--dt" },
+        // Outside the steps the rules hold at: a second lets a charging knight pass its enemy, a
+        // nanosecond would run for days.
+        { new[] { "--dt", "1" }, "option --dt: \"1\" is not a step the battle holds at: give seconds from 1/240 (0.0041667) to 1/20 (0.05)" },
+        { new[] { "--dt", "0.06" }, "from 1/240 (0.0041667) to 1/20 (0.05)" },
+        { new[] { "--dt", "0.004" }, "from 1/240 (0.0041667) to 1/20 (0.05)" },
+        { new[] { "--dt", "1e-9" }, "from 1/240 (0.0041667) to 1/20 (0.05)" },
         { new[] { "--max-seconds", "NaN" }, "--max-seconds" },
         { new[] { "--ours", "/no/such/file.json" }, "/no/such/file.json" },
         { new[] { "--events", "EvRainA,evdragonrage" }, "no battle event is named \"evdragonrage\"" },
@@ -59,6 +65,31 @@ public class SimTests
         Assert.Equal(2, code);
         Assert.Equal("", output);
         Assert.Contains(named, errors);
+    }
+
+    [Theory]
+    [InlineData("0.0041667")]
+    [InlineData("0.016667")]
+    [InlineData("0.05")]
+    public void A_charging_knight_wins_alike_at_every_step_the_runner_accepts(string dt)
+    {
+        var dir = Directory.CreateTempSubdirectory("warline-sim");
+        try
+        {
+            var ours = Path.Combine(dir.FullName, "ours.json");
+            var enemy = Path.Combine(dir.FullName, "enemy.json");
+            File.WriteAllText(ours, """{"mList":[{"name":"Knight07","pointList":[{"x":0,"y":2},{"x":1,"y":2}]}]}""");
+            File.WriteAllText(enemy, """{"mList":[{"name":"FootMan06","pointList":[{"x":0,"y":2}]}]}""");
+            var (code, output, _) = Run("--ours", ours, "--enemy", enemy, "--seed", "3", "--dt", dt, "--json");
+            Assert.Equal(0, code);
+            var result = JsonNode.Parse(output)!;
+            Assert.Equal("Victory", result["outcome"]!.GetValue<string>());
+            Assert.Equal(result["ourWall"]!["max"]!.GetValue<float>(), result["ourWall"]!["hp"]!.GetValue<float>());
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
     }
 
     [Fact]
