@@ -13,21 +13,24 @@ namespace Warline.Sim;
 /// </summary>
 public static class SimBattle
 {
-    public static SimResult Run(FormationJson ours, FormationJson enemy, SimOptions options)
+    /// <summary>
+    /// Plays one battle with the tables of the assets folder <paramref name="assetsRoot"/> (found as
+    /// the game finds it when null). Throws <see cref="ConfigLoadException"/> when the roster table
+    /// is missing or not valid JSON: the registry also holds kinds the roster never offers (ghosts).
+    /// </summary>
+    public static SimResult Run(FormationJson ours, FormationJson enemy, SimOptions options, string? assetsRoot = null)
     {
         StringUtil.Seed(options.seed);
+        var store = new DataManager(new SettingsStore(null), new AssetRegistry(assetsRoot));
+        // Every kind of the roster is offered, whatever a fresh player would have reached.
+        var roster = store.LoadTable<RoleConfig>(DataManager.RoleAsset).roleList.Select(r => r.englishName);
+        store.roleConfig.roleList.AddRange(roster.Select(n => new RoleItem { englishName = n, worldId = 0 }));
         var scene = new Scene("Battle", options.seed);
-        var store = new DataManager(new SettingsStore(null), new AssetRegistry());
         DataManager.It = store;
         ScenesManager.It = null;
         UnitRegistry.Register(store.assets);
         // Nothing is heard here, but the settlement asks for its clip by path.
         store.assets.RegisterPrefix("Audios/", name => new AudioClipRef("Audios/" + name));
-        // Every kind of the roster is offered, whatever a fresh player would have reached.
-        var roster = store.assets.Exists(DataManager.RoleAsset)
-            ? store.LoadTable<RoleConfig>(DataManager.RoleAsset).roleList.Select(r => r.englishName)
-            : UnitRegistry.Names;
-        store.roleConfig.roleList.AddRange(roster.Select(n => new RoleItem { englishName = n, worldId = 0 }));
         store.cBarrier = new DataBarrier { barrierType = (int)BarrierType.PvE, isDouble = options.isDouble };
         store.barrierVo = new BarrierVo();
         // The named events stand in the land's list as if they had been drawn there.

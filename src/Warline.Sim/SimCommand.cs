@@ -27,18 +27,34 @@ public static class SimCommand
             return BadInput;
         }
         // Log lines go to standard error; standard output carries only the result.
-        var oursPath = options.ours ?? DemoFile("demo_ours.json");
-        var enemyPath = options.enemy ?? DemoFile("demo_enemy.json");
+        // The tables (the roster above all) come from the game's own assets, found as the game finds them.
+        var root = AssetPaths.FindRoot();
+        if (root == null)
+        {
+            errors.WriteLine($"warline-sim: the game's assets (a folder assets holding Text) were not found; looked in {AssetPaths.Searched()}; set {AssetPaths.EnvironmentVariable} to the assets folder");
+            return BadInput;
+        }
+        var oursPath = options.ours ?? DemoFile(root, "demo_ours.json");
+        var enemyPath = options.enemy ?? DemoFile(root, "demo_enemy.json");
         if (oursPath == null || enemyPath == null)
         {
-            errors.WriteLine("warline-sim: the demo formations (assets/Formations/demo_ours.json, demo_enemy.json) were not found; give --ours and --enemy");
+            errors.WriteLine($"warline-sim: the demo formations ({Path.Combine(root, "Formations")}/demo_ours.json, demo_enemy.json) were not found; give --ours and --enemy");
             return BadInput;
         }
         var ours = ReadFormation(oursPath, errors);
         var enemy = ReadFormation(enemyPath, errors);
         if (ours == null || enemy == null) return BadInput;
 
-        var result = SimBattle.Run(ours, enemy, options);
+        SimResult result;
+        try
+        {
+            result = SimBattle.Run(ours, enemy, options, root);
+        }
+        catch (ConfigLoadException e)
+        {
+            errors.WriteLine($"warline-sim: the roster cannot be read: {e.Message} (assets folder {root})");
+            return BadInput;
+        }
         if (options.json) output.WriteLine(JsonSerializer.Serialize(result, ResultJson));
         else WriteText(result, output);
         return 0;
@@ -73,18 +89,10 @@ public static class SimCommand
         }
     }
 
-    private static string? DemoFile(string name)
+    private static string? DemoFile(string root, string name)
     {
-        var starts = new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() };
-        foreach (var start in starts)
-            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
-            {
-                var file = Path.Combine(dir.FullName, "assets", "Formations", name);
-                if (File.Exists(file)) return file;
-            }
-        var root = AssetPaths.FindRoot();
-        var fromRoot = root == null ? null : Path.Combine(root, "Formations", name);
-        return fromRoot != null && File.Exists(fromRoot) ? fromRoot : null;
+        var file = Path.Combine(root, "Formations", name);
+        return File.Exists(file) ? file : null;
     }
 
     private static void WriteText(SimResult r, TextWriter output)
