@@ -108,7 +108,7 @@ public class FormationTests
     {
         var b = new BattleScene();
         b.Place("Soldier", 1, 1);
-        foreach (var bad in new[] { "{\"mList\": [", "not json", "[1, 2]" })
+        foreach (var bad in new[] { "{\"mList\": [", "not json", "[1, 2]", "{\"tList\":[{\"name\":\"Spikes\",\"pos\":{\"x\":1e39}}]}" })
         {
             var record = BattleGridManager.ParseFormation(bad);
             Assert.Null(record);
