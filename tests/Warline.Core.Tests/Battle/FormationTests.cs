@@ -70,6 +70,28 @@ public class FormationTests
     }
 
     [Fact]
+    public void Obstacles_of_a_loaded_formation_carry_their_own_tag_for_the_whole_battle()
+    {
+        var expected = new (string name, string tag)[]
+        {
+            ("ObstacleRock", RoleTag.ObstacleMove), ("ObstacleTub", RoleTag.ObstacleAttacked),
+            ("ObstacleOil", RoleTag.ObstacleAttacked), ("ObstacleCamel", RoleTag.OurSideRole),
+        };
+        var enemy = new FormationJson();
+        for (var i = 0; i < expected.Length; i++)
+            enemy.oList.Add(new BattleGridJson { name = expected[i].name, pointList = BattleScene.Points((i, 2)) });
+        // Only obstacles stand in that list: a soldier there would be nobody's unit.
+        enemy.oList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((6, 2)) });
+        var b = new BattleScene(enemy: enemy, setup: store => UnitRegistry.Register(store.assets));
+
+        b.Step(2);
+        Assert.Equal(expected, b.grid.ourRoleList.Take(expected.Length).Select(r => (r.englishName, r.role.tag)));
+        Assert.Equal(expected.Length, b.grid.ourRoleList.Count);
+        b.state.CState = BattleStateType.PreBattle;
+        Assert.Equal(new[] { b.grid.ourRoleList[3].role }, b.state.ourSideRoleList);
+    }
+
+    [Fact]
     public void Enemy_multipliers_and_levels_come_from_the_record()
     {
         var enemy = new FormationJson { hp = 2, ap = 1 };

@@ -71,13 +71,7 @@ public partial class BattleGridManager
         ShowDeputy();
         foreach (var entry in f.dList) skipped += PlaceEnemy(entry, j) ? 0 : 1;
         ShowMain();
-        foreach (var entry in f.oList)
-        {
-            // The owner's obstacles on his opponent's half stand on the loading player's half.
-            var unit = Create(entry.name, ourTransform, null, entry.pointList);
-            if (unit == null) { skipped++; continue; }
-            PlaceRoleItem(unit.gameObject, unit, ourTransform, ourRoleList, Cells(ourGrid, entry.pointList));
-        }
+        foreach (var entry in f.oList) skipped += PlaceOwnersObstacle(entry) ? 0 : 1;
         foreach (var trap in f.tList)
         {
             var unit = Create(trap.name, trapTransform, null, null);
@@ -85,7 +79,7 @@ public partial class BattleGridManager
             unit.InitPower(new BattleGridJson { name = trap.name }, j);
             unit.transform.position = new Vector3(trap.pos.x, trap.pos.y, trap.pos.z);
         }
-        if (skipped > 0) Log.Warn($"enemy formation: {skipped} entries skipped (unknown unit or cell outside the grid)");
+        if (skipped > 0) Log.Warn($"enemy formation: {skipped} entries skipped (unknown unit, an oList entry that is no obstacle, or cell outside the grid)");
     }
 
     private bool PlaceEnemy(BattleGridJson entry, JsonObject j)
@@ -94,6 +88,20 @@ public partial class BattleGridManager
         if (unit == null) return false;
         unit.InitPower(entry, j);
         PlaceRoleItem(unit.gameObject, unit, enemyTransform, enemyRoleList, Cells(enemyGrid, entry.pointList));
+        return true;
+    }
+
+    /// <summary>
+    /// The owner's obstacle on his opponent's half stands on the loading player's half. It carries its
+    /// final tag from the start: its own tick only replaces a tag that is neither that nor "Untagged".
+    /// </summary>
+    private bool PlaceOwnersObstacle(BattleGridJson entry)
+    {
+        if (Asset(entry.name) is not UnitPrefab { Script.RoleType: RoleType.Obstacle } prefab) return false;
+        var finalTag = (prefab.Script as ObstacleBase)?.FinalTag;
+        var unit = Create(entry.name, ourTransform, string.IsNullOrEmpty(finalTag) ? null : finalTag, entry.pointList);
+        if (unit == null) return false;
+        PlaceRoleItem(unit.gameObject, unit, ourTransform, ourRoleList, Cells(ourGrid, entry.pointList));
         return true;
     }
 
