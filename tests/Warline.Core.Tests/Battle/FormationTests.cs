@@ -102,6 +102,33 @@ public class FormationTests
         Assert.Equal(10 + 10 * 0.1f, unit.cAttackPower, 3);
     }
 
+    /// <summary>Member of a stored record, its value, and the enemy soldier's attack power and wall that follow.</summary>
+    public static TheoryData<string, long, float, float> OutOfRangeRecords => new()
+    {
+        { "ap", -20, 10, 1000 },                 // a negative level would make a blow that heals
+        { "Normalap", -30, 10, 1000 },           // a rune of the soldier's attack kind
+        { "ap", 50, 10 + 10 * 0.1f * 3, 1000 },  // above the science table's highest level, 3
+        { "wh", 10737419, 10, 1000 + 3 * 200 },  // 32-bit arithmetic would give a wall of about -2^31
+        { "wh", -8, 10, 1000 },
+        { "reputation", -100, 10, 1000 },
+        { "reputation", int.MaxValue, 10, int.MaxValue * 20f + 1000 },
+    };
+
+    [Theory, MemberData(nameof(OutOfRangeRecords))]
+    public void Stored_levels_are_held_to_the_tables_range_and_the_wall_does_not_overflow(string member, long value, float attack, float wall)
+    {
+        var text = $$"""{"mList":[{"name":"Soldier","pointList":[{"x":1,"y":1}]}],"{{member}}":{{value}}}""";
+        var b = new BattleScene(enemy: FormationJson.Parse(text), setup: store =>
+        {
+            foreach (var key in new[] { "ap", "wh" })
+                store.roleConfig.scienceList.Add(new ScienceItem { englishName = key, levelList = { 0, 5, 10, 20 } });
+        });
+        var unit = b.grid.enemyRoleList.Single().role.GetComponent<RoleBase>()!;
+        Assert.Equal(attack, unit.cAttackPower, 3);
+        Assert.Equal(wall, b.panel.enemyWallMaxHp, 0);
+        Assert.Equal(wall, b.panel.enemyWallCurrentHp, 0);
+    }
+
     [Fact]
     public void Entries_of_unknown_kinds_or_cells_outside_the_grid_are_skipped_and_counted()
     {

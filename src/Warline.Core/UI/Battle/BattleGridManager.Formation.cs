@@ -62,7 +62,8 @@ public partial class BattleGridManager
         var f = BattleData.Formation;
         if (f == null) return;
         var j = f.ToNode();
-        PanelInBattle.It?.InitEnemyInfo(f.userName, f.reputation, f.wh);
+        // A reputation counts occupied lands, and "wh" is a science level: neither is below 0.
+        PanelInBattle.It?.InitEnemyInfo(f.userName, Math.Max(0, f.reputation), DataManager.RecordLevel("wh", f.wh));
         if (!string.IsNullOrEmpty(f.imgName)) BattleBgManager.It?.ChangeBg(f.imgName);
         var skipped = 0;
 
