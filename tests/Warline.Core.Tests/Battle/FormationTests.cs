@@ -152,6 +152,54 @@ public class FormationTests
         }
     }
 
+    /// <summary>A kind and stored cells that are not its footprint: far apart, too few, too many, repeated, or in a column.</summary>
+    public static TheoryData<string, (int, int)[]> NotFootprints => new()
+    {
+        { "Giant", new[] { (0, 0), (6, 5), (3, 1), (5, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 3), (3, 3), (4, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 3), (2, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 4), (3, 4) } },
+        { "Rider", new[] { (2, 2), (2, 3) } },
+        { "Rider", new[] { (2, 2), (4, 2) } },
+        { "Rider", new[] { (2, 2) } },
+        { "Soldier", new[] { (2, 2), (3, 2) } },
+        { "Soldier", new[] { (2, 2), (2, 2) } },
+    };
+
+    [Theory, MemberData(nameof(NotFootprints))]
+    public void Entries_whose_cells_are_not_the_kinds_footprint_are_skipped(string kind, (int, int)[] cells)
+    {
+        var record = new FormationJson();
+        record.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((6, 5)) });
+        record.mList.Add(new BattleGridJson { name = kind, pointList = BattleScene.Points(cells) });
+        var lines = Log.Capture();
+        try
+        {
+            var b = new BattleScene(enemy: record);
+            b.grid.LoadOurFormation(record);
+            Assert.Equal(new[] { "Soldier" }, b.grid.enemyRoleList.Select(r => r.englishName));
+            Assert.Equal(new[] { "Soldier" }, b.grid.ourRoleList.Select(r => r.englishName));
+            Assert.Contains(lines, l => l.StartsWith("enemy formation: 1 entries skipped"));
+            Assert.Contains(lines, l => l.StartsWith("own formation: 1 entries skipped"));
+        }
+        finally
+        {
+            Log.StopCapture();
+        }
+    }
+
+    [Fact]
+    public void A_footprint_stored_in_another_order_still_loads_on_its_cells()
+    {
+        var record = new FormationJson();
+        record.mList.Add(new BattleGridJson { name = "Giant", pointList = BattleScene.Points((2, 3), (3, 4), (3, 3), (2, 4)) });
+        record.mList.Add(new BattleGridJson { name = "Rider", pointList = BattleScene.Points((0, 0), (1, 0)) });
+        var b = new BattleScene(enemy: record);
+        Assert.Equal(new[] { "Giant", "Rider" }, b.grid.enemyRoleList.Select(r => r.englishName));
+        Assert.Equal(3.5f - 0.1f, b.grid.enemyRoleList[0].role.transform.position.X, 4);
+    }
+
     [Fact]
     public void A_text_that_is_no_formation_is_refused_and_the_field_stays()
     {

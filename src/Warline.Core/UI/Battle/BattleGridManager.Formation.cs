@@ -80,7 +80,7 @@ public partial class BattleGridManager
             unit.InitPower(new BattleGridJson { name = trap.name }, j);
             unit.transform.position = new Vector3(trap.pos.x, trap.pos.y, trap.pos.z);
         }
-        if (skipped > 0) Log.Warn($"enemy formation: {skipped} entries skipped (unknown unit, an oList entry that is no obstacle, or cell outside the grid)");
+        if (skipped > 0) Log.Warn($"enemy formation: {skipped} entries skipped (unknown unit, no obstacle in oList, or cells that are not the unit's footprint on the grid)");
     }
 
     private bool PlaceEnemy(BattleGridJson entry, JsonObject j)
@@ -123,7 +123,7 @@ public partial class BattleGridManager
             foreach (var entry in formationJson.dList) skipped += PlaceOur(entry) ? 0 : 1;
             ShowMain();
         }
-        if (skipped > 0) Log.Warn($"own formation: {skipped} entries skipped (not offered, banned, unknown, refused hero, obstacle or cell outside the grid)");
+        if (skipped > 0) Log.Warn($"own formation: {skipped} entries skipped (not offered, banned, unknown, refused hero, obstacle, or cells that are not the unit's footprint on the grid)");
     }
 
     private bool PlaceOur(BattleGridJson entry)
@@ -131,7 +131,7 @@ public partial class BattleGridManager
         var name = entry.name ?? "";
         var panel = PanelPreparation.It;
         if (panel != null && (!panel.roleList.Contains(name) || panel.banList.Contains(name))) return false;
-        if (Asset(name) is not UnitPrefab prefab || !ValidPoints(entry.pointList)) return false;
+        if (Asset(name) is not UnitPrefab prefab || !UnitFootprint.Fits(prefab.Script.Size, entry.pointList)) return false;
         var kind = prefab.Script;
         if (kind.RoleType == RoleType.Obstacle) return false;
         if (kind.RoleType == RoleType.Hero && !CheckHero(kind)) return false;
@@ -144,10 +144,13 @@ public partial class BattleGridManager
     private static IPrefab? Asset(string? name) =>
         string.IsNullOrEmpty(name) || !DataManager.Exists ? null : DataManager.It.LoadAsset<IPrefab>("Roles/" + name);
 
-    /// <summary>A named unit of the kind in the container, or none when the kind or its cells are unknown.</summary>
+    /// <summary>
+    /// A named unit of the kind in the container, or none when the kind is unknown or the cells are
+    /// not its footprint on the grid.
+    /// </summary>
     private RoleBase? Create(string? name, GameObject container, string? tag, List<Vector2Int>? points)
     {
-        if (Asset(name) is not { } asset || (points != null && !ValidPoints(points))) return null;
+        if (Asset(name) is not UnitPrefab asset || (points != null && !UnitFootprint.Fits(asset.Script.Size, points))) return null;
         var go = asset.Instantiate(scene, container);
         go.name = StringUtil.RandomString(16);
         if (tag != null) go.tag = tag;
@@ -155,9 +158,6 @@ public partial class BattleGridManager
         if (unit == null) go.Destroy();
         return unit;
     }
-
-    private static bool ValidPoints(List<Vector2Int>? points) =>
-        points is { Count: > 0 } && points.All(p => p.x is >= 0 and < GridMapX && p.y is >= 0 and < GridMapY);
 
     private static List<BattleGrid> Cells(BattleGrid[][] grid, List<Vector2Int> points) =>
         points.Select(p => grid[p.x][p.y]).ToList();
