@@ -98,7 +98,8 @@ public class SimTests
         var dir = Directory.CreateTempSubdirectory("warline-sim");
         try
         {
-            foreach (var (name, text) in new[] { ("cut.json", "{\"mList\": ["), ("list.json", "[1, 2]"), ("words.json", "hello") })
+            foreach (var (name, text) in new[] { ("cut.json", "{\"mList\": ["), ("list.json", "[1, 2]"), ("words.json", "hello"),
+                         ("infinite.json", "{\"tList\": [{\"name\": \"TrapFire\", \"pos\": {\"x\": 1e39}}]}") })
             {
                 var path = Path.Combine(dir.FullName, name);
                 File.WriteAllText(path, text);

@@ -61,7 +61,7 @@ public abstract partial class RoleBase
         if (isHit)
         {
             damage = AfterAttacked(AfterCriticaled(isCritical, damage, sourceScript), sourceScript);
-            cHealthPoints -= damage;
+            TakeDamage(damage);
         }
         ShowNumber(isHit, isCritical, -damage);
     }
@@ -73,7 +73,7 @@ public abstract partial class RoleBase
         if (isHit)
         {
             d = AfterAttacked(d, sourceScript);
-            cHealthPoints -= d;
+            TakeDamage(d);
             controlTime = MathF.Max(controlTime, 0.25f);
         }
         ShowNumber(isHit, true, -d);
@@ -82,9 +82,13 @@ public abstract partial class RoleBase
     /// <summary>Plain damage: bleeding, explosions, traps.</summary>
     public virtual void Attacked(float damage)
     {
-        cHealthPoints -= damage;
+        TakeDamage(damage);
         ShowNumber(true, true, -damage);
     }
+
+    /// <summary>Health after a hit stays within [0, maximum]: a blow of negative power heals no one past full.</summary>
+    private void TakeDamage(float damage) =>
+        cHealthPoints = MathF.Max(0, MathF.Min(cHealthPoints - damage, maxHealthPoints));
 
     public virtual void Treated(float treatment)
     {

@@ -80,9 +80,14 @@ public abstract partial class RoleBase
              + store.GetRuneLevel(ArmorType + key);
     }
 
-    /// <summary>The same sum read from an enemy formation record; absent members count 0.</summary>
+    /// <summary>
+    /// The same sum read from an enemy formation record; absent members count 0, and each level is
+    /// held to its range (a negative one would turn attacks into healing).
+    /// </summary>
     public int InitLevel(JsonObject formationJson, string key) =>
-        ReadInt(formationJson, key) + ReadInt(formationJson, AttackType + key) + ReadInt(formationJson, ArmorType + key);
+        RecordLevel(formationJson, key) + RecordLevel(formationJson, AttackType + key) + RecordLevel(formationJson, ArmorType + key);
+
+    private static int RecordLevel(JsonObject record, string key) => DataManager.RecordLevel(key, ReadInt(record, key));
 
     private static int ReadInt(JsonObject record, string key)
     {

@@ -17,7 +17,8 @@ public static class FormationCheck
         {
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object) return $"{field} is not a JSON object";
-            document.RootElement.Deserialize<FormationJson>(WireJson.Options);
+            // The game's own reader, so that what it refuses is refused here too.
+            FormationJson.Parse(text);
         }
         catch (JsonException e)
         {

@@ -36,11 +36,11 @@ public class DownloadTests
         b.preparation.ShowBarrierPanel();
         UiTest.Type(b.scene, "BarrierId", "7");
         b.Click("BarrierPanel/EnemyButton");
-        var level = new DataBarrier { id = 7, barrierData = Text("Rider", 0, 2) };
+        var level = new DataBarrier { id = 7, barrierData = Text("Archer", 0, 2) };
         b.server.Answer("/data/barrier?id=7", WireJson.ToJson(level));
         b.Step();
         Assert.Equal(BattleScene.Points((0, 2)), b.grid.enemyRoleList.Single().pointList);
-        Assert.Equal("Rider", b.store.formation.mList.Single().name);
+        Assert.Equal("Archer", b.store.formation.mList.Single().name);
         Assert.Equal("下载成功", UiTest.TextOf(b.scene, "BarrierLoading"));
     }
 }

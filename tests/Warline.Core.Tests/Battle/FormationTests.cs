@@ -70,6 +70,28 @@ public class FormationTests
     }
 
     [Fact]
+    public void Obstacles_of_a_loaded_formation_carry_their_own_tag_for_the_whole_battle()
+    {
+        var expected = new (string name, string tag)[]
+        {
+            ("ObstacleRock", RoleTag.ObstacleMove), ("ObstacleTub", RoleTag.ObstacleAttacked),
+            ("ObstacleOil", RoleTag.ObstacleAttacked), ("ObstacleCamel", RoleTag.OurSideRole),
+        };
+        var enemy = new FormationJson();
+        for (var i = 0; i < expected.Length; i++)
+            enemy.oList.Add(new BattleGridJson { name = expected[i].name, pointList = BattleScene.Points((i, 2)) });
+        // Only obstacles stand in that list: a soldier there would be nobody's unit.
+        enemy.oList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((6, 2)) });
+        var b = new BattleScene(enemy: enemy, setup: store => UnitRegistry.Register(store.assets));
+
+        b.Step(2);
+        Assert.Equal(expected, b.grid.ourRoleList.Take(expected.Length).Select(r => (r.englishName, r.role.tag)));
+        Assert.Equal(expected.Length, b.grid.ourRoleList.Count);
+        b.state.CState = BattleStateType.PreBattle;
+        Assert.Equal(new[] { b.grid.ourRoleList[3].role }, b.state.ourSideRoleList);
+    }
+
+    [Fact]
     public void Enemy_multipliers_and_levels_come_from_the_record()
     {
         var enemy = new FormationJson { hp = 2, ap = 1 };
@@ -78,6 +100,33 @@ public class FormationTests
         var unit = b.grid.enemyRoleList.Single().role.GetComponent<RoleBase>()!;
         Assert.Equal(10 * 100 + 100 * 0.05f * 2, unit.maxHealthPoints, 3);
         Assert.Equal(10 + 10 * 0.1f, unit.cAttackPower, 3);
+    }
+
+    /// <summary>Member of a stored record, its value, and the enemy soldier's attack power and wall that follow.</summary>
+    public static TheoryData<string, long, float, float> OutOfRangeRecords => new()
+    {
+        { "ap", -20, 10, 1000 },                 // a negative level would make a blow that heals
+        { "Normalap", -30, 10, 1000 },           // a rune of the soldier's attack kind
+        { "ap", 50, 10 + 10 * 0.1f * 3, 1000 },  // above the science table's highest level, 3
+        { "wh", 10737419, 10, 1000 + 3 * 200 },  // 32-bit arithmetic would give a wall of about -2^31
+        { "wh", -8, 10, 1000 },
+        { "reputation", -100, 10, 1000 },
+        { "reputation", int.MaxValue, 10, int.MaxValue * 20f + 1000 },
+    };
+
+    [Theory, MemberData(nameof(OutOfRangeRecords))]
+    public void Stored_levels_are_held_to_the_tables_range_and_the_wall_does_not_overflow(string member, long value, float attack, float wall)
+    {
+        var text = $$"""{"mList":[{"name":"Soldier","pointList":[{"x":1,"y":1}]}],"{{member}}":{{value}}}""";
+        var b = new BattleScene(enemy: FormationJson.Parse(text), setup: store =>
+        {
+            foreach (var key in new[] { "ap", "wh" })
+                store.roleConfig.scienceList.Add(new ScienceItem { englishName = key, levelList = { 0, 5, 10, 20 } });
+        });
+        var unit = b.grid.enemyRoleList.Single().role.GetComponent<RoleBase>()!;
+        Assert.Equal(attack, unit.cAttackPower, 3);
+        Assert.Equal(wall, b.panel.enemyWallMaxHp, 0);
+        Assert.Equal(wall, b.panel.enemyWallCurrentHp, 0);
     }
 
     [Fact]
@@ -103,12 +152,60 @@ public class FormationTests
         }
     }
 
+    /// <summary>A kind and stored cells that are not its footprint: far apart, too few, too many, repeated, or in a column.</summary>
+    public static TheoryData<string, (int, int)[]> NotFootprints => new()
+    {
+        { "Giant", new[] { (0, 0), (6, 5), (3, 1), (5, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 3), (3, 3), (4, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 3), (2, 3) } },
+        { "Giant", new[] { (2, 2), (3, 2), (2, 4), (3, 4) } },
+        { "Rider", new[] { (2, 2), (2, 3) } },
+        { "Rider", new[] { (2, 2), (4, 2) } },
+        { "Rider", new[] { (2, 2) } },
+        { "Soldier", new[] { (2, 2), (3, 2) } },
+        { "Soldier", new[] { (2, 2), (2, 2) } },
+    };
+
+    [Theory, MemberData(nameof(NotFootprints))]
+    public void Entries_whose_cells_are_not_the_kinds_footprint_are_skipped(string kind, (int, int)[] cells)
+    {
+        var record = new FormationJson();
+        record.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((6, 5)) });
+        record.mList.Add(new BattleGridJson { name = kind, pointList = BattleScene.Points(cells) });
+        var lines = Log.Capture();
+        try
+        {
+            var b = new BattleScene(enemy: record);
+            b.grid.LoadOurFormation(record);
+            Assert.Equal(new[] { "Soldier" }, b.grid.enemyRoleList.Select(r => r.englishName));
+            Assert.Equal(new[] { "Soldier" }, b.grid.ourRoleList.Select(r => r.englishName));
+            Assert.Contains(lines, l => l.StartsWith("enemy formation: 1 entries skipped"));
+            Assert.Contains(lines, l => l.StartsWith("own formation: 1 entries skipped"));
+        }
+        finally
+        {
+            Log.StopCapture();
+        }
+    }
+
+    [Fact]
+    public void A_footprint_stored_in_another_order_still_loads_on_its_cells()
+    {
+        var record = new FormationJson();
+        record.mList.Add(new BattleGridJson { name = "Giant", pointList = BattleScene.Points((2, 3), (3, 4), (3, 3), (2, 4)) });
+        record.mList.Add(new BattleGridJson { name = "Rider", pointList = BattleScene.Points((0, 0), (1, 0)) });
+        var b = new BattleScene(enemy: record);
+        Assert.Equal(new[] { "Giant", "Rider" }, b.grid.enemyRoleList.Select(r => r.englishName));
+        Assert.Equal(3.5f - 0.1f, b.grid.enemyRoleList[0].role.transform.position.X, 4);
+    }
+
     [Fact]
     public void A_text_that_is_no_formation_is_refused_and_the_field_stays()
     {
         var b = new BattleScene();
         b.Place("Soldier", 1, 1);
-        foreach (var bad in new[] { "{\"mList\": [", "not json", "[1, 2]" })
+        foreach (var bad in new[] { "{\"mList\": [", "not json", "[1, 2]", "{\"tList\":[{\"name\":\"Spikes\",\"pos\":{\"x\":1e39}}]}" })
         {
             var record = BattleGridManager.ParseFormation(bad);
             Assert.Null(record);

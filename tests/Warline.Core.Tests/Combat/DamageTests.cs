@@ -191,4 +191,38 @@ public class DamageTests
         var shown = pool.Children.Where(c => c.activeSelf).Select(c => c.GetComponent<HealthPoints>()!).ToList();
         return shown.Last()._damageText.text;
     }
+
+    public static TheoryData<string, float, float> Hits => new()
+    {
+        { "normal", -500, 1000 },
+        { "skill", -500, 1000 },
+        { "plain", -500, 1000 },
+        { "normal", 5000, 0 },
+        { "skill", 5000, 0 },
+        { "plain", 5000, 0 },
+    };
+
+    [Theory, MemberData(nameof(Hits))]
+    public void Health_after_a_hit_stays_between_0_and_the_maximum(string kind, float damage, float expected)
+    {
+        var (b, attacker, target) = Duel();
+        target.cHealthPoints = 900;
+        if (kind == "normal") target.Attacked(true, false, damage, attacker);
+        else if (kind == "skill") target.Attacked(true, damage, attacker);
+        else target.Attacked(damage);
+        Assert.Equal(expected, target.cHealthPoints, 3);
+        _ = b;
+    }
+
+    [Fact]
+    public void A_wall_hit_with_negative_power_stays_at_its_maximum()
+    {
+        var (b, attacker, _) = Duel();
+        var panel = Warline.UI.Battle.PanelInBattle.It!;
+        panel.Damage(b.enemyWall, 100);
+        attacker.cAttackPower = -500;
+        attacker.AttackWall(b.enemyWall);
+        Assert.Equal(panel.enemyWallMaxHp, panel.enemyWallCurrentHp);
+        Assert.Equal($"1000/1000", panel.EnemyWallText);
+    }
 }

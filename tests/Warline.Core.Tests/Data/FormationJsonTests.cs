@@ -88,10 +88,19 @@ public class FormationJsonTests
         Assert.Equal((2f, 1.5f, 0f), (f.tList[0].pos.x, f.tList[0].pos.y, f.tList[0].pos.z));
     }
 
-    [Fact]
-    public void Text_that_is_not_a_formation_is_refused()
+    public static TheoryData<string> NotFormations => new()
     {
-        Assert.ThrowsAny<JsonException>(() => FormationJson.Parse("{\"mList\": [ }"));
-        Assert.ThrowsAny<JsonException>(() => FormationJson.Parse("[1,2]"));
+        "{\"mList\": [ }",
+        "[1,2]",
+        // Numbers too large for a float read as infinity, which no writer can turn back into text.
+        """{"tList":[{"name":"TrapFire","pos":{"x":1e39,"y":0,"z":0}}]}""",
+        """{"tList":[{"name":"TrapFire","pos":{"x":0,"y":-3.5e38,"z":0}}]}""",
+        """{"tList":[{"name":"TrapFire","pos":{"x":0,"y":0,"z":1e400}}]}""",
+    };
+
+    [Theory, MemberData(nameof(NotFormations))]
+    public void Text_that_is_not_a_formation_is_refused(string text)
+    {
+        Assert.ThrowsAny<JsonException>(() => FormationJson.Parse(text));
     }
 }

@@ -67,7 +67,7 @@ public class ObstacleTrapTests
         oil.cHealthPoints = 0;
         b.Step();
         Assert.Equal(10001, boss.cHealthPoints);
-        Assert.True(ours.cHealthPoints < 0);
+        Assert.Equal(0, ours.cHealthPoints); // killed: health stops at 0
         Assert.Equal(1000, far.cHealthPoints);
         Assert.True(oil.gameObject.Find("Smoke")!.activeSelf);
         Assert.Equal(RoleTag.Untagged, oil.gameObject.tag);

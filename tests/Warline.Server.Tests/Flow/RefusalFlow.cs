@@ -105,6 +105,7 @@ public static class RefusalFlow
             ("POST", "/user/register", "{\"userName\": \"\", \"userPwd\": \"x\"}", 400, "Bad Request: userName is empty"),
             ("POST", "/data/barrier", "{\"chineseName\": \"x\", \"barrierData\": \"{broken\"}", 400, "Bad Request: barrierData is not a formation record (at $)"),
             ("POST", "/data/barrier", "{\"chineseName\": \"x\", \"barrierData\": \"{\\\"mList\\\": 5}\"}", 400, "Bad Request: barrierData is not a formation record (at $.mList)"),
+            ("POST", "/data/barrier", "{\"chineseName\": \"x\", \"barrierData\": \"{\\\"tList\\\": [{\\\"pos\\\": {\\\"x\\\": 1e39}}]}\"}", 400, "Bad Request: barrierData is not a formation record (at $.tList[0].pos)"),
             ("POST", "/data/fm", "{\"id\": 1, \"barrierData\": \"[]\"}", 400, "Bad Request: barrierData is not a JSON object"),
             ("POST", "/data/user/fm", $"{{\"id\": {id}, \"fmIndex\": 1, \"barrierData\": null}}", 400, "Bad Request: barrierData is empty"),
             ("POST", "/data/user/fm", $"{{\"id\": {id}, \"fmIndex\": 15, \"barrierData\": \"{{}}\"}}", 400, "Bad Request: fmIndex is outside 0..14"),

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Warline.Config;
 using Warline.roles;
 using Warline.Server.Storage;
+using Warline.UI.Battle;
 
 namespace Warline.Server.Tests.Server;
 
@@ -84,6 +85,22 @@ public sealed class SeedTests
                 weaker.Add($"{land.id} {land.chineseName}: {string.Join(", ", strengths.Select(s => s.ToString("F0")))}");
         }
         Assert.True(weaker.Count == 0, "levels weaker than the one before:\n" + string.Join("\n", weaker));
+    }
+
+    [Fact]
+    public void EverySeededUnitStandsOnItsKindsFootprint()
+    {
+        // The game skips an entry whose cells are not its kind's footprint: a seeded one would vanish.
+        var levels = Seed.places.SelectMany(p => p.levels).Concat(Seed.demonGroups.SelectMany(g => g));
+        var wrong = new List<string>();
+        foreach (var level in levels)
+        {
+            var f = Formation(level);
+            foreach (var entry in f.mList.Concat(f.dList).Concat(f.oList))
+                if (UnitRegistry.Create(entry.name!) is { } unit && !UnitFootprint.Fits(unit.Size, entry.pointList))
+                    wrong.Add($"{level.chineseName}: {entry.name} on {string.Join(" ", entry.pointList)}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     /// <summary>A rough measure of a formation: the health times the attack of its units, as the kinds and multipliers give them.</summary>

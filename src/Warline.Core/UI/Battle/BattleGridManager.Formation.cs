@@ -62,7 +62,8 @@ public partial class BattleGridManager
         var f = BattleData.Formation;
         if (f == null) return;
         var j = f.ToNode();
-        PanelInBattle.It?.InitEnemyInfo(f.userName, f.reputation, f.wh);
+        // A reputation counts occupied lands, and "wh" is a science level: neither is below 0.
+        PanelInBattle.It?.InitEnemyInfo(f.userName, Math.Max(0, f.reputation), DataManager.RecordLevel("wh", f.wh));
         if (!string.IsNullOrEmpty(f.imgName)) BattleBgManager.It?.ChangeBg(f.imgName);
         var skipped = 0;
 
@@ -71,13 +72,7 @@ public partial class BattleGridManager
         ShowDeputy();
         foreach (var entry in f.dList) skipped += PlaceEnemy(entry, j) ? 0 : 1;
         ShowMain();
-        foreach (var entry in f.oList)
-        {
-            // The owner's obstacles on his opponent's half stand on the loading player's half.
-            var unit = Create(entry.name, ourTransform, null, entry.pointList);
-            if (unit == null) { skipped++; continue; }
-            PlaceRoleItem(unit.gameObject, unit, ourTransform, ourRoleList, Cells(ourGrid, entry.pointList));
-        }
+        foreach (var entry in f.oList) skipped += PlaceOwnersObstacle(entry) ? 0 : 1;
         foreach (var trap in f.tList)
         {
             var unit = Create(trap.name, trapTransform, null, null);
@@ -85,7 +80,7 @@ public partial class BattleGridManager
             unit.InitPower(new BattleGridJson { name = trap.name }, j);
             unit.transform.position = new Vector3(trap.pos.x, trap.pos.y, trap.pos.z);
         }
-        if (skipped > 0) Log.Warn($"enemy formation: {skipped} entries skipped (unknown unit or cell outside the grid)");
+        if (skipped > 0) Log.Warn($"enemy formation: {skipped} entries skipped (unknown unit, no obstacle in oList, or cells that are not the unit's footprint on the grid)");
     }
 
     private bool PlaceEnemy(BattleGridJson entry, JsonObject j)
@@ -94,6 +89,20 @@ public partial class BattleGridManager
         if (unit == null) return false;
         unit.InitPower(entry, j);
         PlaceRoleItem(unit.gameObject, unit, enemyTransform, enemyRoleList, Cells(enemyGrid, entry.pointList));
+        return true;
+    }
+
+    /// <summary>
+    /// The owner's obstacle on his opponent's half stands on the loading player's half. It carries its
+    /// final tag from the start: its own tick only replaces a tag that is neither that nor "Untagged".
+    /// </summary>
+    private bool PlaceOwnersObstacle(BattleGridJson entry)
+    {
+        if (Asset(entry.name) is not UnitPrefab { Script.RoleType: RoleType.Obstacle } prefab) return false;
+        var finalTag = (prefab.Script as ObstacleBase)?.FinalTag;
+        var unit = Create(entry.name, ourTransform, string.IsNullOrEmpty(finalTag) ? null : finalTag, entry.pointList);
+        if (unit == null) return false;
+        PlaceRoleItem(unit.gameObject, unit, ourTransform, ourRoleList, Cells(ourGrid, entry.pointList));
         return true;
     }
 
@@ -114,7 +123,7 @@ public partial class BattleGridManager
             foreach (var entry in formationJson.dList) skipped += PlaceOur(entry) ? 0 : 1;
             ShowMain();
         }
-        if (skipped > 0) Log.Warn($"own formation: {skipped} entries skipped (not offered, banned, unknown, refused hero, obstacle or cell outside the grid)");
+        if (skipped > 0) Log.Warn($"own formation: {skipped} entries skipped (not offered, banned, unknown, refused hero, obstacle, or cells that are not the unit's footprint on the grid)");
     }
 
     private bool PlaceOur(BattleGridJson entry)
@@ -122,7 +131,7 @@ public partial class BattleGridManager
         var name = entry.name ?? "";
         var panel = PanelPreparation.It;
         if (panel != null && (!panel.roleList.Contains(name) || panel.banList.Contains(name))) return false;
-        if (Asset(name) is not UnitPrefab prefab || !ValidPoints(entry.pointList)) return false;
+        if (Asset(name) is not UnitPrefab prefab || !UnitFootprint.Fits(prefab.Script.Size, entry.pointList)) return false;
         var kind = prefab.Script;
         if (kind.RoleType == RoleType.Obstacle) return false;
         if (kind.RoleType == RoleType.Hero && !CheckHero(kind)) return false;
@@ -135,10 +144,13 @@ public partial class BattleGridManager
     private static IPrefab? Asset(string? name) =>
         string.IsNullOrEmpty(name) || !DataManager.Exists ? null : DataManager.It.LoadAsset<IPrefab>("Roles/" + name);
 
-    /// <summary>A named unit of the kind in the container, or none when the kind or its cells are unknown.</summary>
+    /// <summary>
+    /// A named unit of the kind in the container, or none when the kind is unknown or the cells are
+    /// not its footprint on the grid.
+    /// </summary>
     private RoleBase? Create(string? name, GameObject container, string? tag, List<Vector2Int>? points)
     {
-        if (Asset(name) is not { } asset || (points != null && !ValidPoints(points))) return null;
+        if (Asset(name) is not UnitPrefab asset || (points != null && !UnitFootprint.Fits(asset.Script.Size, points))) return null;
         var go = asset.Instantiate(scene, container);
         go.name = StringUtil.RandomString(16);
         if (tag != null) go.tag = tag;
@@ -146,9 +158,6 @@ public partial class BattleGridManager
         if (unit == null) go.Destroy();
         return unit;
     }
-
-    private static bool ValidPoints(List<Vector2Int>? points) =>
-        points is { Count: > 0 } && points.All(p => p.x is >= 0 and < GridMapX && p.y is >= 0 and < GridMapY);
 
     private static List<BattleGrid> Cells(BattleGrid[][] grid, List<Vector2Int> points) =>
         points.Select(p => grid[p.x][p.y]).ToList();

@@ -13,6 +13,9 @@ public partial class PanelInBattle
     public float OurWallFill => ourWallMaxHp <= 0 ? 0 : ourWallCurrentHp / ourWallMaxHp;
     public float EnemyWallFill => enemyWallMaxHp <= 0 ? 0 : enemyWallCurrentHp / enemyWallMaxHp;
 
+    // In 64 bits: stored levels and reputations may be large enough to overflow 32.
+    private static float WallMaxHp(int wallLevel, int reputation) => wallLevel * 200L + reputation * 20L + 1000;
+
     private static string WallText(float current, float max) => $"{MathF.Floor(current)}/{max}";
 
     /// <summary>A wall was hit: the player's when the target is "OurSideWall", otherwise the enemy's.</summary>
@@ -27,7 +30,7 @@ public partial class PanelInBattle
         get => ourWallCurrentHp;
         set
         {
-            ourWallCurrentHp = MathF.Max(0, value);
+            ourWallCurrentHp = Health(value, ourWallMaxHp);
             ShowWall(ourWallHpImg, ourWallHpText, ourWallCurrentHp, ourWallMaxHp);
             if (value <= 0 && PanelState.It != null) PanelState.It.CState = BattleStateType.Lose;
         }
@@ -38,11 +41,14 @@ public partial class PanelInBattle
         get => enemyWallCurrentHp;
         set
         {
-            enemyWallCurrentHp = MathF.Max(0, value);
+            enemyWallCurrentHp = Health(value, enemyWallMaxHp);
             ShowWall(enemyWallHpImg, enemyWallHpText, enemyWallCurrentHp, enemyWallMaxHp);
             if (value <= 0 && PanelState.It != null) PanelState.It.CState = BattleStateType.Victory;
         }
     }
+
+    /// <summary>A wall's health is held to [0, maximum]: a hit of negative power cannot raise it above its maximum.</summary>
+    private static float Health(float value, float max) => MathF.Max(0, MathF.Min(value, max));
 
     private static void ShowWall(Image? fill, Text? text, float current, float max)
     {

@@ -48,7 +48,7 @@ public partial class PanelInBattle : Component
         var reputation = store?.GetReputation() ?? 0;
         SetText(ourSideName, store?.GetUserName() ?? "");
         SetText(ourSideReputation, reputation.ToString());
-        ourWallMaxHp = (store?.GetScienceLevel("wh") ?? 0) * 200 + reputation * 20 + 1000;
+        ourWallMaxHp = WallMaxHp(store?.GetScienceLevel("wh") ?? 0, reputation);
         OurWallHp = ourWallMaxHp;
         InitEnemyInfo("", 0, 0);
         HideIntroductionPanel();
@@ -93,7 +93,7 @@ public partial class PanelInBattle : Component
     {
         SetText(enemySideName, userName ?? "");
         SetText(enemySideReputation, reputation.ToString());
-        enemyWallMaxHp = reputation * 20 + wallHp * 200 + 1000;
+        enemyWallMaxHp = WallMaxHp(wallHp, reputation);
         enemyWallCurrentHp = enemyWallMaxHp;
         ShowWall(enemyWallHpImg, enemyWallHpText, enemyWallCurrentHp, enemyWallMaxHp);
     }

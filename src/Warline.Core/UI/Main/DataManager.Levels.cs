@@ -35,6 +35,18 @@ public partial class DataManager
 
     public int GetRuneLevel(string englishName) => GetOlConfig(englishName);
 
+    /// <summary>
+    /// A level read from a formation record, held to what the game itself can give: 0 up to the science
+    /// table's highest level for a science key, and up to the general level bound for a rune (the shop
+    /// sets no highest rune level) or when no table is loaded.
+    /// </summary>
+    public static int RecordLevel(string key, int value)
+    {
+        var item = Exists ? It.roleConfig.scienceList.FirstOrDefault(s => s.englishName == key) : null;
+        var highest = item == null ? RoleNum.ScienceLevel[1] : Math.Max(0, item.levelList.Count - 1);
+        return Math.Clamp(value, 0, highest);
+    }
+
     /// <summary>Buys one rune step; the shop only offers it when the medals suffice.</summary>
     public void AddRune(AchieveItem achieveItem)
     {
