@@ -23,8 +23,10 @@ public static class SimBattle
         StringUtil.Seed(options.seed);
         var store = new DataManager(new SettingsStore(null), new AssetRegistry(assetsRoot));
         // Every kind of the roster is offered, whatever a fresh player would have reached.
-        var roster = store.LoadTable<RoleConfig>(DataManager.RoleAsset).roleList.Select(r => r.englishName);
-        store.roleConfig.roleList.AddRange(roster.Select(n => new RoleItem { englishName = n, worldId = 0 }));
+        var table = store.LoadTable<RoleConfig>(DataManager.RoleAsset);
+        store.roleConfig.roleList.AddRange(table.roleList.Select(r => new RoleItem { englishName = r.englishName, worldId = 0 }));
+        // The science table bounds the levels an enemy record may claim.
+        store.roleConfig.scienceList.AddRange(table.scienceList);
         var scene = new Scene("Battle", options.seed);
         DataManager.It = store;
         ScenesManager.It = null;

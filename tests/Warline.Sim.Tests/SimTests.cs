@@ -172,4 +172,22 @@ public class SimTests
             dir.Delete(true);
         }
     }
+    [Fact]
+    public void An_enemy_record_claiming_a_wall_level_beyond_the_science_table_gets_the_table_s_highest()
+    {
+        var dir = Directory.CreateTempSubdirectory("warline-sim");
+        try
+        {
+            var enemy = Path.Combine(dir.FullName, "enemy.json");
+            File.WriteAllText(enemy, """{"wh":10737419,"mList":[{"name":"FootMan06","pointList":[{"x":0,"y":2}]}]}""");
+            var (code, output, _) = Run("--enemy", enemy, "--json", "--max-seconds", "0.02");
+            Assert.Equal(0, code);
+            // The table's highest wall level is 7: 7 x 200 + 1000, never an overflowed 32-bit sum.
+            Assert.Equal(2400f, JsonNode.Parse(output)!["enemyWall"]!["max"]!.GetValue<float>());
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
 }
