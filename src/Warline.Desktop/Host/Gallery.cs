@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Sprites;
 using Warline.Desktop.Render;
+using Warline.roles;
 
 namespace Warline.Desktop.Host;
 
@@ -11,8 +12,8 @@ public static class Gallery
 {
     private static readonly (string clip, float phase)[] Poses =
     {
-        ("stand", 0.25f), ("walk", 0.25f), ("walk", 0.75f), ("attack1", 0.4f), ("attack1", 0.6f), ("attack2", 0.45f), ("attack2", 0.65f),
-        ("faint", 0.3f), ("die", 0.35f), ("skill", 0.5f), ("play", 0.5f),
+        (UnitClipNames.Stand, 0.25f), (UnitClipNames.Walk, 0.25f), (UnitClipNames.Walk, 0.75f), (UnitClipNames.Attack1, 0.4f), (UnitClipNames.Attack1, 0.6f), (UnitClipNames.Attack2, 0.45f), (UnitClipNames.Attack2, 0.65f),
+        (UnitClipNames.Faint, 0.3f), (UnitClipNames.Die, 0.35f), (UnitClipNames.Skill, 0.5f), (UnitClipNames.Play, 0.5f),
     };
 
     public static void Save(GraphicsDevice device, ArtBook art, string dir)

@@ -122,7 +122,7 @@ public sealed class WorldRenderer
             if (!fig.def.aura) continue;
             var clip = unit.skeletalAnimation?.current;
             // Fades with the body as a unit dies.
-            var alpha = clip is { Animation: "die", phase: > 0.4f } ? 1 - SmoothStep((clip.phase - 0.4f) / 0.6f) : 1;
+            var alpha = clip is { Animation: UnitClipNames.Die, phase: > 0.4f } ? 1 - SmoothStep((clip.phase - 0.4f) / 0.6f) : 1;
             if (alpha <= 0.05f) continue;
             var p = go.transform.position;
             Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
@@ -203,8 +203,8 @@ public sealed class WorldRenderer
             var fig = art.FigureOf(unit.EnglishName.Length > 0 ? unit.EnglishName : go.name);
             var p = go.transform.position;
             var clip = unit.skeletalAnimation?.current;
-            var lifted = clip?.Animation == "drag" ? 0.7f : 1f;
-            var fade = clip is { Animation: "die" } ? 1 - clip.phase : 1;
+            var lifted = clip?.Animation == UnitClipNames.Drag ? 0.7f : 1f;
+            var fade = clip is { Animation: UnitClipNames.Die } ? 1 - clip.phase : 1;
             var w = fig.def.shadow * 2 * lifted;
             if (!rings && shadow != null && w > 0)
                 Put(batch, cam, shadow, p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
@@ -227,13 +227,13 @@ public sealed class WorldRenderer
         var name = unit.EnglishName.Length > 0 ? unit.EnglishName : go.name;
         var fig = art.FigureOf(name);
         var entry = unit.skeletalAnimation?.current;
-        var clip = entry?.Animation ?? "stand";
+        var clip = entry?.Animation ?? UnitClipNames.Stand;
         var phase = entry?.phase ?? (scene.time / 1.2f % 1);
-        if (fig.def.plan is BodyPlan.Object or BodyPlan.Trap) { clip = "stand"; phase = 0; }
+        if (fig.def.plan is BodyPlan.Object or BodyPlan.Trap) { clip = UnitClipNames.Stand; phase = 0; }
         var hit = 0.55f;
         if (entry != null)
             foreach (var e in entry.clip.events)
-                if (e.name == "attack" && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
+                if (e.name == UnitClipEvents.Attack && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
         Poser.Compute(fig.def, clip, phase, hit, pose);
         var p = go.transform.position;
         var facing = go.transform.localScale.X < 0 ? -1f : 1f;
@@ -262,7 +262,7 @@ public sealed class WorldRenderer
                     Put(batch, cam, star, top.X + MathF.Cos(a) * 0.22f, top.Y + 0.05f + MathF.Sin(a) * 0.06f, Color.White, 1, 1, a);
                 }
         }
-        if (fig.def.level > 0 && pose.alpha > 0.5f && clip != "die")
+        if (fig.def.level > 0 && pose.alpha > 0.5f && clip != UnitClipNames.Die)
         {
             var badge = art.SpriteOf("fx/badge" + fig.def.level);
             if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
