@@ -167,8 +167,8 @@ public sealed class WorldRenderer
         return changed;
     }
 
-    /// <summary>Opaque pictures under everything: battlefield grounds and the world map.</summary>
-    private static bool IsGround(string sprite) => sprite.StartsWith("Battle/bg_", StringComparison.Ordinal) || sprite == "World/world_map";
+    /// <summary>Opaque pictures under everything, as their sources list them (battlefield grounds, the world map).</summary>
+    private bool IsGround(string sprite) => art.SpecOf(sprite).ground;
 
     private void Collect(GameObject node)
     {
@@ -280,24 +280,27 @@ public sealed class WorldRenderer
         var p = go.transform.position;
         var flip = go.transform.localScale.X < 0;
         var tint = Colors.Pre(sr.color);
-        if (sr.sprite!.StartsWith("Battle/bg_", StringComparison.Ordinal))
+        switch (art.SpecOf(sr.sprite!).fit)
         {
-            // Backgrounds fill the view whatever their own size.
-            var (x0, y0, x1, y1) = SceneryArt.BgRect;
-            var tl = cam.ToScreen(x0, y1);
-            var br = cam.ToScreen(x1, y0);
-            batch.Draw(s.texture, new Rectangle((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y)), s.source, tint);
-            return;
+            case SpriteFit.CoversView:
+                // Backgrounds fill the view whatever their own size.
+                var (x0, y0, x1, y1) = SceneryArt.BgRect;
+                var tl = cam.ToScreen(x0, y1);
+                var br = cam.ToScreen(x1, y0);
+                batch.Draw(s.texture, new Rectangle((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y)), s.source, tint);
+                break;
+            case SpriteFit.OwnSize:
+                Put(batch, cam, s, p.X, p.Y, tint, 1, 1, 0, flip);
+                break;
+            case SpriteFit.AspectKept:
+                var k = Math.Min(sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height);
+                Put(batch, cam, s, p.X, p.Y, tint, k, k, 0, flip);
+                break;
+            default:
+                // Stretched (a nine-sliced skin has no slices in the world): the size its object asks for.
+                Put(batch, cam, s, p.X, p.Y, tint, sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height, 0, flip);
+                break;
         }
-        if (!sr.sprite.StartsWith("Battle/", StringComparison.Ordinal))
-        {
-            // Screen pictures in the world (map, markers) fill the size their object asks for.
-            var sx = sr.size.X * s.ppu / s.width;
-            var sy = sr.size.Y * s.ppu / s.height;
-            Put(batch, cam, s, p.X, p.Y, tint, sx, sy, 0, flip);
-            return;
-        }
-        Put(batch, cam, s, p.X, p.Y, tint, 1, 1, 0, flip);
     }
 
     private void DrawLabel(SpriteBatch batch, Camera cam, GameObject go, WorldText t)
@@ -322,11 +325,11 @@ public sealed class WorldRenderer
         var p = go.transform.position;
         var d = new NVec(aim.X - p.X, aim.Y - p.Y);
         var facing = d.X != 0 ? MathF.Sign(d.X) : (go.transform.localScale.X < 0 ? -1 : 1);
-        var key = sprite[(sprite.LastIndexOf('/') + 1)..];
+        var look = art.SpecOf(sprite).flight;
         float rot;
-        if (ProjectileArt.Spins(key)) rot = scene.time * 14 * facing;
+        if (look == FlightLook.Spins) rot = scene.time * 14 * facing;
         else rot = d.LengthSquared() > 1e-6f ? -MathF.Atan2(d.Y, MathF.Abs(d.X)) * facing : 0;
-        if (ProjectileArt.Trails(key) && d.LengthSquared() > 1e-4f)
+        if (look == FlightLook.Trails && d.LengthSquared() > 1e-4f)
         {
             var back = -NVec.Normalize(d);
             for (var i = 1; i <= 3; i++)
