@@ -7,7 +7,9 @@ using Warline.Desktop.Host;
 using Warline.Desktop.Render;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.roles;
 using Warline.UI.Main;
+using Warline.UI.Setting;
 using Place = Warline.Desktop.Tests.Art.SceneSprites.Place;
 
 namespace Warline.Desktop.Tests.Art;
@@ -49,6 +51,14 @@ public sealed class SceneSpriteTests
         faults.AddRange(catalogue.platePaths.Select(p => $"{p} was drawn as the placeholder plate"));
         faults.AddRange(seen.units.Where(u => !Families.Has(u)).Select(u => $"{u} stands on the field without a figure"));
         Assert.True(faults.Count == 0, $"{sceneName}:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void EveryBattleGroundTheGameCanChooseIsListedAsAGround()
+    {
+        var catalogue = SpriteSources.Catalogue();
+        foreach (var ground in SettingSceneBuilder.Backgrounds.Append(Snow.IceField).Append("bg_grass"))
+            Assert.True(catalogue.Find("Battle/" + ground) is { ground: true, fit: SpriteFit.CoversView }, $"Battle/{ground} is not listed as a ground");
     }
 
     /// <summary>A screen box has no world scale and a world object no slices; field marks are drawn at their own size.</summary>
