@@ -6,7 +6,7 @@ namespace Warline.Desktop.Render;
 /// <summary>
 /// The sprites of every source by path, with how each is drawn; makes their pictures. A path no
 /// source lists, or one its source fails to draw, gets a placeholder plate and is remembered.
-/// Filled once before use; after that, safe to read and draw from any thread.
+/// Filled from its sources when made; safe to read and draw from on any thread.
 /// </summary>
 public sealed class SpriteCatalogue
 {
@@ -29,7 +29,7 @@ public sealed class SpriteCatalogue
         get { lock (plates) return plates.ToArray(); }
     }
 
-    public void Add(ISpriteSource source)
+    private void Add(ISpriteSource source)
     {
         foreach (var spec in source.Sprites)
         {
