@@ -36,11 +36,11 @@ public abstract partial class RoleBase
 
     protected void Play(string clip, bool loop) => skeletalAnimation?.SetAnimation(0, clip, loop);
 
-    public virtual void AnimationDrag() => Play("drag", true);
-    public virtual void AnimationStand() => Play("stand", true);
-    public virtual void AnimationMove() => Play("walk", true);
-    public virtual void AnimationAttack() => Play(Draw() <= 0.5f ? "attack1" : "attack2", true);
-    public virtual void AnimationAttacked() => Play("faint", true);
+    public virtual void AnimationDrag() => Play(UnitClipNames.Drag, true);
+    public virtual void AnimationStand() => Play(UnitClipNames.Stand, true);
+    public virtual void AnimationMove() => Play(UnitClipNames.Walk, true);
+    public virtual void AnimationAttack() => Play(Draw() <= 0.5f ? UnitClipNames.Attack1 : UnitClipNames.Attack2, true);
+    public virtual void AnimationAttacked() => Play(UnitClipNames.Faint, true);
 
     /// <summary>The pension of a fallen soldier of the player's side; a quarter in a free battle.</summary>
     public virtual void CostGold()
@@ -54,22 +54,22 @@ public abstract partial class RoleBase
     {
         gameObject.tag = RoleTag.Untagged;
         PanelState.It?.CheckRoleNum();
-        Play("die", false);
+        Play(UnitClipNames.Die, false);
     }
 
-    public virtual void AnimationVictory() => Play("play", true);
-    public virtual void AnimationSkill1() => Play("skill", false);
-    public virtual void AnimationSkill2() => Play("skill2", false);
+    public virtual void AnimationVictory() => Play(UnitClipNames.Play, true);
+    public virtual void AnimationSkill1() => Play(UnitClipNames.Skill, false);
+    public virtual void AnimationSkill2() => Play(UnitClipNames.Skill2, false);
 
     public void Complete(TrackEntry trackEntry)
     {
         switch (trackEntry.Animation)
         {
-            case "die":
+            case UnitClipNames.Die:
                 gameObject.Destroy(0.5f);
                 break;
-            case "skill":
-            case "skill2":
+            case UnitClipNames.Skill:
+            case UnitClipNames.Skill2:
                 RoleState = RoleState.Stand;
                 break;
         }
@@ -78,7 +78,7 @@ public abstract partial class RoleBase
     /// <summary>The attack sweep on the clip's "attack" event, then any further events.</summary>
     public virtual void Attack(TrackEntry trackEntry, ClipEvent e)
     {
-        if (e.name == "attack")
+        if (e.name == UnitClipEvents.Attack)
         {
             var count = 0;
             foreach (var target in EnemyList)

@@ -81,12 +81,12 @@ public static class UnitClips
 
         // The two-stage lance of Knight04: each swing carries two blows.
         Attacks("Knight04",
-            new ClipDef("attack1", 1.0f, true, new ClipEvent("attack", 0.35f), new ClipEvent("attack", 0.70f)),
-            new ClipDef("attack2", 1.0f, true, new ClipEvent("attack", 0.40f), new ClipEvent("attack", 0.75f)));
+            new ClipDef(UnitClipNames.Attack1, 1.0f, true, new ClipEvent(UnitClipEvents.Attack, 0.35f), new ClipEvent(UnitClipEvents.Attack, 0.70f)),
+            new ClipDef(UnitClipNames.Attack2, 1.0f, true, new ClipEvent(UnitClipEvents.Attack, 0.40f), new ClipEvent(UnitClipEvents.Attack, 0.75f)));
         // Thrower07's cannon recoils after each shot: "attack2" is that recoil, and raises no extra volley.
         Attacks("Thrower07",
-            new ClipDef("attack1", 1.0f, true, new ClipEvent("attack", 0.55f), new ClipEvent("attack2", 0.80f)),
-            new ClipDef("attack2", 1.0f, true, new ClipEvent("attack", 0.60f), new ClipEvent("attack2", 0.85f)));
+            new ClipDef(UnitClipNames.Attack1, 1.0f, true, new ClipEvent(UnitClipEvents.Attack, 0.55f), new ClipEvent(UnitClipEvents.Attack2, 0.80f)),
+            new ClipDef(UnitClipNames.Attack2, 1.0f, true, new ClipEvent(UnitClipEvents.Attack, 0.60f), new ClipEvent(UnitClipEvents.Attack2, 0.85f)));
     }
 
     /// <summary>The clip table of a kind; an unknown kind gets an empty table (its clips play as silent seconds).</summary>
@@ -100,14 +100,14 @@ public static class UnitClips
         float faint, float die, float play, float drag)
     {
         tables[name] = new ClipTable(
-            new ClipDef("stand", stand, true),
-            new ClipDef("walk", walk, true),
-            new ClipDef("attack1", attack1, true, new ClipEvent("attack", hit1)),
-            new ClipDef("attack2", attack2, true, new ClipEvent("attack", hit2)),
-            new ClipDef("faint", faint, true),
-            new ClipDef("die", die, false),
-            new ClipDef("play", play, true),
-            new ClipDef("drag", drag, true));
+            new ClipDef(UnitClipNames.Stand, stand, true),
+            new ClipDef(UnitClipNames.Walk, walk, true),
+            new ClipDef(UnitClipNames.Attack1, attack1, true, new ClipEvent(UnitClipEvents.Attack, hit1)),
+            new ClipDef(UnitClipNames.Attack2, attack2, true, new ClipEvent(UnitClipEvents.Attack, hit2)),
+            new ClipDef(UnitClipNames.Faint, faint, true),
+            new ClipDef(UnitClipNames.Die, die, false),
+            new ClipDef(UnitClipNames.Play, play, true),
+            new ClipDef(UnitClipNames.Drag, drag, true));
     }
 
     private static void Still(string name) => tables[name] = new ClipTable();

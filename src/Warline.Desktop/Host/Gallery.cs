@@ -1,18 +1,21 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Warline.Desktop.Art.Figures;
-using Warline.Desktop.Art.Sprites;
 using Warline.Desktop.Render;
+using Warline.roles;
 
 namespace Warline.Desktop.Host;
 
-/// <summary>Saves sheets of every figure in several poses, and of cards, projectiles and grounds, as PNGs to look at.</summary>
+/// <summary>
+/// Saves PNGs to look at: every figure in several poses, and every sprite its source lists (a family
+/// by its samples), each on its own and on one contact sheet per source.
+/// </summary>
 public static class Gallery
 {
     private static readonly (string clip, float phase)[] Poses =
     {
-        ("stand", 0.25f), ("walk", 0.25f), ("walk", 0.75f), ("attack1", 0.4f), ("attack1", 0.6f), ("attack2", 0.45f), ("attack2", 0.65f),
-        ("faint", 0.3f), ("die", 0.35f), ("skill", 0.5f), ("play", 0.5f),
+        (UnitClipNames.Stand, 0.25f), (UnitClipNames.Walk, 0.25f), (UnitClipNames.Walk, 0.75f), (UnitClipNames.Attack1, 0.4f), (UnitClipNames.Attack1, 0.6f), (UnitClipNames.Attack2, 0.45f), (UnitClipNames.Attack2, 0.65f),
+        (UnitClipNames.Faint, 0.3f), (UnitClipNames.Die, 0.35f), (UnitClipNames.Skill, 0.5f), (UnitClipNames.Play, 0.5f),
     };
 
     public static void Save(GraphicsDevice device, ArtBook art, string dir)
@@ -21,7 +24,7 @@ public static class Gallery
         var batch = new SpriteBatch(device);
         var fr = new FigureRenderer();
         var pose = new Pose();
-        foreach (var name in Families.KnownNames)
+        foreach (var name in Families.Names)
         {
             var fig = art.FigureOf(name);
             var cell = (int)(Math.Max(1.4f, Math.Max(fig.def.height + 0.5f, fig.def.shadow * 3.2f)) * 96);
@@ -46,20 +49,18 @@ public static class Gallery
             using var file = File.Create(Path.Combine(dir, name + ".png"));
             target.SaveAsPng(file, target.Width, target.Height);
         }
-        Sheet(device, batch, art, Path.Combine(dir, "cards.png"), Families.KnownNames.Select(n => "Cards/" + n).ToArray(), 12);
-        Sheet(device, batch, art, Path.Combine(dir, "projectiles.png"), ProjectileArt.Names.Select(n => "Flight/" + n).Concat(new FxArt().Paths).ToArray(), 9);
-        Sheet(device, batch, art, Path.Combine(dir, "field.png"), new SceneryArt().Paths.Where(p => !p.Contains("bg_")).Concat(new UiArt().Paths).ToArray(), 10);
-        var screens = new ScreenArt().Paths.Concat(new[] { "Main/bg_menu", "Main/bg_loading", "World/barrier_bg", "World/land_windmill", "Hero/SkillFireBall", "Hero/SkillHeal" })
-            .Concat(WorldArt.Markers.Select(m => "World/" + m)).Concat(Enumerable.Range(1, 25).Select(i => "Comic/" + i)).Concat(Enumerable.Range(1, 5).Select(i => "World/" + i));
-        Scaled(device, batch, art, Path.Combine(dir, "story.png"), Enumerable.Range(1, 25).Select(i => "Comic/" + i).Concat(Enumerable.Range(1, 5).Select(i => "World/" + i)).ToArray(), 6, 320, 180);
-        Scaled(device, batch, art, Path.Combine(dir, "screens.png"), new ScreenArt().Paths.Concat(new[] { "Main/bg_menu", "Main/bg_loading", "World/barrier_bg", "World/land_windmill", "Hero/SkillFireBall", "Hero/SkillHeal" })
-            .Concat(WorldArt.Markers.Select(m => "World/" + m)).ToArray(), 6, 320, 200);
-        foreach (var path in screens)
+        var shown = art.spriteCatalogue.ShownPaths.ToArray();
+        foreach (var group in shown.GroupBy(SheetName))
+            Scaled(device, batch, art, Path.Combine(dir, "sheet-" + group.Key + ".png"), group.ToArray(), 8, 240, 200);
+        foreach (var path in shown)
             Sheet(device, batch, art, Path.Combine(dir, path.Replace('/', '_') + ".png"), new[] { path }, 1);
-        foreach (var bg in SceneryArt.Backgrounds)
-            Sheet(device, batch, art, Path.Combine(dir, bg + ".png"), new[] { "Battle/" + bg }, 1);
         batch.Dispose();
+        var placeholders = art.platePaths.Concat(art.placeholderFigureNames).Order(StringComparer.Ordinal).ToArray();
+        if (placeholders.Length > 0) Console.Error.WriteLine("warline: the gallery drew placeholders for " + string.Join(", ", placeholders));
     }
+
+    /// <summary>A sheet for each folder of paths ("Cards", "Battle", ...).</summary>
+    private static string SheetName(string path) => path[..Math.Max(0, path.IndexOf('/'))];
 
     /// <summary>A contact sheet: every picture fitted into a cell of the same size.</summary>
     private static void Scaled(GraphicsDevice device, SpriteBatch batch, ArtBook art, string file, string[] paths, int columns, int cw, int ch)

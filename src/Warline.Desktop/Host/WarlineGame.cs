@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Warline.Desktop.Art;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Sprites;
 using Warline.Desktop.Render;
@@ -99,9 +100,13 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        art = new ArtBook(GraphicsDevice);
-        foreach (var source in new ISpriteSource[] { new FxArt(), new ProjectileArt(), new SceneryArt(), new UiArt(), new CardArt(), new ScreenArt(), new WorldArt(), new StoryArt() })
-            art.AddSource(source);
+        var sprites = SpriteSources.Catalogue();
+        if (UnitArt.Faults(sprites) is { Count: > 0 } missing)
+        {
+            Fail("unit art is missing: " + string.Join("; ", missing));
+            return;
+        }
+        art = new ArtBook(GraphicsDevice, sprites);
         try
         {
             fonts = new Fonts(Fonts.FindFolder());
@@ -113,18 +118,17 @@ public sealed partial class WarlineGame : Game, IScriptHost
         }
         world = new WorldRenderer(art, fonts);
         ui = new UiRenderer(art, fonts);
-        // The menus' and effects' pictures are drawn now; unit figures and battle grounds meanwhile on
-        // worker threads, so the main menu opens sooner (a benchmark or gallery waits for them); the
-        // map and story pages on first use.
-        var unitFigures = UnitRegistry.Names.Concat(Families.KnownNames);
-        var battleGrounds = new SceneryArt().Paths;
-        art.Prepare(Array.Empty<string>(), new FxArt().Paths.Concat(new ProjectileArt().Paths).Concat(new UiArt().Paths).Concat(new ScreenArt().Paths));
+        // The pictures listed for start-up are drawn now; unit figures and those listed for while the
+        // game starts meanwhile on worker threads, so the main menu opens sooner (a benchmark or gallery
+        // waits for them); the rest on first use.
+        var unitFigures = UnitRegistry.Names.Concat(Families.Names);
+        art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
         if (options.benchFrames > 0 || options.gallery != null)
         {
-            art.Prepare(unitFigures, battleGrounds);
+            art.Prepare(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
             ReturnScratch();
         }
-        else art.PrepareInBackground(unitFigures, battleGrounds);
+        else art.PrepareInBackground(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
         if (options.gallery != null)
         {
             Gallery.Save(GraphicsDevice, art, options.gallery);

@@ -2,14 +2,13 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Raster;
-using Warline.Desktop.Art.Sprites;
 
 namespace Warline.Desktop.Render;
 
 /// <summary>
-/// Every picture of the game, made by code at start-up and packed on atlas pages: unit figures
-/// by English name and sprites by asset path ("Flight/fly_arrow", "Battle/grid_normal0", ...).
-/// Names nobody made are drawn on first use.
+/// Every picture of the game, made by code and packed on atlas pages: unit figures by English name
+/// and sprites by asset path ("Flight/fly_arrow", "Battle/grid_normal0", ...), each sprite with how
+/// its source says it is drawn. What was not made beforehand is drawn on first use.
 /// </summary>
 public sealed class ArtBook : IDisposable
 {
@@ -17,19 +16,24 @@ public sealed class ArtBook : IDisposable
     private readonly Atlas atlas;
     private readonly Dictionary<string, Figure> figures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
-    private readonly List<ISpriteSource> sources = new();
-    private readonly HashSet<string> plates = new(StringComparer.Ordinal);
+    private readonly SpriteCatalogue catalogue;
+    private readonly Dictionary<string, SpriteSpec> specs = new(StringComparer.Ordinal);
+    private readonly HashSet<string> placeholderFigures = new(StringComparer.Ordinal);
     private Task<Drawn>? background;
 
     /// <summary>Paths that no source draws and that show the fallback plate.</summary>
-    public IReadOnlyCollection<string> platePaths
+    public IReadOnlyCollection<string> platePaths => catalogue.platePaths;
+
+    /// <summary>Names that have no figure and show the plain grey one.</summary>
+    public IReadOnlyCollection<string> placeholderFigureNames
     {
-        get { lock (plates) return plates.ToArray(); }
+        get { lock (placeholderFigures) return placeholderFigures.ToArray(); }
     }
 
-    public ArtBook(GraphicsDevice device)
+    public ArtBook(GraphicsDevice device, SpriteCatalogue catalogue)
     {
         this.device = device;
+        this.catalogue = catalogue;
         atlas = new Atlas(device);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { Color.White });
@@ -50,7 +54,14 @@ public sealed class ArtBook : IDisposable
     /// <summary>A 1 x 1 white texture for rectangles.</summary>
     public Texture2D white { get; }
 
-    public void AddSource(ISpriteSource source) => sources.Add(source);
+    public SpriteCatalogue spriteCatalogue => catalogue;
+
+    /// <summary>How the sprite of a path is drawn; an unlisted path as its plate is.</summary>
+    public SpriteSpec SpecOf(string path)
+    {
+        if (specs.TryGetValue(path, out var spec)) return spec;
+        return specs[path] = catalogue.Find(path) ?? SpriteSpec.Unlisted(path);
+    }
 
     /// <summary>Draws and packs the figures of the names and the sprites of every source, in parallel.</summary>
     public void Prepare(IEnumerable<string> figureNames, IEnumerable<string> spritePaths) => Adopt(Draw(Missing(figureNames, spritePaths)));
@@ -85,11 +96,11 @@ public sealed class ArtBook : IDisposable
         var pics = new Picture[names.Length][];
         Parallel.For(0, names.Length, i =>
         {
-            defs[i] = Families.Build(names[i]);
+            defs[i] = BuildFigure(names[i]);
             pics[i] = defs[i].parts.Select(p => p.sketch.Render().Trim()).ToArray();
         });
         var made = new Picture?[paths.Length];
-        Parallel.For(0, paths.Length, i => made[i] = Make(paths[i]));
+        Parallel.For(0, paths.Length, i => made[i] = catalogue.Make(paths[i]));
         return new Drawn(names, defs, pics, paths, made);
     }
 
@@ -120,16 +131,11 @@ public sealed class ArtBook : IDisposable
         return new Figure(def, parts);
     }
 
-    private Picture? Make(string path)
+    private FigureDef BuildFigure(string name)
     {
-        foreach (var s in sources)
-        {
-            var p = s.Make(path);
-            if (p != null) return p;
-        }
-        // A path no one draws still shows as something, so a missing picture is seen, not a hole.
-        lock (plates) plates.Add(path);
-        return UiArt.Plate(path);
+        if (Families.Has(name)) return Families.Build(name);
+        lock (placeholderFigures) placeholderFigures.Add(name);
+        return Families.Placeholder(name);
     }
 
     public Figure FigureOf(string name)
@@ -139,7 +145,7 @@ public sealed class ArtBook : IDisposable
         return figures[name];
     }
 
-    /// <summary>The sprite of an asset path, or null when no source knows it.</summary>
+    /// <summary>The sprite of an asset path (the placeholder plate when no source draws it).</summary>
     public Sprite? SpriteOf(string path)
     {
         if (sprites.TryGetValue(path, out var s)) return s;
@@ -156,13 +162,4 @@ public sealed class ArtBook : IDisposable
         atlas.Dispose();
         white.Dispose();
     }
-}
-
-/// <summary>Makes pictures for the asset paths it knows.</summary>
-public interface ISpriteSource
-{
-    /// <summary>The paths this source makes at start-up.</summary>
-    IEnumerable<string> Paths { get; }
-
-    Picture? Make(string path);
 }

@@ -1,7 +1,6 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Warline.Desktop.Art.Sprites;
 using Warline.Desktop.Text;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -12,7 +11,7 @@ namespace Warline.Desktop.Render;
 
 /// <summary>
 /// Draws the UI model of every canvas on the 1920 x 1080 reference canvas scaled to the window:
-/// pictures (nine-sliced skins), fills, texts wrapped in their boxes, inputs, toggles, sliders,
+/// pictures as their sprites are listed (stretched, kept in shape, nine-sliced, lettered), fills, texts wrapped in their boxes, inputs, toggles, sliders,
 /// drop-downs, and scroll views clipped to their viewport.
 /// </summary>
 public sealed class UiRenderer
@@ -112,31 +111,31 @@ public sealed class UiRenderer
             if (tint.A > 0) art.Fill(batch, area, tint);
             return;
         }
-        var slice = img.sprite == null ? 0 : UiArt.SliceOf(img.sprite);
-        if (slice > 0) Nine(s, area, slice, tint);
-        else if (KeepsShape(img.sprite!))
+        var spec = art.SpecOf(img.sprite!);
+        var drawn = area;
+        switch (spec.fit)
         {
-            // Pictures keep their proportions inside the box.
-            var k = Math.Min(area.Width / (float)s.width, area.Height / (float)s.height);
-            var w = (int)(s.width * k);
-            var h = (int)(s.height * k);
-            var fit = new Rectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h);
-            batch.Draw(s.texture, fit, s.source, tint);
-            if (ScreenArt.Lettering.TryGetValue(img.sprite!, out var words))
-            {
-                var line = new Rectangle(fit.X, fit.Y + (int)(fit.Height * (words.centre - words.height / 2)), fit.Width, (int)(fit.Height * words.height));
-                DrawText(words.text, line.Height / cam.uiScale * 0.8f, TextAnchor.MiddleCenter, new Color(255, 240, 200), new Color(40, 16, 8), line);
-            }
+            case SpriteFit.NineSliced:
+                Nine(s, area, spec.slice, tint);
+                break;
+            case SpriteFit.AspectKept:
+                var k = Math.Min(area.Width / (float)s.width, area.Height / (float)s.height);
+                var w = (int)(s.width * k);
+                var h = (int)(s.height * k);
+                drawn = new Rectangle(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h);
+                batch.Draw(s.texture, drawn, s.source, tint);
+                break;
+            default:
+                // A screen box has no world scale: pictures of the field shown on the screen fill their box too.
+                batch.Draw(s.texture, area, s.source, tint);
+                break;
         }
-        else batch.Draw(s.texture, area, s.source, tint);
+        if (spec.words is { } words)
+        {
+            var line = new Rectangle(drawn.X, drawn.Y + (int)(drawn.Height * (words.centre - words.height / 2)), drawn.Width, (int)(drawn.Height * words.height));
+            DrawText(words.text, line.Height / cam.uiScale * 0.8f, TextAnchor.MiddleCenter, new Color(255, 240, 200), new Color(40, 16, 8), line);
+        }
     }
-
-    /// <summary>Pictures with a shape of their own (cards, story pages, medallions, the camel) fit their box without stretching.</summary>
-    private static bool KeepsShape(string sprite) =>
-        sprite.StartsWith("Cards/", StringComparison.Ordinal) || sprite.StartsWith("Comic/", StringComparison.Ordinal)
-        || sprite.StartsWith("World/barrier_", StringComparison.Ordinal) || sprite.StartsWith("World/land_", StringComparison.Ordinal)
-        || (sprite.StartsWith("World/", StringComparison.Ordinal) && sprite.Length > 6 && char.IsAsciiDigit(sprite[6]))
-        || sprite is "Main/camel" || sprite.StartsWith("Battle/battle_", StringComparison.Ordinal) || sprite.StartsWith("Hero/", StringComparison.Ordinal);
 
     /// <summary>Nine slices: corners at their size (scaled with the canvas), edges and middle stretched.</summary>
     private void Nine(Sprite s, Rectangle dst, int c, Color tint)

@@ -122,7 +122,7 @@ public sealed class WorldRenderer
             if (!fig.def.aura) continue;
             var clip = unit.skeletalAnimation?.current;
             // Fades with the body as a unit dies.
-            var alpha = clip is { Animation: "die", phase: > 0.4f } ? 1 - SmoothStep((clip.phase - 0.4f) / 0.6f) : 1;
+            var alpha = clip is { Animation: UnitClipNames.Die, phase: > 0.4f } ? 1 - SmoothStep((clip.phase - 0.4f) / 0.6f) : 1;
             if (alpha <= 0.05f) continue;
             var p = go.transform.position;
             Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
@@ -167,8 +167,8 @@ public sealed class WorldRenderer
         return changed;
     }
 
-    /// <summary>Opaque pictures under everything: battlefield grounds and the world map.</summary>
-    private static bool IsGround(string sprite) => sprite.StartsWith("Battle/bg_", StringComparison.Ordinal) || sprite == "World/world_map";
+    /// <summary>Opaque pictures under everything, as their sources list them (battlefield grounds, the world map).</summary>
+    private bool IsGround(string sprite) => art.SpecOf(sprite).ground;
 
     private void Collect(GameObject node)
     {
@@ -203,8 +203,8 @@ public sealed class WorldRenderer
             var fig = art.FigureOf(unit.EnglishName.Length > 0 ? unit.EnglishName : go.name);
             var p = go.transform.position;
             var clip = unit.skeletalAnimation?.current;
-            var lifted = clip?.Animation == "drag" ? 0.7f : 1f;
-            var fade = clip is { Animation: "die" } ? 1 - clip.phase : 1;
+            var lifted = clip?.Animation == UnitClipNames.Drag ? 0.7f : 1f;
+            var fade = clip is { Animation: UnitClipNames.Die } ? 1 - clip.phase : 1;
             var w = fig.def.shadow * 2 * lifted;
             if (!rings && shadow != null && w > 0)
                 Put(batch, cam, shadow, p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
@@ -227,13 +227,13 @@ public sealed class WorldRenderer
         var name = unit.EnglishName.Length > 0 ? unit.EnglishName : go.name;
         var fig = art.FigureOf(name);
         var entry = unit.skeletalAnimation?.current;
-        var clip = entry?.Animation ?? "stand";
+        var clip = entry?.Animation ?? UnitClipNames.Stand;
         var phase = entry?.phase ?? (scene.time / 1.2f % 1);
-        if (fig.def.plan is BodyPlan.Object or BodyPlan.Trap) { clip = "stand"; phase = 0; }
+        if (fig.def.plan is BodyPlan.Object or BodyPlan.Trap) { clip = UnitClipNames.Stand; phase = 0; }
         var hit = 0.55f;
         if (entry != null)
             foreach (var e in entry.clip.events)
-                if (e.name == "attack" && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
+                if (e.name == UnitClipEvents.Attack && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
         Poser.Compute(fig.def, clip, phase, hit, pose);
         var p = go.transform.position;
         var facing = go.transform.localScale.X < 0 ? -1f : 1f;
@@ -262,7 +262,7 @@ public sealed class WorldRenderer
                     Put(batch, cam, star, top.X + MathF.Cos(a) * 0.22f, top.Y + 0.05f + MathF.Sin(a) * 0.06f, Color.White, 1, 1, a);
                 }
         }
-        if (fig.def.level > 0 && pose.alpha > 0.5f && clip != "die")
+        if (fig.def.level > 0 && pose.alpha > 0.5f && clip != UnitClipNames.Die)
         {
             var badge = art.SpriteOf("fx/badge" + fig.def.level);
             if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
@@ -280,24 +280,27 @@ public sealed class WorldRenderer
         var p = go.transform.position;
         var flip = go.transform.localScale.X < 0;
         var tint = Colors.Pre(sr.color);
-        if (sr.sprite!.StartsWith("Battle/bg_", StringComparison.Ordinal))
+        switch (art.SpecOf(sr.sprite!).fit)
         {
-            // Backgrounds fill the view whatever their own size.
-            var (x0, y0, x1, y1) = SceneryArt.BgRect;
-            var tl = cam.ToScreen(x0, y1);
-            var br = cam.ToScreen(x1, y0);
-            batch.Draw(s.texture, new Rectangle((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y)), s.source, tint);
-            return;
+            case SpriteFit.CoversView:
+                // Backgrounds fill the view whatever their own size.
+                var (x0, y0, x1, y1) = SceneryArt.BgRect;
+                var tl = cam.ToScreen(x0, y1);
+                var br = cam.ToScreen(x1, y0);
+                batch.Draw(s.texture, new Rectangle((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y)), s.source, tint);
+                break;
+            case SpriteFit.OwnSize:
+                Put(batch, cam, s, p.X, p.Y, tint, 1, 1, 0, flip);
+                break;
+            case SpriteFit.AspectKept:
+                var k = Math.Min(sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height);
+                Put(batch, cam, s, p.X, p.Y, tint, k, k, 0, flip);
+                break;
+            default:
+                // Stretched (a nine-sliced skin has no slices in the world): the size its object asks for.
+                Put(batch, cam, s, p.X, p.Y, tint, sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height, 0, flip);
+                break;
         }
-        if (!sr.sprite.StartsWith("Battle/", StringComparison.Ordinal))
-        {
-            // Screen pictures in the world (map, markers) fill the size their object asks for.
-            var sx = sr.size.X * s.ppu / s.width;
-            var sy = sr.size.Y * s.ppu / s.height;
-            Put(batch, cam, s, p.X, p.Y, tint, sx, sy, 0, flip);
-            return;
-        }
-        Put(batch, cam, s, p.X, p.Y, tint, 1, 1, 0, flip);
     }
 
     private void DrawLabel(SpriteBatch batch, Camera cam, GameObject go, WorldText t)
@@ -322,11 +325,11 @@ public sealed class WorldRenderer
         var p = go.transform.position;
         var d = new NVec(aim.X - p.X, aim.Y - p.Y);
         var facing = d.X != 0 ? MathF.Sign(d.X) : (go.transform.localScale.X < 0 ? -1 : 1);
-        var key = sprite[(sprite.LastIndexOf('/') + 1)..];
+        var look = art.SpecOf(sprite).flight;
         float rot;
-        if (ProjectileArt.Spins(key)) rot = scene.time * 14 * facing;
+        if (look == FlightLook.Spins) rot = scene.time * 14 * facing;
         else rot = d.LengthSquared() > 1e-6f ? -MathF.Atan2(d.Y, MathF.Abs(d.X)) * facing : 0;
-        if (ProjectileArt.Trails(key) && d.LengthSquared() > 1e-4f)
+        if (look == FlightLook.Trails && d.LengthSquared() > 1e-4f)
         {
             var back = -NVec.Normalize(d);
             for (var i = 1; i <= 3; i++)

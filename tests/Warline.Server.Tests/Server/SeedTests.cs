@@ -11,12 +11,7 @@ public sealed class SeedTests
 {
     private static readonly SeedData Seed = SeedData.LoadEmbedded();
 
-    /// <summary>The large units that level designers put into enemy formations, besides the roster.</summary>
-    private static readonly HashSet<string> Bosses = new()
-    {
-        "DarkRider", "DhDragon", "Dololo", "DorckRed", "DorckBlack", "FireMan", "FireTurtle", "IceTurtle", "Medusa", "Muscle",
-        "RockMan", "TowerKing",
-    };
+    private static readonly HashSet<string> Registered = UnitRegistry.Names.ToHashSet(StringComparer.Ordinal);
 
     private static readonly Dictionary<string, int> Roster =
         JsonSerializer.Deserialize<RoleConfig>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data_role.json")), WireJson.Options)!
@@ -25,6 +20,29 @@ public sealed class SeedTests
     private static bool Chinese(string text) => text.Any(c => c is >= '\u4e00' and <= '\u9fff');
 
     private static FormationJson Formation(SeedLevel level) => FormationJson.Parse(level.FormationText());
+
+    /// <summary>Every seeded level with the key it has on the pending list: the lands' levels, then the demon groups'.</summary>
+    private static IEnumerable<(string key, SeedLevel level)> AllLevels() =>
+        Seed.places.SelectMany(p => p.levels.Select(l => ($"land {p.id} {l.chineseName}", l)))
+            .Concat(Seed.demonGroups.SelectMany(g => g).Select(l => ($"demons {l.chineseName}", l)));
+
+    [Fact]
+    public void EveryNameInASeededFormationIsARegisteredUnitSaveOnThePendingBossLevels()
+    {
+        var faults = new List<string>();
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (key, level) in AllLevels())
+        {
+            Assert.True(keys.Add(key), $"two seeded levels are both \"{key}\"");
+            var formation = Formation(level);
+            var missing = formation.mList.Concat(formation.dList).Select(e => e.name ?? "").Where(n => !Registered.Contains(n)).Distinct().ToList();
+            var pending = PendingBossLevels.Levels.Contains(key);
+            if (missing.Count > 0 && !pending) faults.Add($"{key} names {string.Join(", ", missing)}, which no unit class is");
+            if (missing.Count == 0 && pending) faults.Add($"{key} is listed as pending a boss, but names only registered units");
+        }
+        faults.AddRange(PendingBossLevels.Levels.Where(k => !keys.Contains(k)).Select(k => $"{k} is listed as pending a boss, but no level is seeded so"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 
     [Fact]
     public void TwelveLandsWithRisingReputationAndPlacesAbove100()
@@ -66,12 +84,16 @@ public sealed class SeedTests
                 foreach (var entry in entries)
                 {
                     var name = entry.name!;
-                    if (Bosses.Contains(name)) continue;
+                    Assert.All(entry.pointList, p => Assert.True(p.x is >= 0 and <= 6 && p.y is >= 0 and <= 5));
+                    // A boss still to come is in no roster; the pending list holds its levels.
+                    if (!Registered.Contains(name))
+                    {
+                        Assert.Contains($"land {land.id} {level.chineseName}", PendingBossLevels.Levels);
+                        continue;
+                    }
                     Assert.True(Roster.TryGetValue(name, out var worldId), $"{land.chineseName}: {name} is not in the roster");
                     // Land 1 only the start's units; later lands the units of the lands before them.
                     Assert.True(worldId == 0 || worldId < land.id, $"{land.chineseName}: {name} comes with land {worldId}");
-                    Assert.NotNull(UnitRegistry.Create(name));
-                    Assert.All(entry.pointList, p => Assert.True(p.x is >= 0 and <= 6 && p.y is >= 0 and <= 5));
                 }
                 // No two units of one formation share a cell.
                 foreach (var list in new[] { formation.mList, formation.dList })

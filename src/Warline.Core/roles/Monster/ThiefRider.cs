@@ -26,7 +26,7 @@ public class ThiefRider : RoleBase
     /// <summary>Only the first of the list is struck; the event has no further hooks.</summary>
     public override void Attack(TrackEntry trackEntry, ClipEvent e)
     {
-        if (e.name != "attack" || EnemyList.Count == 0) return;
+        if (e.name != UnitClipEvents.Attack || EnemyList.Count == 0) return;
         var target = EnemyList[0];
         if (RoleUtil.IsDead(target)) return;
         if (target.CompareTag(RoleTag.OurSideWall) || target.CompareTag(RoleTag.EnemySideWall))

@@ -27,7 +27,7 @@ public class Robot07 : RobotBase
         gameObject.tag = RoleTag.Untagged;
         PanelState.It?.CheckRoleNum();
         Smoke.Show(gameObject);
-        Play("stand", false);
+        Play(UnitClipNames.Stand, false);
         gameObject.Destroy(0.5f);
     }
 }

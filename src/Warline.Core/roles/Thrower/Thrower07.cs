@@ -15,7 +15,7 @@ public class Thrower07 : ThrowerBase
     public override Vector2 AttackOffset => new(3.5f, 0.8f);
 
     /// <summary>The recoil event of its attack clips, which fires nothing.</summary>
-    public const string RecoilEvent = "attack2";
+    public const string RecoilEvent = UnitClipEvents.Attack2;
 
     public override void MoreEvent(TrackEntry trackEntry, ClipEvent e)
     {

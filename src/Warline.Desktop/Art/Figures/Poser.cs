@@ -1,3 +1,5 @@
+using Warline.roles;
+
 namespace Warline.Desktop.Art.Figures;
 
 /// <summary>
@@ -14,18 +16,18 @@ public static class Poser
         p.Clear();
         switch (clip)
         {
-            case "walk": Walk(f, phase, p); break;
-            case "attack1": Attack(f, phase, hit, p, false); break;
-            case "attack2": Attack(f, phase, hit, p, true); break;
-            case "faint": Faint(f, phase, p); break;
-            case "die": Die(f, phase, p); break;
-            case "play": Play(f, phase, p); break;
-            case "skill": Skill(f, phase, p, false); break;
-            case "skill2": Skill(f, phase, p, true); break;
-            case "drag": Drag(f, phase, p); break;
+            case UnitClipNames.Walk: Walk(f, phase, p); break;
+            case UnitClipNames.Attack1: Attack(f, phase, hit, p, false); break;
+            case UnitClipNames.Attack2: Attack(f, phase, hit, p, true); break;
+            case UnitClipNames.Faint: Faint(f, phase, p); break;
+            case UnitClipNames.Die: Die(f, phase, p); break;
+            case UnitClipNames.Play: Play(f, phase, p); break;
+            case UnitClipNames.Skill: Skill(f, phase, p, false); break;
+            case UnitClipNames.Skill2: Skill(f, phase, p, true); break;
+            case UnitClipNames.Drag: Drag(f, phase, p); break;
             default: Stand(f, phase, p); break;
         }
-        if (f.floats && clip != "die") p.lift += 0.12f + 0.04f * MathF.Sin(phase * Tau);
+        if (f.floats && clip != UnitClipNames.Die) p.lift += 0.12f + 0.04f * MathF.Sin(phase * Tau);
     }
 
     private static void Stand(FigureDef f, float t, Pose p)

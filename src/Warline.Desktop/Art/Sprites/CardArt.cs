@@ -9,12 +9,14 @@ namespace Warline.Desktop.Art.Sprites;
 /// <summary>Unit cards ("Cards/" + name): the unit's figure standing on a coloured ground, its level badge in the corner.</summary>
 public sealed class CardArt : ISpriteSource
 {
-    public IEnumerable<string> Paths => Families.KnownNames.Select(n => "Cards/" + n);
+    /// <summary>A card for every figure, fitted to its box with its shape kept; drawn when a screen first shows it.</summary>
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = Families.Names.Select(n => new SpriteSpec("Cards/" + n, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded)).ToArray();
 
     public Picture? Make(string path)
     {
         if (!path.StartsWith("Cards/", StringComparison.Ordinal)) return null;
         var name = path[6..];
+        if (!Families.Has(name)) return null;
         var def = Families.Build(name);
         const int w = 128, h = 160;
         var back = new Sketch();

@@ -8,8 +8,10 @@ namespace Warline.Desktop.Art.Sprites;
 /// <summary>The small shared pictures of the field: shadows, side rings, stars, glows, badges, flashes.</summary>
 public sealed class FxArt : ISpriteSource
 {
-    public IEnumerable<string> Paths => new[] { "fx/shadow", "fx/ring", "fx/star", "fx/glow", "fx/badge", "fx/slash", "fx/disc" }
-        .Concat(new[] { 1, 3, 4, 5, 6, 7 }.Select(l => "fx/badge" + l));
+    /// <summary>All at their own size, scaled by the renderer per unit; made at start-up.</summary>
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = new[] { "fx/shadow", "fx/ring", "fx/star", "fx/glow", "fx/badge", "fx/slash", "fx/disc" }
+        .Concat(new[] { 1, 3, 4, 5, 6, 7 }.Select(l => "fx/badge" + l))
+        .Select(p => new SpriteSpec(p, SpriteFit.OwnSize, SpriteMade.AtStartUp)).ToArray();
 
     // Segments of a seven-segment digit: a top, b top right, c bottom right, d bottom, e bottom left, f top left, g middle.
     private static readonly string[] Digits = { "abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg" };

@@ -13,12 +13,16 @@ public sealed class SceneryArt : ISpriteSource
     /// <summary>The world rectangle a background covers (the camera's view with a margin).</summary>
     public static readonly (float x0, float y0, float x1, float y1) BgRect = (-10.2f, -6.9f, 10.2f, 5.4f);
 
-    public IEnumerable<string> Paths =>
-        Backgrounds.Select(b => "Battle/" + b).Concat(new[]
+    /// <summary>
+    /// The grounds cover the view, opaque under everything; the field's pieces stand at their own
+    /// size. All drawn on worker threads while the game starts.
+    /// </summary>
+    public IReadOnlyList<SpriteSpec> Sprites { get; } =
+        Backgrounds.Select(b => new SpriteSpec("Battle/" + b, SpriteFit.CoversView, SpriteMade.WhileStarting) { ground = true }).Concat(new[]
         {
             "Battle/grid_normal0", "Battle/grid_normal1", "Battle/grid_active", "Battle/grid_selector", "Battle/wall_our", "Battle/wall_enemy",
             "Battle/advantage0", "Battle/advantage1", "Battle/HpBar", "Battle/HpRed", "Battle/HpBlue", "Battle/fog",
-        });
+        }.Select(p => new SpriteSpec(p, SpriteFit.OwnSize, SpriteMade.WhileStarting))).ToArray();
 
     public Picture? Make(string path)
     {

@@ -12,22 +12,29 @@ namespace Warline.Desktop.Art.Sprites;
 /// </summary>
 public sealed class ScreenArt : ISpriteSource
 {
+    /// <summary>The words on the settlement banners: the rasteriser draws no text, so the screen letters them.</summary>
+    private static readonly Lettering Won = new("胜 利", 0.54f, 0.3f), Lost = new("失 败", 0.54f, 0.3f);
+
     /// <summary>
-    /// Words lettered on a picture: the text, the middle of its line and its height, both as parts
-    /// of the picture's height from the top. The rasteriser draws no text, so the screen letters them.
+    /// Backdrops stretch to the screen and skins are nine-sliced; the camel, the settlement banners and the
+    /// skill icons keep their shape; the grid selectors stand on the field at their own size.
     /// </summary>
-    public static readonly Dictionary<string, (string text, float centre, float height)> Lettering = new(StringComparer.Ordinal)
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = new[]
     {
-        ["Battle/battle_win"] = ("胜 利", 0.54f, 0.3f),
-        ["Battle/battle_win_beta"] = ("胜 利", 0.54f, 0.3f),
-        ["Battle/battle_lose"] = ("失 败", 0.54f, 0.3f),
+        new SpriteSpec("Main/bg_main", SpriteFit.Stretched, SpriteMade.AtStartUp), SpriteSpec.Sliced("Main/panel", 20), SpriteSpec.Sliced("Main/panel_frame", 20),
+        new SpriteSpec("Main/camel", SpriteFit.AspectKept, SpriteMade.AtStartUp),
+        new SpriteSpec("Battle/grid_row", SpriteFit.OwnSize, SpriteMade.AtStartUp), new SpriteSpec("Battle/grid_line", SpriteFit.OwnSize, SpriteMade.AtStartUp),
+        new SpriteSpec("Battle/battle_win", SpriteFit.AspectKept, SpriteMade.AtStartUp) { words = Won },
+        new SpriteSpec("Battle/battle_lose", SpriteFit.AspectKept, SpriteMade.AtStartUp) { words = Lost },
+        new SpriteSpec("Battle/battle_win_beta", SpriteFit.AspectKept, SpriteMade.AtStartUp) { words = Won },
+        new SpriteSpec("Hero/skill_border", SpriteFit.AspectKept, SpriteMade.AtStartUp),
+        new SpriteSpec("Main/bg_menu", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded), new SpriteSpec("Main/bg_loading", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded),
+        // A hero skill's icon is chosen by what its name says the skill does.
+        new SpriteSpec(SkillIcons, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded) { family = true, samples = new[] { SkillIcons + "FireBall", SkillIcons + "Heal" } },
     };
 
-    public IEnumerable<string> Paths => new[]
-    {
-        "Main/bg_main", "Main/panel", "Main/panel_frame", "Main/camel", "Battle/grid_row", "Battle/grid_line",
-        "Battle/battle_win", "Battle/battle_lose", "Battle/battle_win_beta", "Hero/skill_border",
-    };
+    /// <summary>The start of the skill icons' paths: "Hero/Skill" and the rest of the skill's name.</summary>
+    private const string SkillIcons = "Hero/Skill";
 
     public Picture? Make(string path)
     {
@@ -46,7 +53,7 @@ public sealed class ScreenArt : ISpriteSource
             case "Battle/battle_lose": return Settlement(false, false);
             case "Hero/skill_border": return SkillBorder();
         }
-        if (path.StartsWith("Hero/Skill", StringComparison.Ordinal)) return SkillIcon(path[5..]);
+        if (path.StartsWith(SkillIcons, StringComparison.Ordinal)) return SkillIcon(path[5..]);
         return null;
     }
 

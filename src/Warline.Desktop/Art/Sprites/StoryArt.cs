@@ -15,7 +15,9 @@ public sealed class StoryArt : ISpriteSource
 {
     private const float W = 20, H = 11.25f;
 
-    public IEnumerable<string> Paths => new[] { "Comic/1" };
+    /// <summary>Story pages keep their shape in their frame; each is drawn when first shown.</summary>
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = Enumerable.Range(1, 25).Select(i => "Comic/" + i).Concat(Enumerable.Range(1, 5).Select(i => "World/" + i))
+        .Select(p => new SpriteSpec(p, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded)).ToArray();
 
     public Picture? Make(string path)
     {

@@ -11,22 +11,22 @@ namespace Warline.Desktop.Art.Sprites;
 /// </summary>
 public sealed class UiArt : ISpriteSource
 {
-    /// <summary>Pictures drawn as nine slices (corners kept, edges and middle stretched), with their corner size.</summary>
-    public static int SliceOf(string path) => path switch
+    /// <summary>
+    /// Skins are nine-sliced (panels 20 px corners, buttons 18, cards 14); bars, icons and fills stretch to their box;
+    /// the skill cursor stands on the field at its own size.
+    /// </summary>
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = new[]
     {
-        "UI/panel" or "Main/panel" or "Main/panel_frame" or "Battle/science_compare" or "Battle/fm_illustrate" => 20,
-        _ when path.Contains("button", StringComparison.Ordinal) => 18,
-        "Science/card_normal" or "Science/card_active" or "Battle/fm_card" => 14,
-        "Battle/hp_blue" or "Battle/hp_red" => 0,
-        _ => 0,
+        SpriteSpec.Sliced("UI/panel", 20), SpriteSpec.Sliced("UI/button_gold", 18), SpriteSpec.Sliced("UI/button_grey", 18), SpriteSpec.Sliced("UI/button_green", 18),
+        SpriteSpec.Sliced("Main/button_blank0", 18), SpriteSpec.Sliced("Main/button_blank1", 18), SpriteSpec.Sliced("Main/button_blank2", 18),
+        SpriteSpec.Sliced("Science/card_normal", 14), SpriteSpec.Sliced("Science/card_active", 14), SpriteSpec.Sliced("Battle/fm_card", 14),
+        Stretched("Battle/hp_blue"), Stretched("Battle/hp_red"), Stretched("Battle/auto_skill_0"), Stretched("Battle/auto_skill_1"),
+        new SpriteSpec("Battle/skill_cursor", SpriteFit.OwnSize, SpriteMade.AtStartUp),
+        Stretched("UI/input"), Stretched("UI/check"), Stretched("UI/white"),
+        SpriteSpec.Sliced("Battle/science_compare", 20, SpriteMade.WhenFirstNeeded), SpriteSpec.Sliced("Battle/fm_illustrate", 20, SpriteMade.WhenFirstNeeded),
     };
 
-    public IEnumerable<string> Paths => new[]
-    {
-        "UI/panel", "UI/button_gold", "UI/button_grey", "UI/button_green", "Main/button_blank0", "Main/button_blank1", "Main/button_blank2",
-        "Science/card_normal", "Science/card_active", "Battle/fm_card", "Battle/hp_blue", "Battle/hp_red", "Battle/auto_skill_0", "Battle/auto_skill_1",
-        "Battle/skill_cursor", "UI/input", "UI/check", "UI/white",
-    };
+    private static SpriteSpec Stretched(string path) => new(path, SpriteFit.Stretched, SpriteMade.AtStartUp);
 
     public Picture? Make(string path)
     {

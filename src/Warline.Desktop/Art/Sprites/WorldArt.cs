@@ -12,9 +12,23 @@ namespace Warline.Desktop.Art.Sprites;
 /// </summary>
 public sealed class WorldArt : ISpriteSource
 {
-    public static readonly string[] Markers = { "barrier_lock", "barrier_unlock", "barrier_finish", "barrier_player", "barrier_demon" };
+    private static readonly string[] Markers = { "barrier_lock", "barrier_unlock", "barrier_finish", "barrier_player", "barrier_demon" };
 
-    public IEnumerable<string> Paths => Markers.Select(m => "World/" + m).Concat(new[] { "World/land1_box", "World/land2_box" });
+    /// <summary>The start of an occupied land's emblem path: "World/land_" and the land's icon name.</summary>
+    private const string Emblems = "World/land_";
+
+    /// <summary>
+    /// The map is the world's opaque ground, stretched to its object; name plates stretch to their
+    /// labels; medallions, emblems and the backdrop keep their shape. All drawn when first shown.
+    /// </summary>
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = Markers.Select(m => new SpriteSpec("World/" + m, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded))
+        .Concat(new[]
+        {
+            new SpriteSpec("World/land1_box", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded), new SpriteSpec("World/land2_box", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded),
+            new SpriteSpec("World/world_map", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded) { ground = true },
+            new SpriteSpec("World/barrier_bg", SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded),
+            new SpriteSpec(Emblems, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded) { family = true, samples = new[] { Emblems + "windmill" } },
+        }).ToArray();
 
     public Picture? Make(string path)
     {
@@ -32,7 +46,7 @@ public sealed class WorldArt : ISpriteSource
             case "barrier_player": return Marker(Hex(0x4a90e0), Hex(0x2a5aa0), Glyph.Swords);
             case "barrier_demon": return Marker(Hex(0x9a48c8), Hex(0x5a2080), Glyph.Horns);
         }
-        if (name.StartsWith("land_", StringComparison.Ordinal)) return Occupied(name);
+        if (path.StartsWith(Emblems, StringComparison.Ordinal)) return Occupied(name);
         return null;
     }
 

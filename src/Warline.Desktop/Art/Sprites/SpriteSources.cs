@@ -1,0 +1,12 @@
+using Warline.Desktop.Render;
+
+namespace Warline.Desktop.Art.Sprites;
+
+/// <summary>The game's sprite sources, in the order their start-up pictures are made and packed.</summary>
+public static class SpriteSources
+{
+    public static SpriteCatalogue Catalogue() => new(new ISpriteSource[]
+    {
+        new FxArt(), new ProjectileArt(), new SceneryArt(), new UiArt(), new CardArt(), new ScreenArt(), new WorldArt(), new StoryArt(),
+    });
+}
