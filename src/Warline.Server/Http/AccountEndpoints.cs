@@ -19,7 +19,7 @@ public static class AccountEndpoints
         app.MapPost("/user/register", Register).RequireRateLimiting(AuthLimit);
         app.MapPost("/user/login", Login).RequireRateLimiting(AuthLimit);
         app.MapPut("/user", Update).RequireAuthorization();
-        app.MapGet("/download", Download);
+        app.MapGet(DownloadLink.Page, Download);
     }
 
     private static string? CredentialFault(string name, string? password)
@@ -47,7 +47,7 @@ public static class AccountEndpoints
     }
 
     private static async Task<IResult> Login(HttpContext context, IGameRepository repository, Passwords passwords,
-        ServerOptions options, GameClock clock, DailyGift gift, ILoggerFactory logs)
+        ServerOptions options, GameClock clock, DailyGift gift, DownloadLink download, ILoggerFactory logs)
     {
         var (body, fault) = await Body.ReadAsync<User>(context);
         if (body == null) return fault!;
@@ -70,10 +70,11 @@ public static class AccountEndpoints
         await repository.AddSessionAsync(Tokens.HashOf(token), account.Id, (clock.UtcNow + options.TokenLifetime).ToUnixTimeMilliseconds(), clock.NowMs);
         var user = await repository.GetUserAsync(account.Id);
         if (user == null) return Reply.NotFound("no such user");
-        return await RecordAsync(context, options, gift, user, token);
+        return await RecordAsync(options, gift, download, user, token);
     }
 
-    private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift)
+    private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift,
+        DownloadLink download)
     {
         var (body, fault) = await Body.ReadAsync<User>(context);
         if (body == null) return fault!;
@@ -83,18 +84,16 @@ public static class AccountEndpoints
         // Only what the game owns; name, password, lands and the rest stay the server's.
         var user = await repository.UpdateProfileAsync(Caller.Id(context), body.gold, body.medal, body.achieve, body.config);
         if (user == null) return Reply.NotFound("no such user");
-        return await RecordAsync(context, options, gift, user, Caller.Token(context));
+        return await RecordAsync(options, gift, download, user, Caller.Token(context));
     }
 
     /// <summary>The stored record as the game adopts it: no password, the caller's token, the server's version.</summary>
-    private static async Task<IResult> RecordAsync(HttpContext context, ServerOptions options, DailyGift gift, User user, string token)
+    private static async Task<IResult> RecordAsync(ServerOptions options, DailyGift gift, DownloadLink download, User user, string token)
     {
         user.userPwd = null;
         user.authorization = token;
         user.version = options.RequiredVersion;
-        user.downloadLink = options.DownloadLink.Length > 0
-            ? options.DownloadLink
-            : $"{context.Request.Scheme}://{context.Request.Host}/download";
+        user.downloadLink = download.Value;
         user.giftCode = await gift.TodayAsync();
         return Reply.Json(user);
     }

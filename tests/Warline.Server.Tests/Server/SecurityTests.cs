@@ -115,4 +115,49 @@ public sealed class SecurityTests
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    [Fact]
+    public void TheDownloadLinkComesFromTheSettingsNeverFromTheHostHeader()
+    {
+        var body = WireJson.ToJson(new User { userName = "下载链接", userPwd = "download-pw" });
+        string LinkAt(TestServer server, string host)
+        {
+            Assert.Equal(200, Wire.Send(server.BaseUrl, "POST", "/user/register", body).status);
+            using var request = new HttpRequestMessage(HttpMethod.Post, server.BaseUrl + "/user/login")
+            {
+                Content = new StringContent(body, Encoding.UTF8, "application/json"),
+            };
+            request.Headers.Host = host;
+            using var http = new HttpClient();
+            var answer = http.Send(request);
+            Assert.Equal(200, (int)answer.StatusCode);
+            return WireJson.FromJson<User>(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult()).downloadLink!;
+        }
+
+        var own = Wait(TestServer.StartSqliteAsync());
+        try
+        {
+            Assert.Equal(own.BaseUrl + "/download", LinkAt(own, "evil.example:666"));
+        }
+        finally
+        {
+            own.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        var set = Wait(TestServer.StartSqliteAsync(o => o.DownloadLink = "https://warline.example/get"));
+        try
+        {
+            Assert.Equal("https://warline.example/get", LinkAt(set, "evil.example"));
+        }
+        finally
+        {
+            set.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5080", "http://127.0.0.1:5080/download")]
+    [InlineData("http://[::]:5080 https://game.example:8443", "https://game.example:8443/download")]
+    [InlineData("http://0.0.0.0:5080", "http://{machine}:5080/download")]
+    public void TheOwnDownloadPageIsAtTheFirstAddressThatNamesAHost(string listening, string link) =>
+        Assert.Equal(link.Replace("{machine}", System.Net.Dns.GetHostName()), Http.DownloadLink.PageAt(listening.Split(' ')));
 }
