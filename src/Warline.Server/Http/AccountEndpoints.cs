@@ -76,13 +76,18 @@ public static class AccountEndpoints
     private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift,
         DownloadLink download)
     {
-        var (body, fault) = await Body.ReadAsync<User>(context);
+        var (body, members, fault) = await Body.ReadWithMembersAsync<User>(context);
         if (body == null) return fault!;
         if (Caller.NotOwn(context, body.id, "id") is { } refused) return refused;
         if (!string.IsNullOrEmpty(body.config) && !IsJsonObject(body.config))
             return Reply.BadRequest("config is not a JSON object");
-        // Only what the game owns; name, password, lands and the rest stay the server's.
-        var user = await repository.UpdateProfileAsync(Caller.Id(context), body.gold, body.medal, body.achieve, body.config);
+        // Only what the game owns, and only what the body carries; name, password, lands and the rest stay the server's.
+        var update = new ProfileUpdate(
+            members.Contains(nameof(User.gold)) ? body.gold : null,
+            members.Contains(nameof(User.medal)) ? body.medal : null,
+            members.Contains(nameof(User.achieve)), body.achieve,
+            members.Contains(nameof(User.config)), body.config);
+        var user = await repository.UpdateProfileAsync(Caller.Id(context), update);
         if (user == null) return Reply.NotFound("no such user");
         return await RecordAsync(options, gift, download, user, Caller.Token(context));
     }

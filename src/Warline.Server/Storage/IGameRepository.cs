@@ -22,8 +22,8 @@ public interface IGameRepository : IAsyncDisposable
     Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs);
     /// <summary>The stored record without password or token, or null for an unknown id.</summary>
     Task<User?> GetUserAsync(int userId);
-    /// <summary>Writes the fields the game owns and returns the record as stored; null for an unknown id.</summary>
-    Task<User?> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config);
+    /// <summary>Writes the members of the update that it carries and returns the record as stored; null for an unknown id.</summary>
+    Task<User?> UpdateProfileAsync(int userId, ProfileUpdate update);
 
     // World and levels.
     Task<List<DataWorld>> GetWorldsAsync();

@@ -61,8 +61,23 @@ public abstract partial class SqlGameRepository
         ReadAsync(async c => await WithLandsAsync(c, null,
             await Db.FirstAsync(c, null, $"SELECT {UserColumns} FROM users WHERE id = @id", ReadUser, ("@id", userId))));
 
-    public Task<User?> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config) =>
-        WriteAsync(async (c, tx) => await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx,
-            $"UPDATE users SET gold = @gold, medal = @medal, achieve = @achieve, config = @config WHERE id = @id RETURNING {UserColumns}",
-            ReadUser, ("@gold", gold), ("@medal", medal), ("@achieve", achieve), ("@config", config), ("@id", userId))));
+    public Task<User?> UpdateProfileAsync(int userId, ProfileUpdate update) =>
+        WriteAsync(async (c, tx) =>
+        {
+            var sets = new List<string>();
+            var args = new List<(string, object?)> { ("@id", userId) };
+            void Set(string column, object? value)
+            {
+                sets.Add($"{column} = @{column}");
+                args.Add(("@" + column, value));
+            }
+            if (update.Gold is { } gold) Set("gold", gold);
+            if (update.Medal is { } medal) Set("medal", medal);
+            if (update.SetsAchieve) Set("achieve", update.Achieve);
+            if (update.SetsConfig) Set("config", update.Config);
+            var sql = sets.Count == 0
+                ? $"SELECT {UserColumns} FROM users WHERE id = @id"
+                : $"UPDATE users SET {string.Join(", ", sets)} WHERE id = @id RETURNING {UserColumns}";
+            return await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx, sql, ReadUser, args.ToArray()));
+        });
 }

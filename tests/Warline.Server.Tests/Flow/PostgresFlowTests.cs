@@ -12,6 +12,7 @@ public sealed class PostgresFlowTests : IClassFixture<PostgresServerFixture>
     [PostgresFact] public void RegisterLoginAndTheThreeLists() => AccountFlow.RegisterLoginAndTheThreeLists(server);
     [PostgresFact] public void UpdateChangesOnlyWhatTheGameOwns() => AccountFlow.UpdateChangesOnlyWhatTheGameOwns(server);
     [PostgresFact] public void EmptyConfigRoundTrips() => AccountFlow.EmptyConfigRoundTrips(server);
+    [PostgresFact] public void PartialUpdateKeepsWhatIsLeftOut() => AccountFlow.PartialUpdateKeepsWhatIsLeftOut(server);
     [PostgresFact] public void LandLevelsAndOccupation() => WorldFlow.LandLevelsAndOccupation(server);
     [PostgresFact] public void LandDefenceOffersPvP() => WorldFlow.LandDefenceOffersPvP(server);
     [PostgresFact] public void DemonVictoryRewardsByMailOnce() => WorldFlow.DemonVictoryRewardsByMailOnce(server);

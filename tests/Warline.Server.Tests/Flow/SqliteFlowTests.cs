@@ -12,6 +12,7 @@ public sealed class SqliteFlowTests : IClassFixture<SqliteServerFixture>
     [Fact] public void RegisterLoginAndTheThreeLists() => AccountFlow.RegisterLoginAndTheThreeLists(server);
     [Fact] public void UpdateChangesOnlyWhatTheGameOwns() => AccountFlow.UpdateChangesOnlyWhatTheGameOwns(server);
     [Fact] public void EmptyConfigRoundTrips() => AccountFlow.EmptyConfigRoundTrips(server);
+    [Fact] public void PartialUpdateKeepsWhatIsLeftOut() => AccountFlow.PartialUpdateKeepsWhatIsLeftOut(server);
     [Fact] public void LandLevelsAndOccupation() => WorldFlow.LandLevelsAndOccupation(server);
     [Fact] public void LandDefenceOffersPvP() => WorldFlow.LandDefenceOffersPvP(server);
     [Fact] public void DemonVictoryRewardsByMailOnce() => WorldFlow.DemonVictoryRewardsByMailOnce(server);
