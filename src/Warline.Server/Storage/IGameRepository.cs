@@ -59,8 +59,11 @@ public interface IGameRepository : IAsyncDisposable
     /// <summary>The code of a day, creating it with the given candidate when the day has none yet.</summary>
     Task<string> GetOrCreateDailyCodeAsync(int day, GiftCodeRow candidate);
     Task<GiftOutcome> RedeemGiftAsync(int userId, string code, long nowMs);
-    /// <summary>Marks every undelivered mail of the player delivered, credits it and returns it, oldest first.</summary>
-    Task<List<GoldMail>> TakeMailAsync(int userId, long nowMs);
+    /// <summary>
+    /// Marks every undelivered mail of the player delivered, credits it and returns it, oldest first;
+    /// null, delivering none, when the account cannot hold the sum.
+    /// </summary>
+    Task<List<GoldMail>?> TakeMailAsync(int userId, long nowMs);
     Task<List<StockRow>> GetStocksAsync();
     /// <summary>Writes a stock's move to a later period unless another writer moved it first.</summary>
     Task<bool> AdvanceStockAsync(StockRow before, StockRow after);

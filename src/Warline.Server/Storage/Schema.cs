@@ -153,5 +153,13 @@ internal static class Schema
             PRIMARY KEY (user_id, stock_id)
         );
         """,
+        // Credits were once unchecked, and a SQLite file holds numbers past an int: bring them back to the limit.
+        """
+        UPDATE users SET gold = 2147483647 WHERE gold > 2147483647;
+        UPDATE users SET gold = -2147483648 WHERE gold < -2147483648;
+        UPDATE users SET medal = 2147483647 WHERE medal > 2147483647;
+        UPDATE users SET medal = -2147483648 WHERE medal < -2147483648;
+        UPDATE users SET max_medal = 2147483647 WHERE max_medal > 2147483647;
+        """,
     };
 }

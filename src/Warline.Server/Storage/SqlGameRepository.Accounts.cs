@@ -45,8 +45,8 @@ public abstract partial class SqlGameRepository
 
     private static User ReadUser(DbDataReader r) => new()
     {
-        id = r.Int(0), userName = r.GetString(1), gold = r.Int(2), medal = r.Int(3),
-        achieve = r.Text(4), config = r.Text(5), maxMedal = r.Int(6),
+        id = r.Int(0), userName = r.GetString(1), gold = r.SaturatedInt(2), medal = r.SaturatedInt(3),
+        achieve = r.Text(4), config = r.Text(5), maxMedal = r.SaturatedInt(6),
     };
 
     private static async Task<User?> WithLandsAsync(DbConnection c, DbTransaction? tx, User? user)
