@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using Warline.Client;
 using Warline.Config;
 using Warline.Server.Game;
 using Warline.Server.Storage;
@@ -22,14 +23,35 @@ public static class AccountEndpoints
         app.MapGet(DownloadLink.Page, Download);
     }
 
+    /// <summary>What a login refuses; accounts made under older rules still pass it.</summary>
     private static string? CredentialFault(string name, string? password)
     {
         if (name.Length == 0) return "userName is empty";
         if (name.Length > MaxNameLength) return $"userName is longer than {MaxNameLength}";
         if (name.Any(char.IsControl)) return "userName holds control characters";
+        if (!WellFormed(name)) return "userName holds a lone surrogate";
         if (string.IsNullOrEmpty(password)) return "userPwd is empty";
         if (password.Length > MaxPasswordLength) return $"userPwd is longer than {MaxPasswordLength}";
         return null;
+    }
+
+    /// <summary>What a registration refuses besides: names that hide or fake characters, and short passwords.</summary>
+    private static string? NewAccountFault(string name, string password)
+    {
+        if (AccountName.Fault(name) is { } bad) return bad;
+        if (!UserClient.PasswordLongEnough(password)) return $"userPwd is shorter than {UserClient.MinPasswordLength} characters";
+        return null;
+    }
+
+    private static bool WellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (!char.IsHighSurrogate(text[i]) || i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1])) return false;
+            i++;
+        }
+        return true;
     }
 
     private static async Task<IResult> Register(HttpContext context, IGameRepository repository, Passwords passwords,
@@ -39,8 +61,9 @@ public static class AccountEndpoints
         if (body == null) return fault!;
         var name = (body.userName ?? "").Trim();
         if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
+        if (NewAccountFault(name, body.userPwd!) is { } refused) return Reply.BadRequest(refused);
         var welcome = new MailSeed("welcome", seed.welcome.title, seed.welcome.gold, seed.welcome.medal);
-        var id = await repository.CreateAccountAsync(name, passwords.Hash(body.userPwd!), options.StartGold, welcome, clock.NowMs);
+        var id = await repository.CreateAccountAsync(name, AccountName.Key(name), passwords.Hash(body.userPwd!), options.StartGold, welcome, clock.NowMs);
         if (id == null) return Reply.Conflict("userName is taken");
         logs.CreateLogger(LogCategory).LogInformation("registered player {Id} {Name}", id, name);
         return Reply.Empty();
@@ -53,7 +76,7 @@ public static class AccountEndpoints
         if (body == null) return fault!;
         var name = (body.userName ?? "").Trim();
         if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
-        var account = await repository.FindAccountAsync(name);
+        var account = await repository.FindLoginAccountAsync(name, AccountName.Key(name));
         if (account == null)
         {
             passwords.VerifyDecoy(body.userPwd!);

@@ -13,9 +13,12 @@ public interface IGameRepository : IAsyncDisposable
     Task MigrateAsync(SeedData seed, long nowMs);
 
     // Accounts and sessions.
-    /// <summary>The new account's id, or null when the name is taken. The welcome mail is created with it.</summary>
-    Task<int?> CreateAccountAsync(string userName, string passwordHash, int startGold, MailSeed welcome, long nowMs);
+    /// <summary>The new account's id, or null when the name or its key is taken. The welcome mail is created with it.</summary>
+    Task<int?> CreateAccountAsync(string userName, string nameKey, string passwordHash, int startGold, MailSeed welcome, long nowMs);
+    /// <summary>The account of exactly that name.</summary>
     Task<StoredAccount?> FindAccountAsync(string userName);
+    /// <summary>The account a login names: the one of exactly that name, else the one holding the name's key.</summary>
+    Task<StoredAccount?> FindLoginAccountAsync(string userName, string nameKey);
     Task SetPasswordHashAsync(int userId, string passwordHash);
     Task AddSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs);
     /// <summary>The user of a live session, or null for an unknown or expired one.</summary>

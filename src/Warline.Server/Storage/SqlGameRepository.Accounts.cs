@@ -1,18 +1,19 @@
 using System.Data.Common;
 using Warline.Config;
+using Warline.Server.Game;
 
 namespace Warline.Server.Storage;
 
 public abstract partial class SqlGameRepository
 {
-    public Task<int?> CreateAccountAsync(string userName, string passwordHash, int startGold, MailSeed welcome, long nowMs) =>
+    public Task<int?> CreateAccountAsync(string userName, string nameKey, string passwordHash, int startGold, MailSeed welcome, long nowMs) =>
         WriteAsync<int?>(async (c, tx) =>
         {
-            // The unique name decides a race between two registrations of one name.
+            // The unique name and name key decide a race between two registrations of one name.
             var id = await Db.ScalarAsync(c, tx,
-                "INSERT INTO users (user_name, pwd_hash, gold, created_at) VALUES (@name, @hash, @gold, @now) " +
+                "INSERT INTO users (user_name, name_key, pwd_hash, gold, created_at) VALUES (@name, @key, @hash, @gold, @now) " +
                 "ON CONFLICT DO NOTHING RETURNING id",
-                ("@name", userName), ("@hash", passwordHash), ("@gold", startGold), ("@now", nowMs));
+                ("@name", userName), ("@key", nameKey), ("@hash", passwordHash), ("@gold", startGold), ("@now", nowMs));
             if (id == null) return null;
             var userId = Db.ToInt(id);
             await InsertMailAsync(c, tx, userId, welcome, nowMs);
@@ -22,6 +23,28 @@ public abstract partial class SqlGameRepository
     public Task<StoredAccount?> FindAccountAsync(string userName) =>
         ReadAsync(c => Db.FirstAsync(c, null, "SELECT id, user_name, pwd_hash FROM users WHERE user_name = @name",
             r => new StoredAccount(r.Int(0), r.GetString(1), r.GetString(2)), ("@name", userName)));
+
+    public Task<StoredAccount?> FindLoginAccountAsync(string userName, string nameKey) =>
+        // The name as stored first: of old accounts whose names share a key, only the oldest holds the key.
+        ReadAsync(c => Db.FirstAsync(c, null,
+            "SELECT id, user_name, pwd_hash FROM users WHERE user_name = @name OR name_key = @key " +
+            "ORDER BY CASE WHEN user_name = @name THEN 0 ELSE 1 END LIMIT 1",
+            r => new StoredAccount(r.Int(0), r.GetString(1), r.GetString(2)), ("@name", userName), ("@key", nameKey)));
+
+    /// <summary>
+    /// Gives the accounts made before name keys theirs. Where several names share a key, the oldest
+    /// account takes it; the others keep none and are found by their name as stored.
+    /// </summary>
+    private static async Task FillNameKeysAsync(DbConnection c, DbTransaction tx)
+    {
+        var accounts = await Db.ListAsync(c, tx, "SELECT id, user_name FROM users ORDER BY id", r => (id: r.Int(0), name: r.GetString(1)));
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (id, name) in accounts)
+        {
+            var key = AccountName.Key(name);
+            if (taken.Add(key)) await Db.ExecuteAsync(c, tx, "UPDATE users SET name_key = @key WHERE id = @id", ("@key", key), ("@id", id));
+        }
+    }
 
     public Task SetPasswordHashAsync(int userId, string passwordHash) =>
         WriteAsync((c, tx) => Db.ExecuteAsync(c, tx, "UPDATE users SET pwd_hash = @hash WHERE id = @id",

@@ -13,6 +13,9 @@ public sealed class PostgresFlowTests : IClassFixture<PostgresServerFixture>
     [PostgresFact] public void UpdateChangesOnlyWhatTheGameOwns() => AccountFlow.UpdateChangesOnlyWhatTheGameOwns(server);
     [PostgresFact] public void EmptyConfigRoundTrips() => AccountFlow.EmptyConfigRoundTrips(server);
     [PostgresFact] public void PartialUpdateKeepsWhatIsLeftOut() => AccountFlow.PartialUpdateKeepsWhatIsLeftOut(server);
+    [PostgresFact] public void SameNameInAnyFormIsOneAccount() => NameFlow.SameNameInAnyFormIsOneAccount(server);
+    [PostgresFact] public void NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken() => NameFlow.NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken(server);
+    [PostgresFact] public void NewPasswordsHaveAtLeastSixCharacters() => NameFlow.NewPasswordsHaveAtLeastSixCharacters(server);
     [PostgresFact] public void LandLevelsAndOccupation() => WorldFlow.LandLevelsAndOccupation(server);
     [PostgresFact] public void LandDefenceOffersPvP() => WorldFlow.LandDefenceOffersPvP(server);
     [PostgresFact] public void DemonVictoryRewardsByMailOnce() => WorldFlow.DemonVictoryRewardsByMailOnce(server);

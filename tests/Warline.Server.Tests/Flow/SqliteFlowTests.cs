@@ -13,6 +13,9 @@ public sealed class SqliteFlowTests : IClassFixture<SqliteServerFixture>
     [Fact] public void UpdateChangesOnlyWhatTheGameOwns() => AccountFlow.UpdateChangesOnlyWhatTheGameOwns(server);
     [Fact] public void EmptyConfigRoundTrips() => AccountFlow.EmptyConfigRoundTrips(server);
     [Fact] public void PartialUpdateKeepsWhatIsLeftOut() => AccountFlow.PartialUpdateKeepsWhatIsLeftOut(server);
+    [Fact] public void SameNameInAnyFormIsOneAccount() => NameFlow.SameNameInAnyFormIsOneAccount(server);
+    [Fact] public void NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken() => NameFlow.NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken(server);
+    [Fact] public void NewPasswordsHaveAtLeastSixCharacters() => NameFlow.NewPasswordsHaveAtLeastSixCharacters(server);
     [Fact] public void LandLevelsAndOccupation() => WorldFlow.LandLevelsAndOccupation(server);
     [Fact] public void LandDefenceOffersPvP() => WorldFlow.LandDefenceOffersPvP(server);
     [Fact] public void DemonVictoryRewardsByMailOnce() => WorldFlow.DemonVictoryRewardsByMailOnce(server);
