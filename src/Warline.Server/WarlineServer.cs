@@ -82,6 +82,7 @@ public static class WarlineServer
         services.AddSingleton<IGameRepository>(_ => string.IsNullOrEmpty(options.PostgresConnectionString)
             ? new SqliteGameRepository(options.SqlitePath!)
             : new PostgresGameRepository(options.PostgresConnectionString));
+        services.AddSingleton<PasswordPool>();
         services.AddSingleton<Passwords>();
         services.AddSingleton<SessionCache>();
         services.AddSingleton<DownloadLink>();

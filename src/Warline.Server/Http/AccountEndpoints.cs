@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using Microsoft.AspNetCore.Identity;
 using Warline.Client;
 using Warline.Config;
 using Warline.Server.Game;
@@ -62,8 +63,9 @@ public static class AccountEndpoints
         var name = (body.userName ?? "").Trim();
         if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
         if (NewAccountFault(name, body.userPwd!) is { } refused) return Reply.BadRequest(refused);
+        if (passwords.TryHash(body.userPwd!) is not { } hashing) return Busy();
         var welcome = new MailSeed("welcome", seed.welcome.title, seed.welcome.gold, seed.welcome.medal);
-        var id = await repository.CreateAccountAsync(name, AccountName.Key(name), passwords.Hash(body.userPwd!), options.StartGold, welcome, clock.NowMs);
+        var id = await repository.CreateAccountAsync(name, AccountName.Key(name), await hashing, options.StartGold, welcome, clock.NowMs);
         if (id == null) return Reply.Conflict("userName is taken");
         logs.CreateLogger(LogCategory).LogInformation("registered player {Id} {Name}", id, name);
         return Reply.Empty();
@@ -75,26 +77,48 @@ public static class AccountEndpoints
         var (body, fault) = await Body.ReadAsync<User>(context);
         if (body == null) return fault!;
         var name = (body.userName ?? "").Trim();
-        if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
+        var password = body.userPwd;
+        if (CredentialFault(name, password) is { } bad) return Reply.BadRequest(bad);
         var account = await repository.FindLoginAccountAsync(name, AccountName.Key(name));
         if (account == null)
         {
-            passwords.VerifyDecoy(body.userPwd!);
-            return Reply.Fail(401, "Unauthorized: wrong user name or password");
+            if (passwords.TryVerifyDecoy(password!) is not { } decoy) return Busy();
+            await decoy;
+            return WrongCredentials();
         }
-        if (!passwords.Verify(account.PasswordHash, body.userPwd!, out var rehash))
+
+        // An account that failed too often waits, from whatever address the guesses come; no password is checked meanwhile.
+        var now = clock.NowMs;
+        if (account.WaitUntilMs > now) return Waiting(account.WaitUntilMs - now);
+        if (passwords.TryVerify(account.PasswordHash, password!) is not { } checking) return Busy();
+        if (!await repository.TakeLoginAttemptAsync(account.Id, now, options.LoginFreeFailures, Math.Max(1000, (long)options.LoginMaxWait.TotalMilliseconds)))
+            return Waiting(1000); // a racing attempt made the account wait
+        var verdict = await checking;
+        if (verdict == PasswordVerificationResult.Failed)
         {
             logs.CreateLogger(LogCategory).LogInformation("login refused for player {Id}: wrong password", account.Id);
-            return Reply.Fail(401, "Unauthorized: wrong user name or password");
+            return WrongCredentials();
         }
-        if (rehash) await repository.SetPasswordHashAsync(account.Id, passwords.Hash(body.userPwd!));
+        // A stronger hash waits for a quieter moment when the pool is busy.
+        if (verdict == PasswordVerificationResult.SuccessRehashNeeded && passwords.TryHash(password!) is { } rehashing)
+            await repository.SetPasswordHashAsync(account.Id, await rehashing);
 
-        var token = Tokens.NewToken();
-        await repository.AddSessionAsync(Tokens.HashOf(token), account.Id, (clock.UtcNow + options.TokenLifetime).ToUnixTimeMilliseconds(), clock.NowMs);
+        // The answer is made before the session is stored: a login that fails on the way leaves none.
         var user = await repository.GetUserAsync(account.Id);
         if (user == null) return Reply.NotFound("no such user");
-        return await RecordAsync(options, gift, download, user, token);
+        var token = Tokens.NewToken();
+        await RecordAsync(options, gift, download, user, token);
+        await repository.OpenSessionAsync(Tokens.HashOf(token), account.Id, (clock.UtcNow + options.TokenLifetime).ToUnixTimeMilliseconds(), clock.NowMs);
+        return Reply.Json(user);
     }
+
+    private static IResult WrongCredentials() => Reply.Fail(401, "Unauthorized: wrong user name or password");
+
+    private static IResult Waiting(long ms) =>
+        Reply.Later(429, "Too Many Requests: too many failed logins, try again later", TimeSpan.FromMilliseconds(ms));
+
+    private static IResult Busy() =>
+        Reply.Later(503, "Service Unavailable: busy checking passwords, try again later", TimeSpan.FromSeconds(1));
 
     private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift,
         DownloadLink download)
@@ -112,18 +136,18 @@ public static class AccountEndpoints
             members.Contains(nameof(User.config)), body.config);
         var user = await repository.UpdateProfileAsync(Caller.Id(context), update);
         if (user == null) return Reply.NotFound("no such user");
-        return await RecordAsync(options, gift, download, user, Caller.Token(context));
+        await RecordAsync(options, gift, download, user, Caller.Token(context));
+        return Reply.Json(user);
     }
 
-    /// <summary>The stored record as the game adopts it: no password, the caller's token, the server's version.</summary>
-    private static async Task<IResult> RecordAsync(ServerOptions options, DailyGift gift, DownloadLink download, User user, string token)
+    /// <summary>Makes the stored record the one the game adopts: no password, the caller's token, the server's version.</summary>
+    private static async Task RecordAsync(ServerOptions options, DailyGift gift, DownloadLink download, User user, string token)
     {
         user.userPwd = null;
         user.authorization = token;
         user.version = options.RequiredVersion;
         user.downloadLink = download.Value;
         user.giftCode = await gift.TodayAsync();
-        return Reply.Json(user);
     }
 
     private static bool IsJsonObject(string text)

@@ -20,7 +20,15 @@ public interface IGameRepository : IAsyncDisposable
     /// <summary>The account a login names: the one of exactly that name, else the one holding the name's key.</summary>
     Task<StoredAccount?> FindLoginAccountAsync(string userName, string nameKey);
     Task SetPasswordHashAsync(int userId, string passwordHash);
-    Task AddSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs);
+    /// <summary>
+    /// Takes the account's turn for a login, counted as failed until the session is opened: after
+    /// <paramref name="freeFailures"/> failures in a row the account takes no login for a second,
+    /// then twice as long after each further one, up to <paramref name="maxWaitMs"/>. False, changing
+    /// nothing, while the account waits.
+    /// </summary>
+    Task<bool> TakeLoginAttemptAsync(int userId, long nowMs, int freeFailures, long maxWaitMs);
+    /// <summary>A completed login: clears the account's failed logins and stores the session.</summary>
+    Task OpenSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs);
     /// <summary>The user of a live session, or null for an unknown or expired one.</summary>
     Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs);
     /// <summary>The stored record without password or token, or null for an unknown id.</summary>

@@ -156,11 +156,15 @@ internal static class Schema
             PRIMARY KEY (user_id, stock_id)
         );
         """,
-        // Names compare by a key (SqlGameRepository fills it for the accounts made before). Credits were
-        // once unchecked, and a SQLite file holds numbers past an int: bring them back to the limit.
+        // Names compare by a key (SqlGameRepository fills it for the accounts made before); failed logins
+        // make an account wait. Credits were once unchecked, and a SQLite file holds numbers past an
+        // int: bring them back to the limit.
         """
         ALTER TABLE users ADD COLUMN name_key TEXT;
         CREATE UNIQUE INDEX users_name_key ON users(name_key);
+        ALTER TABLE users ADD COLUMN login_failures INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE users ADD COLUMN login_wait_ms BIGINT NOT NULL DEFAULT 0;
+        ALTER TABLE users ADD COLUMN login_wait_until BIGINT NOT NULL DEFAULT 0;
         UPDATE users SET gold = 2147483647 WHERE gold > 2147483647;
         UPDATE users SET gold = -2147483648 WHERE gold < -2147483648;
         UPDATE users SET medal = 2147483647 WHERE medal > 2147483647;

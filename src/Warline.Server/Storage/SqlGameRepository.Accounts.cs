@@ -27,9 +27,20 @@ public abstract partial class SqlGameRepository
     public Task<StoredAccount?> FindLoginAccountAsync(string userName, string nameKey) =>
         // The name as stored first: of old accounts whose names share a key, only the oldest holds the key.
         ReadAsync(c => Db.FirstAsync(c, null,
-            "SELECT id, user_name, pwd_hash FROM users WHERE user_name = @name OR name_key = @key " +
+            "SELECT id, user_name, pwd_hash, login_wait_until FROM users WHERE user_name = @name OR name_key = @key " +
             "ORDER BY CASE WHEN user_name = @name THEN 0 ELSE 1 END LIMIT 1",
-            r => new StoredAccount(r.Int(0), r.GetString(1), r.GetString(2)), ("@name", userName), ("@key", nameKey)));
+            r => new StoredAccount(r.Int(0), r.GetString(1), r.GetString(2), r.Long(3)), ("@name", userName), ("@key", nameKey)));
+
+    public async Task<bool> TakeLoginAttemptAsync(int userId, long nowMs, int freeFailures, long maxWaitMs)
+    {
+        // One statement, so racing attempts take their turns one after another (SET reads the row as it was).
+        const string wait = "CASE WHEN login_failures + 1 < @free THEN 0 WHEN login_wait_ms = 0 THEN 1000 " +
+                            "WHEN login_wait_ms * 2 > @max THEN @max ELSE login_wait_ms * 2 END";
+        return await WriteAsync((c, tx) => Db.ExecuteAsync(c, tx,
+            $"UPDATE users SET login_failures = login_failures + 1, login_wait_ms = {wait}, login_wait_until = @now + {wait} " +
+            "WHERE id = @id AND login_wait_until <= @now",
+            ("@free", freeFailures), ("@max", maxWaitMs), ("@now", nowMs), ("@id", userId))) == 1;
+    }
 
     /// <summary>
     /// Gives the accounts made before name keys theirs. Where several names share a key, the oldest
@@ -50,9 +61,11 @@ public abstract partial class SqlGameRepository
         WriteAsync((c, tx) => Db.ExecuteAsync(c, tx, "UPDATE users SET pwd_hash = @hash WHERE id = @id",
             ("@hash", passwordHash), ("@id", userId)));
 
-    public Task AddSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs) =>
+    public Task OpenSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs) =>
         WriteAsync(async (c, tx) =>
         {
+            await Db.ExecuteAsync(c, tx, "UPDATE users SET login_failures = 0, login_wait_ms = 0, login_wait_until = 0 WHERE id = @id",
+                ("@id", userId));
             await Db.ExecuteAsync(c, tx, "DELETE FROM sessions WHERE user_id = @id AND expires_at <= @now", ("@id", userId), ("@now", nowMs));
             await Db.ExecuteAsync(c, tx, "INSERT INTO sessions (token_hash, user_id, expires_at) VALUES (@hash, @id, @exp)",
                 ("@hash", tokenHash), ("@id", userId), ("@exp", expiresMs));
