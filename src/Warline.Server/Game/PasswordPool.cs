@@ -21,12 +21,17 @@ public sealed class PasswordPool : IDisposable
         foreach (var thread in threads) thread.Start();
     }
 
-    /// <summary>Queues the work; null, queuing nothing, when the queue is full.</summary>
-    public Task<T>? TryRun<T>(Func<T> work)
+    /// <summary>Queues the work; null, queuing nothing, when the queue is full. Work cancelled before its turn is skipped.</summary>
+    public Task<T>? TryRun<T>(Func<T> work, CancellationToken cancel = default)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         void Job()
         {
+            if (cancel.IsCancellationRequested)
+            {
+                done.SetCanceled(cancel);
+                return;
+            }
             try { done.SetResult(work()); }
             catch (Exception e) { done.SetException(e); }
         }

@@ -30,9 +30,9 @@ public sealed class Passwords
 
     public Task<string>? TryHash(string password) => pool.TryRun(() => hasher.HashPassword(Anyone, password));
 
-    /// <summary>Checks a password against a stored hash.</summary>
-    public Task<PasswordVerificationResult>? TryVerify(string hash, string password) =>
-        pool.TryRun(() => hasher.VerifyHashedPassword(Anyone, hash, password));
+    /// <summary>Checks a password against a stored hash, unless cancelled before its turn.</summary>
+    public Task<PasswordVerificationResult>? TryVerify(string hash, string password, CancellationToken cancel = default) =>
+        pool.TryRun(() => hasher.VerifyHashedPassword(Anyone, hash, password), cancel);
 
     /// <summary>Spends the time of one check, so an unknown name answers as slowly as a wrong password.</summary>
     public Task<PasswordVerificationResult>? TryVerifyDecoy(string password) => TryVerify(decoy, password);

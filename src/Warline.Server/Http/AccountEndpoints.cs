@@ -90,9 +90,14 @@ public static class AccountEndpoints
         // An account that failed too often waits, from whatever address the guesses come; no password is checked meanwhile.
         var now = clock.NowMs;
         if (account.WaitUntilMs > now) return Waiting(account.WaitUntilMs - now);
-        if (passwords.TryVerify(account.PasswordHash, password!) is not { } checking) return Busy();
+        // Queued before the turn is taken, so that a full queue costs the account no turn; a lost turn drops the check.
+        using var dropped = new CancellationTokenSource();
+        if (passwords.TryVerify(account.PasswordHash, password!, dropped.Token) is not { } checking) return Busy();
         if (!await repository.TakeLoginAttemptAsync(account.Id, now, options.LoginFreeFailures, Math.Max(1000, (long)options.LoginMaxWait.TotalMilliseconds)))
+        {
+            dropped.Cancel();
             return Waiting(1000); // a racing attempt made the account wait
+        }
         var verdict = await checking;
         if (verdict == PasswordVerificationResult.Failed)
         {

@@ -10,6 +10,7 @@ public static class Body
     public const int MaxBytes = 1 << 20;
 
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+    private static readonly IReadOnlySet<string> NoMembers = new HashSet<string>();
 
     public static async Task<(T? record, IResult? fault)> ReadAsync<T>(HttpContext context) where T : class, new()
     {
@@ -38,8 +39,6 @@ public static class Body
         }
         return Parse<T>(text, name);
     }
-
-    private static readonly IReadOnlySet<string> NoMembers = new HashSet<string>();
 
     public static (T? record, IReadOnlySet<string> members, IResult? fault) Parse<T>(string text, string name) where T : class, new()
     {
