@@ -3,8 +3,10 @@ using System.Globalization;
 using Warline.LoadBench;
 
 // Load benchmark of the game server: 64 players uploading their record (PUT /user) on loopback
-// against SQLite, then the same with the server killed (SIGKILL) in the middle and restarted.
+// against SQLite, then the same with the server killed (SIGKILL) in the middle and restarted; and a
+// flood of wrong logins beside one player reading the stock list.
 var clients = 64;
+var attackers = 200;
 var seconds = 20.0;
 var mode = "both";
 for (var i = 0; i < args.Length; i++)
@@ -14,8 +16,9 @@ for (var i = 0; i < args.Length; i++)
         case "--clients": clients = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--seconds": seconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--mode": mode = args[++i]; break;
+        case "--attackers": attackers = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         default:
-            Console.Error.WriteLine("usage: Warline.LoadBench [--clients N] [--seconds S] [--mode throughput|kill|both]");
+            Console.Error.WriteLine("usage: Warline.LoadBench [--clients N] [--seconds S] [--attackers N] [--mode throughput|kill|both|flood|all]");
             return 2;
     }
 }
@@ -25,8 +28,9 @@ var folder = Directory.CreateTempSubdirectory("warline-load-").FullName;
 var ok = true;
 try
 {
-    if (mode is "throughput" or "both") ok &= await Throughput(Path.Combine(folder, "throughput.db"));
-    if (mode is "kill" or "both") ok &= await KillAndRestart(Path.Combine(folder, "kill.db"));
+    if (mode is "throughput" or "both" or "all") ok &= await Throughput(Path.Combine(folder, "throughput.db"));
+    if (mode is "kill" or "both" or "all") ok &= await KillAndRestart(Path.Combine(folder, "kill.db"));
+    if (mode is "flood" or "all") ok &= await Flood(Path.Combine(folder, "flood.db"));
 }
 finally
 {
@@ -88,6 +92,29 @@ async Task<bool> KillAndRestart(string database)
     Console.WriteLine($"kill: {answered} writes answered 2xx before SIGKILL at {seconds / 2:F0} s; after the restart " +
         $"{clients - lost} of {clients} players hold their last answered write ({inFlightKept} also the write in flight); lost {lost}");
     return lost == 0;
+}
+
+async Task<bool> Flood(string database)
+{
+    using var server = ServerProcess.Start(serverDll, database);
+    using var http = Players.NewClient();
+    var reader = await Players.LoginAsync(http, server.Url, "读行情", "bench-password-reader", register: true);
+    await Players.LoginAsync(http, server.Url, "被猜者", "bench-password-victim", register: true);
+    var quiet = new LoginFlood(server.Url, http);
+    await quiet.RunAsync(reader, "被猜者", 0, TimeSpan.FromSeconds(2));
+    var (_, quietP50, _, _) = quiet.StockListLatency();
+    var flood = new LoginFlood(server.Url, http);
+    var clock = Stopwatch.StartNew();
+    await flood.RunAsync(reader, "被猜者", attackers, TimeSpan.FromSeconds(seconds));
+    var elapsed = clock.Elapsed.TotalSeconds;
+    var (count, p50, p99, max) = flood.StockListLatency();
+    var exit = server.Stop();
+    var answers = string.Join(" ", flood.Statuses.OrderBy(s => s.Key).Select(s => $"{s.Key}:{s.Value}"));
+    Console.WriteLine(FormattableString.Invariant(
+        $"flood attackers {attackers} seconds {elapsed:F1} logins {answers} victim_guesses_checked {flood.VictimChecked} ({flood.VictimChecked / elapsed:F2}/s) stock_list quiet_p50_ms {quietP50:F2} reads {count} p50_ms {p50:F2} p99_ms {p99:F2} max_ms {max:F2} exit {exit}"));
+    var pass = p99 <= 100 && flood.VictimChecked <= 20 && exit == 0;
+    Console.WriteLine(pass ? "flood: within the goals (stock list p99 <= 100 ms, <= 20 guesses checked at one account)" : "flood: OUTSIDE the goals");
+    return pass;
 }
 
 static string FindServer()

@@ -23,6 +23,18 @@ public sealed class ServerOptions
 
     public TimeSpan AuthWindow { get; set; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>Failed logins an account takes, from any address, before each next one must wait.</summary>
+    public int LoginFreeFailures { get; set; } = 5;
+
+    /// <summary>The longest wait between logins of an account after failed ones (the wait doubles from a second).</summary>
+    public TimeSpan LoginMaxWait { get; set; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>Threads that hash passwords, beside the request threads.</summary>
+    public int PasswordThreads { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
+
+    /// <summary>Password hashes that may wait for those threads; further registers and logins are answered 503.</summary>
+    public int PasswordQueueLimit { get; set; } = 128;
+
     public TimeSpan TokenLifetime { get; set; } = TimeSpan.FromDays(30);
 
     /// <summary>PBKDF2 iterations of the password hash (never below 210,000).</summary>

@@ -22,7 +22,8 @@ public static class WarlineServer
         log.LogInformation("store: {Store}", StoreName(options));
         await app.Services.GetRequiredService<IGameRepository>().MigrateAsync(seed, app.Services.GetRequiredService<GameClock>().NowMs);
         await app.StartAsync(cancel);
-        log.LogInformation("required game version {Version}", options.RequiredVersion);
+        log.LogInformation("required game version {Version}, downloaded from {Link}", options.RequiredVersion,
+            app.Services.GetRequiredService<DownloadLink>().Value);
         if (options.AnnounceReady)
         {
             foreach (var url in app.Urls) Console.Out.WriteLine($"listening on {url}");
@@ -81,8 +82,10 @@ public static class WarlineServer
         services.AddSingleton<IGameRepository>(_ => string.IsNullOrEmpty(options.PostgresConnectionString)
             ? new SqliteGameRepository(options.SqlitePath!)
             : new PostgresGameRepository(options.PostgresConnectionString));
+        services.AddSingleton<PasswordPool>();
         services.AddSingleton<Passwords>();
         services.AddSingleton<SessionCache>();
+        services.AddSingleton<DownloadLink>();
         services.AddSingleton<DailyGift>();
         services.AddSingleton<StockMarket>();
         services.AddSingleton<Challenge>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Warline.Config;
@@ -16,7 +17,13 @@ public static class UserClient
     public const string UpdateTo = "请更新至";
     public const string LoginFailed = "登录失败";
 
+    /// <summary>The fewest characters of a new account's password; accounts made before keep theirs.</summary>
+    public const int MinPasswordLength = 6;
+
     private static IMainScreen? Main => ClientScreens.main;
+
+    /// <summary>Whether a new password is long enough, counting characters as the player sees them (an emoji is one).</summary>
+    public static bool PasswordLongEnough(string password) => new StringInfo(password).LengthInTextElements >= MinPasswordLength;
 
     private static string Credentials(string userName, string userPwd) =>
         WireJson.ToJson(new User { userName = userName, userPwd = userPwd });

@@ -3,17 +3,22 @@ using Microsoft.Extensions.Options;
 
 namespace Warline.Server.Game;
 
-/// <summary>Salted PBKDF2 password hashes (ASP.NET Core's hasher, version 3 format).</summary>
+/// <summary>
+/// Salted PBKDF2 password hashes (ASP.NET Core's hasher, version 3 format), computed on the
+/// password pool. Each operation is null when the pool's queue is full.
+/// </summary>
 public sealed class Passwords
 {
     private sealed class Account;
 
     private static readonly Account Anyone = new();
     private readonly PasswordHasher<Account> hasher;
+    private readonly PasswordPool pool;
     private readonly string decoy;
 
-    public Passwords(ServerOptions options)
+    public Passwords(ServerOptions options, PasswordPool pool)
     {
+        this.pool = pool;
         var iterations = Math.Max(210_000, options.PasswordIterations);
         hasher = new PasswordHasher<Account>(Options.Create(new PasswordHasherOptions
         {
@@ -23,16 +28,12 @@ public sealed class Passwords
         decoy = hasher.HashPassword(Anyone, Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)));
     }
 
-    public string Hash(string password) => hasher.HashPassword(Anyone, password);
+    public Task<string>? TryHash(string password) => pool.TryRun(() => hasher.HashPassword(Anyone, password));
 
-    /// <summary>Checks a password; <paramref name="rehash"/> is set when the stored hash is weaker than today's.</summary>
-    public bool Verify(string hash, string password, out bool rehash)
-    {
-        var result = hasher.VerifyHashedPassword(Anyone, hash, password);
-        rehash = result == PasswordVerificationResult.SuccessRehashNeeded;
-        return result != PasswordVerificationResult.Failed;
-    }
+    /// <summary>Checks a password against a stored hash, unless cancelled before its turn.</summary>
+    public Task<PasswordVerificationResult>? TryVerify(string hash, string password, CancellationToken cancel = default) =>
+        pool.TryRun(() => hasher.VerifyHashedPassword(Anyone, hash, password), cancel);
 
     /// <summary>Spends the time of one check, so an unknown name answers as slowly as a wrong password.</summary>
-    public void VerifyDecoy(string password) => hasher.VerifyHashedPassword(Anyone, decoy, password);
+    public Task<PasswordVerificationResult>? TryVerifyDecoy(string password) => TryVerify(decoy, password);
 }

@@ -62,7 +62,7 @@ public sealed class StockMarket
             var move = Move(stock.id, p);
             stock.gold = Math.Max(1, (int)Math.Round(stock.gold * (100.0 + move) / 100.0, MidpointRounding.AwayFromZero));
             (stock.last4, stock.last3, stock.last2, stock.last1, stock.last0) = (stock.last3, stock.last2, stock.last1, stock.last0, move);
-            if (stock.gold * 4 < row.BaseGold)
+            if (stock.gold * 4L < row.BaseGold)
             {
                 stock.isActive = false;
                 delisted = p;

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Text.Json;
+using Microsoft.AspNetCore.Identity;
+using Warline.Client;
 using Warline.Config;
 using Warline.Server.Game;
 using Warline.Server.Storage;
@@ -19,17 +21,38 @@ public static class AccountEndpoints
         app.MapPost("/user/register", Register).RequireRateLimiting(AuthLimit);
         app.MapPost("/user/login", Login).RequireRateLimiting(AuthLimit);
         app.MapPut("/user", Update).RequireAuthorization();
-        app.MapGet("/download", Download);
+        app.MapGet(DownloadLink.Page, Download);
     }
 
+    /// <summary>What a login refuses; accounts made under older rules still pass it.</summary>
     private static string? CredentialFault(string name, string? password)
     {
         if (name.Length == 0) return "userName is empty";
         if (name.Length > MaxNameLength) return $"userName is longer than {MaxNameLength}";
         if (name.Any(char.IsControl)) return "userName holds control characters";
+        if (!WellFormed(name)) return "userName holds a lone surrogate";
         if (string.IsNullOrEmpty(password)) return "userPwd is empty";
         if (password.Length > MaxPasswordLength) return $"userPwd is longer than {MaxPasswordLength}";
         return null;
+    }
+
+    /// <summary>What a registration refuses besides: names that hide or fake characters, and short passwords.</summary>
+    private static string? NewAccountFault(string name, string password)
+    {
+        if (AccountName.Fault(name) is { } bad) return bad;
+        if (!UserClient.PasswordLongEnough(password)) return $"userPwd is shorter than {UserClient.MinPasswordLength} characters";
+        return null;
+    }
+
+    private static bool WellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (!char.IsHighSurrogate(text[i]) || i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1])) return false;
+            i++;
+        }
+        return true;
     }
 
     private static async Task<IResult> Register(HttpContext context, IGameRepository repository, Passwords passwords,
@@ -39,64 +62,97 @@ public static class AccountEndpoints
         if (body == null) return fault!;
         var name = (body.userName ?? "").Trim();
         if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
+        if (NewAccountFault(name, body.userPwd!) is { } refused) return Reply.BadRequest(refused);
+        if (passwords.TryHash(body.userPwd!) is not { } hashing) return Busy();
         var welcome = new MailSeed("welcome", seed.welcome.title, seed.welcome.gold, seed.welcome.medal);
-        var id = await repository.CreateAccountAsync(name, passwords.Hash(body.userPwd!), options.StartGold, welcome, clock.NowMs);
+        var id = await repository.CreateAccountAsync(name, AccountName.Key(name), await hashing, options.StartGold, welcome, clock.NowMs);
         if (id == null) return Reply.Conflict("userName is taken");
         logs.CreateLogger(LogCategory).LogInformation("registered player {Id} {Name}", id, name);
         return Reply.Empty();
     }
 
     private static async Task<IResult> Login(HttpContext context, IGameRepository repository, Passwords passwords,
-        ServerOptions options, GameClock clock, DailyGift gift, ILoggerFactory logs)
+        ServerOptions options, GameClock clock, DailyGift gift, DownloadLink download, ILoggerFactory logs)
     {
         var (body, fault) = await Body.ReadAsync<User>(context);
         if (body == null) return fault!;
         var name = (body.userName ?? "").Trim();
-        if (CredentialFault(name, body.userPwd) is { } bad) return Reply.BadRequest(bad);
-        var account = await repository.FindAccountAsync(name);
+        var password = body.userPwd;
+        if (CredentialFault(name, password) is { } bad) return Reply.BadRequest(bad);
+        var account = await repository.FindLoginAccountAsync(name, AccountName.Key(name));
         if (account == null)
         {
-            passwords.VerifyDecoy(body.userPwd!);
-            return Reply.Fail(401, "Unauthorized: wrong user name or password");
+            if (passwords.TryVerifyDecoy(password!) is not { } decoy) return Busy();
+            await decoy;
+            return WrongCredentials();
         }
-        if (!passwords.Verify(account.PasswordHash, body.userPwd!, out var rehash))
+
+        // An account that failed too often waits, from whatever address the guesses come; no password is checked meanwhile.
+        var now = clock.NowMs;
+        if (account.WaitUntilMs > now) return Waiting(account.WaitUntilMs - now);
+        // Queued before the turn is taken, so that a full queue costs the account no turn; a lost turn drops the check.
+        using var dropped = new CancellationTokenSource();
+        if (passwords.TryVerify(account.PasswordHash, password!, dropped.Token) is not { } checking) return Busy();
+        if (!await repository.TakeLoginAttemptAsync(account.Id, now, options.LoginFreeFailures, Math.Max(1000, (long)options.LoginMaxWait.TotalMilliseconds)))
+        {
+            dropped.Cancel();
+            return Waiting(1000); // a racing attempt made the account wait
+        }
+        var verdict = await checking;
+        if (verdict == PasswordVerificationResult.Failed)
         {
             logs.CreateLogger(LogCategory).LogInformation("login refused for player {Id}: wrong password", account.Id);
-            return Reply.Fail(401, "Unauthorized: wrong user name or password");
+            return WrongCredentials();
         }
-        if (rehash) await repository.SetPasswordHashAsync(account.Id, passwords.Hash(body.userPwd!));
+        // A stronger hash waits for a quieter moment when the pool is busy.
+        if (verdict == PasswordVerificationResult.SuccessRehashNeeded && passwords.TryHash(password!) is { } rehashing)
+            await repository.SetPasswordHashAsync(account.Id, await rehashing);
 
-        var token = Tokens.NewToken();
-        await repository.AddSessionAsync(Tokens.HashOf(token), account.Id, (clock.UtcNow + options.TokenLifetime).ToUnixTimeMilliseconds(), clock.NowMs);
+        // The answer is made before the session is stored: a login that fails on the way leaves none.
         var user = await repository.GetUserAsync(account.Id);
         if (user == null) return Reply.NotFound("no such user");
-        return await RecordAsync(context, options, gift, user, token);
+        var token = Tokens.NewToken();
+        await RecordAsync(options, gift, download, user, token);
+        await repository.OpenSessionAsync(Tokens.HashOf(token), account.Id, (clock.UtcNow + options.TokenLifetime).ToUnixTimeMilliseconds(), clock.NowMs);
+        return Reply.Json(user);
     }
 
-    private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift)
+    private static IResult WrongCredentials() => Reply.Fail(401, "Unauthorized: wrong user name or password");
+
+    private static IResult Waiting(long ms) =>
+        Reply.Later(429, "Too Many Requests: too many failed logins, try again later", TimeSpan.FromMilliseconds(ms));
+
+    private static IResult Busy() =>
+        Reply.Later(503, "Service Unavailable: busy checking passwords, try again later", TimeSpan.FromSeconds(1));
+
+    private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift,
+        DownloadLink download)
     {
-        var (body, fault) = await Body.ReadAsync<User>(context);
+        var (body, members, fault) = await Body.ReadWithMembersAsync<User>(context);
         if (body == null) return fault!;
         if (Caller.NotOwn(context, body.id, "id") is { } refused) return refused;
         if (!string.IsNullOrEmpty(body.config) && !IsJsonObject(body.config))
             return Reply.BadRequest("config is not a JSON object");
-        // Only what the game owns; name, password, lands and the rest stay the server's.
-        var user = await repository.UpdateProfileAsync(Caller.Id(context), body.gold, body.medal, body.achieve, body.config);
+        // Only what the game owns, and only what the body carries; name, password, lands and the rest stay the server's.
+        var update = new ProfileUpdate(
+            members.Contains(nameof(User.gold)) ? body.gold : null,
+            members.Contains(nameof(User.medal)) ? body.medal : null,
+            members.Contains(nameof(User.achieve)), body.achieve,
+            members.Contains(nameof(User.config)), body.config);
+        var user = await repository.UpdateProfileAsync(Caller.Id(context), update);
         if (user == null) return Reply.NotFound("no such user");
-        return await RecordAsync(context, options, gift, user, Caller.Token(context));
+        await RecordAsync(options, gift, download, user, Caller.Token(context));
+        return Reply.Json(user);
     }
 
-    /// <summary>The stored record as the game adopts it: no password, the caller's token, the server's version.</summary>
-    private static async Task<IResult> RecordAsync(HttpContext context, ServerOptions options, DailyGift gift, User user, string token)
+    /// <summary>Makes the stored record the one the game adopts: no password, the caller's token, the server's version.</summary>
+    private static async Task RecordAsync(ServerOptions options, DailyGift gift, DownloadLink download, User user, string token)
     {
         user.userPwd = null;
         user.authorization = token;
         user.version = options.RequiredVersion;
-        user.downloadLink = options.DownloadLink.Length > 0
-            ? options.DownloadLink
-            : $"{context.Request.Scheme}://{context.Request.Host}/download";
+        user.downloadLink = download.Value;
         user.giftCode = await gift.TodayAsync();
-        return Reply.Json(user);
     }
 
     private static bool IsJsonObject(string text)

@@ -17,6 +17,8 @@ public static class DemonEndpoints
     private static async Task<IResult> View(HttpContext context, Challenge challenge)
     {
         if (Query.Int(context, "reputation", out var reputation) is { } bad) return bad;
+        // A reputation counts lands; a negative one is no player's, and would overflow the distance to other players'.
+        if (reputation < 0) return Reply.BadRequest("query reputation is negative");
         return Reply.Json(await challenge.ViewAsync(Caller.Id(context), reputation));
     }
 

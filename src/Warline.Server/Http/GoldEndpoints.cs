@@ -7,6 +7,8 @@ namespace Warline.Server.Http;
 /// <summary>Gift codes, mail and the stock market.</summary>
 public static class GoldEndpoints
 {
+    private const string PassesLimit = "the coins or medals would pass what an account can hold";
+
     public static void Map(WebApplication app)
     {
         app.MapGet("/gold/gift", Gift).RequireAuthorization();
@@ -28,6 +30,7 @@ public static class GoldEndpoints
             GiftStatus.Redeemed => Reply.Json(outcome.Mail),
             GiftStatus.Expired => Reply.Fail(410, "Gone: gift code expired"),
             GiftStatus.AlreadyUsed => Reply.Conflict("gift code already used"),
+            GiftStatus.PassesLimit => Reply.Conflict(PassesLimit),
             _ => Reply.NotFound("no such gift code"),
         };
     }
@@ -36,6 +39,7 @@ public static class GoldEndpoints
     private static async Task<IResult> Mail(HttpContext context, IGameRepository repository, GameClock clock)
     {
         var mails = await repository.TakeMailAsync(Caller.Id(context), clock.NowMs);
+        if (mails == null) return Reply.Conflict(PassesLimit);
         return Reply.Json(mails.Select(WireJson.ToJson).ToList());
     }
 
@@ -64,6 +68,7 @@ public static class GoldEndpoints
             TradeStatus.PriceMismatch => Reply.Conflict("coins do not match shares times the current price"),
             TradeStatus.NotEnoughShares => Reply.Conflict("not enough shares to sell"),
             TradeStatus.NotEnoughCoins => Reply.Conflict("not enough coins to buy"),
+            TradeStatus.PassesLimit => Reply.Conflict(PassesLimit),
             _ => Reply.Conflict("the holding changed meanwhile"),
         };
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Microsoft.AspNetCore.Http.Features;
 using Warline.Config;
@@ -12,7 +13,11 @@ public static class Reply
     /// <summary>Success without a body: the game reads it as empty text ("not found" where a record was asked for).</summary>
     public static IResult Empty() => Results.Ok();
 
-    public static IResult Fail(int status, string reason) => new Failure(status, Sanitize(reason));
+    public static IResult Fail(int status, string reason) => new Failure(status, Sanitize(reason), null);
+
+    /// <summary>A refusal that tells the caller when to try again (429, 503).</summary>
+    public static IResult Later(int status, string reason, TimeSpan wait) =>
+        new Failure(status, Sanitize(reason), Math.Max(1, (long)Math.Ceiling(wait.TotalSeconds)));
 
     public static IResult BadRequest(string fault) => Fail(400, "Bad Request: " + fault);
 
@@ -30,11 +35,12 @@ public static class Reply
         return text.Length > 200 ? text[..200] : text;
     }
 
-    private sealed class Failure(int status, string reason) : IResult
+    private sealed class Failure(int status, string reason, long? retryAfterSeconds) : IResult
     {
         public Task ExecuteAsync(HttpContext context)
         {
             context.Response.StatusCode = status;
+            if (retryAfterSeconds is { } seconds) context.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
             var feature = context.Features.Get<IHttpResponseFeature>();
             if (feature != null) feature.ReasonPhrase = reason;
             context.Response.ContentType = "text/plain; charset=utf-8";

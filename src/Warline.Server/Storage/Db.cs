@@ -54,6 +54,20 @@ internal static class Db
 
     public static int Int(this DbDataReader r, int i) => Convert.ToInt32(r.GetValue(i), CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// An account's number held to the int range: a SQLite column keeps any 64-bit value, and an
+    /// account must stay readable (and mend with its next upload) whatever an old fault left in it.
+    /// </summary>
+    public static int SaturatedInt(this DbDataReader r, int i) => r.GetValue(i) switch
+    {
+        long v => (int)Math.Clamp(v, int.MinValue, int.MaxValue),
+        double v => (int)Math.Clamp(v, int.MinValue, int.MaxValue),
+        var v => Convert.ToInt32(v, CultureInfo.InvariantCulture),
+    };
+
+    /// <summary>The SQL condition that a computed account number fits an int, as the columns of PostgreSQL hold it.</summary>
+    public const string IntRange = "BETWEEN -2147483648 AND 2147483647";
+
     public static long Long(this DbDataReader r, int i) => Convert.ToInt64(r.GetValue(i), CultureInfo.InvariantCulture);
 
     public static float Float(this DbDataReader r, int i) => Convert.ToSingle(r.GetValue(i), CultureInfo.InvariantCulture);

@@ -6,4 +6,6 @@ public enum GiftStatus
     Unknown,
     Expired,
     AlreadyUsed,
+    /// <summary>The account cannot hold the gift's coins or medals on top of its own.</summary>
+    PassesLimit,
 }

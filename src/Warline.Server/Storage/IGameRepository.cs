@@ -13,17 +13,28 @@ public interface IGameRepository : IAsyncDisposable
     Task MigrateAsync(SeedData seed, long nowMs);
 
     // Accounts and sessions.
-    /// <summary>The new account's id, or null when the name is taken. The welcome mail is created with it.</summary>
-    Task<int?> CreateAccountAsync(string userName, string passwordHash, int startGold, MailSeed welcome, long nowMs);
+    /// <summary>The new account's id, or null when the name or its key is taken. The welcome mail is created with it.</summary>
+    Task<int?> CreateAccountAsync(string userName, string nameKey, string passwordHash, int startGold, MailSeed welcome, long nowMs);
+    /// <summary>The account of exactly that name.</summary>
     Task<StoredAccount?> FindAccountAsync(string userName);
+    /// <summary>The account a login names: the one of exactly that name, else the one holding the name's key.</summary>
+    Task<StoredAccount?> FindLoginAccountAsync(string userName, string nameKey);
     Task SetPasswordHashAsync(int userId, string passwordHash);
-    Task AddSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs);
+    /// <summary>
+    /// Takes the account's turn for a login, counted as failed until the session is opened: after
+    /// <paramref name="freeFailures"/> failures in a row the account takes no login for a second,
+    /// then twice as long after each further one, up to <paramref name="maxWaitMs"/>. False, changing
+    /// nothing, while the account waits.
+    /// </summary>
+    Task<bool> TakeLoginAttemptAsync(int userId, long nowMs, int freeFailures, long maxWaitMs);
+    /// <summary>A completed login: clears the account's failed logins and stores the session.</summary>
+    Task OpenSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs);
     /// <summary>The user of a live session, or null for an unknown or expired one.</summary>
     Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs);
     /// <summary>The stored record without password or token, or null for an unknown id.</summary>
     Task<User?> GetUserAsync(int userId);
-    /// <summary>Writes the fields the game owns and returns the record as stored; null for an unknown id.</summary>
-    Task<User?> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config);
+    /// <summary>Writes the members of the update that it carries and returns the record as stored; null for an unknown id.</summary>
+    Task<User?> UpdateProfileAsync(int userId, ProfileUpdate update);
 
     // World and levels.
     Task<List<DataWorld>> GetWorldsAsync();
@@ -59,8 +70,11 @@ public interface IGameRepository : IAsyncDisposable
     /// <summary>The code of a day, creating it with the given candidate when the day has none yet.</summary>
     Task<string> GetOrCreateDailyCodeAsync(int day, GiftCodeRow candidate);
     Task<GiftOutcome> RedeemGiftAsync(int userId, string code, long nowMs);
-    /// <summary>Marks every undelivered mail of the player delivered, credits it and returns it, oldest first.</summary>
-    Task<List<GoldMail>> TakeMailAsync(int userId, long nowMs);
+    /// <summary>
+    /// Marks every undelivered mail of the player delivered, credits it and returns it, oldest first;
+    /// null, delivering none, when the account cannot hold the sum.
+    /// </summary>
+    Task<List<GoldMail>?> TakeMailAsync(int userId, long nowMs);
     Task<List<StockRow>> GetStocksAsync();
     /// <summary>Writes a stock's move to a later period unless another writer moved it first.</summary>
     Task<bool> AdvanceStockAsync(StockRow before, StockRow after);

@@ -7,6 +7,9 @@ namespace Warline.Server.Storage;
 /// </summary>
 internal static class Schema
 {
+    /// <summary>The version that brought the users' name keys, which code fills for the accounts already there.</summary>
+    public const int NameKeys = 2;
+
     public static readonly string[] Versions =
     {
         """
@@ -152,6 +155,21 @@ internal static class Schema
             held INTEGER NOT NULL CHECK (held >= 0),
             PRIMARY KEY (user_id, stock_id)
         );
+        """,
+        // Names compare by a key (SqlGameRepository fills it for the accounts made before); failed logins
+        // make an account wait. Credits were once unchecked, and a SQLite file holds numbers past an
+        // int: bring them back to the limit.
+        """
+        ALTER TABLE users ADD COLUMN name_key TEXT;
+        CREATE UNIQUE INDEX users_name_key ON users(name_key);
+        ALTER TABLE users ADD COLUMN login_failures INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE users ADD COLUMN login_wait_ms BIGINT NOT NULL DEFAULT 0;
+        ALTER TABLE users ADD COLUMN login_wait_until BIGINT NOT NULL DEFAULT 0;
+        UPDATE users SET gold = 2147483647 WHERE gold > 2147483647;
+        UPDATE users SET gold = -2147483648 WHERE gold < -2147483648;
+        UPDATE users SET medal = 2147483647 WHERE medal > 2147483647;
+        UPDATE users SET medal = -2147483648 WHERE medal < -2147483648;
+        UPDATE users SET max_medal = 2147483647 WHERE max_medal > 2147483647;
         """,
     };
 }

@@ -1,18 +1,19 @@
 using System.Data.Common;
 using Warline.Config;
+using Warline.Server.Game;
 
 namespace Warline.Server.Storage;
 
 public abstract partial class SqlGameRepository
 {
-    public Task<int?> CreateAccountAsync(string userName, string passwordHash, int startGold, MailSeed welcome, long nowMs) =>
+    public Task<int?> CreateAccountAsync(string userName, string nameKey, string passwordHash, int startGold, MailSeed welcome, long nowMs) =>
         WriteAsync<int?>(async (c, tx) =>
         {
-            // The unique name decides a race between two registrations of one name.
+            // The unique name and name key decide a race between two registrations of one name.
             var id = await Db.ScalarAsync(c, tx,
-                "INSERT INTO users (user_name, pwd_hash, gold, created_at) VALUES (@name, @hash, @gold, @now) " +
+                "INSERT INTO users (user_name, name_key, pwd_hash, gold, created_at) VALUES (@name, @key, @hash, @gold, @now) " +
                 "ON CONFLICT DO NOTHING RETURNING id",
-                ("@name", userName), ("@hash", passwordHash), ("@gold", startGold), ("@now", nowMs));
+                ("@name", userName), ("@key", nameKey), ("@hash", passwordHash), ("@gold", startGold), ("@now", nowMs));
             if (id == null) return null;
             var userId = Db.ToInt(id);
             await InsertMailAsync(c, tx, userId, welcome, nowMs);
@@ -23,13 +24,48 @@ public abstract partial class SqlGameRepository
         ReadAsync(c => Db.FirstAsync(c, null, "SELECT id, user_name, pwd_hash FROM users WHERE user_name = @name",
             r => new StoredAccount(r.Int(0), r.GetString(1), r.GetString(2)), ("@name", userName)));
 
+    public Task<StoredAccount?> FindLoginAccountAsync(string userName, string nameKey) =>
+        // The name as stored first: of old accounts whose names share a key, only the oldest holds the key.
+        ReadAsync(c => Db.FirstAsync(c, null,
+            "SELECT id, user_name, pwd_hash, login_wait_until FROM users WHERE user_name = @name OR name_key = @key " +
+            "ORDER BY CASE WHEN user_name = @name THEN 0 ELSE 1 END LIMIT 1",
+            r => new StoredAccount(r.Int(0), r.GetString(1), r.GetString(2), r.Long(3)), ("@name", userName), ("@key", nameKey)));
+
+    public async Task<bool> TakeLoginAttemptAsync(int userId, long nowMs, int freeFailures, long maxWaitMs)
+    {
+        // One statement, so racing attempts take their turns one after another (SET reads the row as it was).
+        const string wait = "CASE WHEN login_failures + 1 < @free THEN 0 WHEN login_wait_ms = 0 THEN 1000 " +
+                            "WHEN login_wait_ms * 2 > @max THEN @max ELSE login_wait_ms * 2 END";
+        return await WriteAsync((c, tx) => Db.ExecuteAsync(c, tx,
+            $"UPDATE users SET login_failures = login_failures + 1, login_wait_ms = {wait}, login_wait_until = @now + {wait} " +
+            "WHERE id = @id AND login_wait_until <= @now",
+            ("@free", freeFailures), ("@max", maxWaitMs), ("@now", nowMs), ("@id", userId))) == 1;
+    }
+
+    /// <summary>
+    /// Gives the accounts made before name keys theirs. Where several names share a key, the oldest
+    /// account takes it; the others keep none and are found by their name as stored.
+    /// </summary>
+    private static async Task FillNameKeysAsync(DbConnection c, DbTransaction tx)
+    {
+        var accounts = await Db.ListAsync(c, tx, "SELECT id, user_name FROM users ORDER BY id", r => (id: r.Int(0), name: r.GetString(1)));
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (id, name) in accounts)
+        {
+            var key = AccountName.Key(name);
+            if (taken.Add(key)) await Db.ExecuteAsync(c, tx, "UPDATE users SET name_key = @key WHERE id = @id", ("@key", key), ("@id", id));
+        }
+    }
+
     public Task SetPasswordHashAsync(int userId, string passwordHash) =>
         WriteAsync((c, tx) => Db.ExecuteAsync(c, tx, "UPDATE users SET pwd_hash = @hash WHERE id = @id",
             ("@hash", passwordHash), ("@id", userId)));
 
-    public Task AddSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs) =>
+    public Task OpenSessionAsync(string tokenHash, int userId, long expiresMs, long nowMs) =>
         WriteAsync(async (c, tx) =>
         {
+            await Db.ExecuteAsync(c, tx, "UPDATE users SET login_failures = 0, login_wait_ms = 0, login_wait_until = 0 WHERE id = @id",
+                ("@id", userId));
             await Db.ExecuteAsync(c, tx, "DELETE FROM sessions WHERE user_id = @id AND expires_at <= @now", ("@id", userId), ("@now", nowMs));
             await Db.ExecuteAsync(c, tx, "INSERT INTO sessions (token_hash, user_id, expires_at) VALUES (@hash, @id, @exp)",
                 ("@hash", tokenHash), ("@id", userId), ("@exp", expiresMs));
@@ -45,8 +81,8 @@ public abstract partial class SqlGameRepository
 
     private static User ReadUser(DbDataReader r) => new()
     {
-        id = r.Int(0), userName = r.GetString(1), gold = r.Int(2), medal = r.Int(3),
-        achieve = r.Text(4), config = r.Text(5), maxMedal = r.Int(6),
+        id = r.Int(0), userName = r.GetString(1), gold = r.SaturatedInt(2), medal = r.SaturatedInt(3),
+        achieve = r.Text(4), config = r.Text(5), maxMedal = r.SaturatedInt(6),
     };
 
     private static async Task<User?> WithLandsAsync(DbConnection c, DbTransaction? tx, User? user)
@@ -61,8 +97,23 @@ public abstract partial class SqlGameRepository
         ReadAsync(async c => await WithLandsAsync(c, null,
             await Db.FirstAsync(c, null, $"SELECT {UserColumns} FROM users WHERE id = @id", ReadUser, ("@id", userId))));
 
-    public Task<User?> UpdateProfileAsync(int userId, int gold, int medal, string? achieve, string? config) =>
-        WriteAsync(async (c, tx) => await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx,
-            $"UPDATE users SET gold = @gold, medal = @medal, achieve = @achieve, config = @config WHERE id = @id RETURNING {UserColumns}",
-            ReadUser, ("@gold", gold), ("@medal", medal), ("@achieve", achieve), ("@config", config), ("@id", userId))));
+    public Task<User?> UpdateProfileAsync(int userId, ProfileUpdate update) =>
+        WriteAsync(async (c, tx) =>
+        {
+            var sets = new List<string>();
+            var args = new List<(string, object?)> { ("@id", userId) };
+            void Set(string column, object? value)
+            {
+                sets.Add($"{column} = @{column}");
+                args.Add(("@" + column, value));
+            }
+            if (update.Gold is { } gold) Set("gold", gold);
+            if (update.Medal is { } medal) Set("medal", medal);
+            if (update.SetsAchieve) Set("achieve", update.Achieve);
+            if (update.SetsConfig) Set("config", update.Config);
+            var sql = sets.Count == 0
+                ? $"SELECT {UserColumns} FROM users WHERE id = @id"
+                : $"UPDATE users SET {string.Join(", ", sets)} WHERE id = @id RETURNING {UserColumns}";
+            return await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx, sql, ReadUser, args.ToArray()));
+        });
 }

@@ -21,24 +21,25 @@ public abstract partial class SqlGameRepository
         });
 
     public Task<GiftOutcome> RedeemGiftAsync(int userId, string code, long nowMs) =>
-        WriteAsync(async (c, tx) =>
+        WriteOrRollBackAsync(async (c, tx) =>
         {
             var gift = await Db.FirstAsync(c, tx,
                 "SELECT code, title, gold, medal, valid_from, valid_until FROM gift_codes WHERE code = @code",
                 r => new GiftCodeRow(r.GetString(0), r.GetString(1), r.Int(2), r.Int(3), r.Long(4), r.Long(5)), ("@code", code));
-            if (gift == null) return new GiftOutcome(GiftStatus.Unknown);
-            if (nowMs < gift.ValidFromMs || nowMs >= gift.ValidUntilMs) return new GiftOutcome(GiftStatus.Expired);
+            if (gift == null) return (new GiftOutcome(GiftStatus.Unknown), false);
+            if (nowMs < gift.ValidFromMs || nowMs >= gift.ValidUntilMs) return (new GiftOutcome(GiftStatus.Expired), false);
             // The (code, player) key lets each player redeem a code once, however the requests race.
             var fresh = await Db.ExecuteAsync(c, tx,
                 "INSERT INTO gift_redemptions (code, user_id, redeemed_at) VALUES (@code, @u, @now) ON CONFLICT DO NOTHING",
                 ("@code", code), ("@u", userId), ("@now", nowMs));
-            if (fresh == 0) return new GiftOutcome(GiftStatus.AlreadyUsed);
-            await CreditAsync(c, tx, userId, gift.Gold, gift.Medal);
-            return new GiftOutcome(GiftStatus.Redeemed, new GoldMail { title = gift.Title, gold = gift.Gold, medal = gift.Medal });
+            if (fresh == 0) return (new GiftOutcome(GiftStatus.AlreadyUsed), false);
+            // A credit the account cannot hold leaves the code unused.
+            if (!await CreditAsync(c, tx, userId, gift.Gold, gift.Medal)) return (new GiftOutcome(GiftStatus.PassesLimit), false);
+            return (new GiftOutcome(GiftStatus.Redeemed, new GoldMail { title = gift.Title, gold = gift.Gold, medal = gift.Medal }), true);
         });
 
-    public Task<List<GoldMail>> TakeMailAsync(int userId, long nowMs) =>
-        WriteAsync(async (c, tx) =>
+    public Task<List<GoldMail>?> TakeMailAsync(int userId, long nowMs) =>
+        WriteOrRollBackAsync<List<GoldMail>?>(async (c, tx) =>
         {
             // Marking and reading in one statement: a delivery is returned by exactly one request.
             var rows = await Db.ListAsync(c, tx,
@@ -46,15 +47,23 @@ public abstract partial class SqlGameRepository
                 r => (id: r.Int(0), mail: new GoldMail { title = r.Text(1), gold = r.Int(2), medal = r.Int(3) }),
                 ("@now", nowMs), ("@u", userId));
             var mails = rows.OrderBy(m => m.id).Select(m => m.mail).ToList();
-            if (mails.Count > 0) await CreditAsync(c, tx, userId, mails.Sum(m => m.gold), mails.Sum(m => m.medal));
-            return mails;
+            if (mails.Count == 0) return (mails, false);
+            // A credit the account cannot hold leaves every delivery waiting.
+            if (!await CreditAsync(c, tx, userId, mails.Sum(m => (long)m.gold), mails.Sum(m => (long)m.medal))) return (null, false);
+            return (mails, true);
         });
 
-    /// <summary>Adds money to the stored record, so it is kept even when the game never uploads after it.</summary>
-    private static Task<int> CreditAsync(DbConnection c, DbTransaction tx, int userId, int gold, int medal) =>
-        Db.ExecuteAsync(c, tx,
-            "UPDATE users SET gold = gold + @gold, medal = medal + @medal, max_medal = max_medal + @medal WHERE id = @u",
-            ("@gold", gold), ("@medal", medal), ("@u", userId));
+    /// <summary>
+    /// Adds money to the stored record, so it is kept even when the game never uploads after it;
+    /// false, changing nothing, when the coins or medals would leave the int range. The medal total
+    /// is a statistic and stops at the limit.
+    /// </summary>
+    private static async Task<bool> CreditAsync(DbConnection c, DbTransaction tx, int userId, long gold, long medal) =>
+        await Db.ExecuteAsync(c, tx,
+            "UPDATE users SET gold = gold + @gold, medal = medal + @medal, " +
+            "max_medal = CASE WHEN max_medal + @medal > 2147483647 THEN 2147483647 ELSE max_medal + @medal END " +
+            $"WHERE id = @u AND gold + @gold {Db.IntRange} AND medal + @medal {Db.IntRange}",
+            ("@gold", gold), ("@medal", medal), ("@u", userId)) == 1;
 
     public Task<List<StockRow>> GetStocksAsync() =>
         ReadAsync(c => Db.ListAsync(c, null,
@@ -94,13 +103,11 @@ public abstract partial class SqlGameRepository
             var status = TradeRule.Check(stock.gold, current, wanted, out var coins);
             if (status != TradeStatus.Done) return (new TradeOutcome(status), false);
 
-            // Coins first: a purchase needs them on the stored record.
+            // Coins first: a purchase needs them on the stored record, and a sale's proceeds must fit it.
             var paid = await Db.ExecuteAsync(c, tx,
-                coins > 0
-                    ? "UPDATE users SET gold = gold - @coins WHERE id = @u AND gold >= @coins"
-                    : "UPDATE users SET gold = gold - @coins WHERE id = @u",
-                ("@coins", coins), ("@u", userId));
-            if (paid == 0) return (new TradeOutcome(TradeStatus.NotEnoughCoins), false);
+                $"UPDATE users SET gold = gold - @coins WHERE id = @u AND gold - @coins {Db.IntRange}" + (coins > 0 ? " AND gold >= @coins" : ""),
+                ("@coins", (long)coins), ("@u", userId));
+            if (paid == 0) return (new TradeOutcome(coins > 0 ? TradeStatus.NotEnoughCoins : TradeStatus.PassesLimit), false);
 
             await Db.ExecuteAsync(c, tx,
                 "INSERT INTO user_stocks (user_id, stock_id, gold, held) VALUES (@u, @s, 0, 0) ON CONFLICT DO NOTHING",

@@ -72,6 +72,7 @@ public abstract partial class SqlGameRepository : IGameRepository
             {
                 foreach (var statement in Statements(Schema.Versions[v].Replace("{IDENTITY}", IdentityColumn)))
                     await Db.ExecuteAsync(c, tx, statement);
+                if (v + 1 == Schema.NameKeys) await FillNameKeysAsync(c, tx);
                 await Db.ExecuteAsync(c, tx, "INSERT INTO schema_version (version) VALUES (@v)", ("@v", v + 1));
             }
         });

@@ -1,4 +1,4 @@
 namespace Warline.Server.Storage;
 
-/// <summary>What login needs of an account.</summary>
-public sealed record StoredAccount(int Id, string UserName, string PasswordHash);
+/// <summary>What login needs of an account: its hash, and the instant before which it takes no login after failed ones.</summary>
+public sealed record StoredAccount(int Id, string UserName, string PasswordHash, long WaitUntilMs = 0);

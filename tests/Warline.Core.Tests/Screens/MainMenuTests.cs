@@ -63,6 +63,24 @@ public class MainMenuTests
         Assert.Empty(game.calls);
     }
 
+    [Theory]
+    [InlineData("12345", false)]
+    [InlineData("😀😀😀😀😀", false)] // ten UTF-16 units, five characters
+    [InlineData("驼铃-2024", true)]
+    public void A_new_password_needs_six_characters_while_a_login_takes_any(string pwd, bool sent)
+    {
+        var game = new Game().Open("Main");
+        Warline.Platform.UI.UiTest.Type(game.scene, "NameInput", "新领主");
+        Warline.Platform.UI.UiTest.Type(game.scene, "PwdInput", pwd);
+        game.Click("RegisterButton");
+        Assert.Equal(sent ? Warline.Client.UserClient.Registering : MainPanel.PasswordTooShort, game.Text("MsgText"));
+        Assert.Equal(sent, game.calls.Contains("POST /user/register"));
+        if (sent) return;
+        Assert.True(game.Shown("RegisterButton"));
+        game.Click("LoginButton");
+        Assert.Contains("POST /user/login", game.calls);
+    }
+
     [Fact]
     public void A_first_start_opens_the_comic_and_its_end_brings_the_login_form()
     {

@@ -118,7 +118,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         BaseClient.Configure("http://127.0.0.1:1", http); // nothing listens there
         game.Open("Main");
         UiTest.Type(game.scene, "NameInput", "领主");
-        UiTest.Type(game.scene, "PwdInput", "pwd");
+        UiTest.Type(game.scene, "PwdInput", "pwd-征服");
         game.Click("LoginButton");
         Until(game, () => game.Text("MsgText") != UserClient.LoggingIn, "the failed login");
         Assert.Equal(("登录失败", true, "Main"), (game.Text("MsgText"), game.Shown("LoginButton"), game.app.activeSceneName));
@@ -134,7 +134,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         BaseClient.Configure(server.BaseUrl, http);
         game.Open("Main");
         UiTest.Type(game.scene, "NameInput", "征服者");
-        UiTest.Type(game.scene, "PwdInput", "pwd");
+        UiTest.Type(game.scene, "PwdInput", "pwd-征服");
         game.Click("RegisterButton");
         Until(game, () => game.Text("MsgText") == UserClient.Registered, "register");
         game.Click("LoginButton");

@@ -98,6 +98,35 @@ public static class AccountFlow
         Assert.NotEqual("FORGED", stored.giftCode);
     }
 
+    /// <summary>A body that leaves members out changes only the members it carries; an explicit null clears a text.</summary>
+    public static void PartialUpdateKeepsWhatIsLeftOut(TestServer server)
+    {
+        var p = new Player(server.BaseUrl).Enter();
+        var user = p.store.user;
+        user.gold = 400;
+        user.medal = 7;
+        user.achieve = "1001,";
+        p.store.config["ap"] = 2;
+        p.Run(UserClient.Update);
+        var id = user.id;
+        var steps = new (string body, int gold, int medal, string? achieve, string? config)[]
+        {
+            ($"{{\"id\": {id}}}", 400, 7, "1001,", "{\"ap\":2}"),
+            ($"{{\"id\": {id}, \"gold\": 5}}", 5, 7, "1001,", "{\"ap\":2}"),
+            ($"{{\"id\": {id}, \"medal\": 9, \"config\": \"{{}}\"}}", 5, 9, "1001,", "{}"),
+            ($"{{\"id\": {id}, \"achieve\": null, \"userName\": \"x\"}}", 5, 9, null, "{}"),
+        };
+        foreach (var (body, gold, medal, achieve, config) in steps)
+        {
+            var answer = Wire.Send(server.BaseUrl, "PUT", "/user", body, p.token);
+            Assert.True(answer.status == 200, $"{body}: {answer.status} {answer.reason}");
+            var stored = WireJson.FromJson<User>(answer.body);
+            Assert.True((stored.gold, stored.medal, stored.achieve, stored.config) == (gold, medal, achieve, config), $"{body}: {answer.body}");
+        }
+        var again = Login(server, p);
+        Assert.Equal((5, 9, null, "{}"), (again.gold, again.medal, again.achieve, again.config));
+    }
+
     /// <summary>An empty profile object goes up as "{}" and comes back as an empty object.</summary>
     public static void EmptyConfigRoundTrips(TestServer server)
     {

@@ -12,6 +12,10 @@ public sealed class PostgresFlowTests : IClassFixture<PostgresServerFixture>
     [PostgresFact] public void RegisterLoginAndTheThreeLists() => AccountFlow.RegisterLoginAndTheThreeLists(server);
     [PostgresFact] public void UpdateChangesOnlyWhatTheGameOwns() => AccountFlow.UpdateChangesOnlyWhatTheGameOwns(server);
     [PostgresFact] public void EmptyConfigRoundTrips() => AccountFlow.EmptyConfigRoundTrips(server);
+    [PostgresFact] public void PartialUpdateKeepsWhatIsLeftOut() => AccountFlow.PartialUpdateKeepsWhatIsLeftOut(server);
+    [PostgresFact] public void SameNameInAnyFormIsOneAccount() => NameFlow.SameNameInAnyFormIsOneAccount(server);
+    [PostgresFact] public void NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken() => NameFlow.NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken(server);
+    [PostgresFact] public void NewPasswordsHaveAtLeastSixCharacters() => NameFlow.NewPasswordsHaveAtLeastSixCharacters(server);
     [PostgresFact] public void LandLevelsAndOccupation() => WorldFlow.LandLevelsAndOccupation(server);
     [PostgresFact] public void LandDefenceOffersPvP() => WorldFlow.LandDefenceOffersPvP(server);
     [PostgresFact] public void DemonVictoryRewardsByMailOnce() => WorldFlow.DemonVictoryRewardsByMailOnce(server);
@@ -20,6 +24,8 @@ public sealed class PostgresFlowTests : IClassFixture<PostgresServerFixture>
     [PostgresFact] public void SaveSlotsIncludingAnEmptyOne() => BattleFlow.SaveSlotsIncludingAnEmptyOne(server);
     [PostgresFact] public void GiftCodeAcceptedOnceThenRefused() => GoldFlow.GiftCodeAcceptedOnceThenRefused(server);
     [PostgresFact] public void BuyingAndSellingWithinAndBeyondCoinsAndShares() => GoldFlow.BuyingAndSellingWithinAndBeyondCoinsAndShares(server);
+    [PostgresFact] public void CreditsThatWouldPassTheLimitAreRefused() => MoneyFlow.CreditsThatWouldPassTheLimitAreRefusedAndTheAccountLivesOn(server);
+    [PostgresFact] public void ExtremeNumbersAreRefusedOrAnsweredNeverFailed() => MoneyFlow.ExtremeNumbersAreRefusedOrAnsweredNeverFailed(server);
     [PostgresFact] public void NoOrUnknownTokenIsUnauthorized() => RefusalFlow.NoOrUnknownTokenIsUnauthorized(server);
     [PostgresFact] public void AnotherPlayersDataIsForbidden() => RefusalFlow.AnotherPlayersDataIsForbidden(server);
     [PostgresFact] public void ForgedTradePriceIsRefused() => RefusalFlow.ForgedTradePriceIsRefused(server);

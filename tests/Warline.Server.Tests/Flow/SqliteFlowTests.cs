@@ -12,6 +12,10 @@ public sealed class SqliteFlowTests : IClassFixture<SqliteServerFixture>
     [Fact] public void RegisterLoginAndTheThreeLists() => AccountFlow.RegisterLoginAndTheThreeLists(server);
     [Fact] public void UpdateChangesOnlyWhatTheGameOwns() => AccountFlow.UpdateChangesOnlyWhatTheGameOwns(server);
     [Fact] public void EmptyConfigRoundTrips() => AccountFlow.EmptyConfigRoundTrips(server);
+    [Fact] public void PartialUpdateKeepsWhatIsLeftOut() => AccountFlow.PartialUpdateKeepsWhatIsLeftOut(server);
+    [Fact] public void SameNameInAnyFormIsOneAccount() => NameFlow.SameNameInAnyFormIsOneAccount(server);
+    [Fact] public void NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken() => NameFlow.NamesOfOneScriptOrOfChineseJapaneseOrKoreanWithLatinAreTaken(server);
+    [Fact] public void NewPasswordsHaveAtLeastSixCharacters() => NameFlow.NewPasswordsHaveAtLeastSixCharacters(server);
     [Fact] public void LandLevelsAndOccupation() => WorldFlow.LandLevelsAndOccupation(server);
     [Fact] public void LandDefenceOffersPvP() => WorldFlow.LandDefenceOffersPvP(server);
     [Fact] public void DemonVictoryRewardsByMailOnce() => WorldFlow.DemonVictoryRewardsByMailOnce(server);
@@ -20,6 +24,8 @@ public sealed class SqliteFlowTests : IClassFixture<SqliteServerFixture>
     [Fact] public void SaveSlotsIncludingAnEmptyOne() => BattleFlow.SaveSlotsIncludingAnEmptyOne(server);
     [Fact] public void GiftCodeAcceptedOnceThenRefused() => GoldFlow.GiftCodeAcceptedOnceThenRefused(server);
     [Fact] public void BuyingAndSellingWithinAndBeyondCoinsAndShares() => GoldFlow.BuyingAndSellingWithinAndBeyondCoinsAndShares(server);
+    [Fact] public void CreditsThatWouldPassTheLimitAreRefused() => MoneyFlow.CreditsThatWouldPassTheLimitAreRefusedAndTheAccountLivesOn(server);
+    [Fact] public void ExtremeNumbersAreRefusedOrAnsweredNeverFailed() => MoneyFlow.ExtremeNumbersAreRefusedOrAnsweredNeverFailed(server);
     [Fact] public void NoOrUnknownTokenIsUnauthorized() => RefusalFlow.NoOrUnknownTokenIsUnauthorized(server);
     [Fact] public void AnotherPlayersDataIsForbidden() => RefusalFlow.AnotherPlayersDataIsForbidden(server);
     [Fact] public void ForgedTradePriceIsRefused() => RefusalFlow.ForgedTradePriceIsRefused(server);

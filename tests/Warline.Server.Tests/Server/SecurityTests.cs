@@ -115,4 +115,146 @@ public sealed class SecurityTests
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    private static Wire.Answer Login(TestServer server, string name, string password) =>
+        Wire.Send(server.BaseUrl, "POST", "/user/login", WireJson.ToJson(new User { userName = name, userPwd = password }));
+
+    [Fact] public void FailedLoginsMakeTheAccountWaitOnSqlite() => FailedLoginsMakeTheAccountWaitWhateverTheAddress(postgres: false);
+
+    [PostgresFact] public void FailedLoginsMakeTheAccountWaitOnPostgres() => FailedLoginsMakeTheAccountWaitWhateverTheAddress(postgres: true);
+
+    private static void FailedLoginsMakeTheAccountWaitWhateverTheAddress(bool postgres)
+    {
+        var server = Wait(TestServer.StartAsync(postgres));
+        try
+        {
+            var p = new Player(server.BaseUrl);
+            p.Register();
+            var other = new Player(server.BaseUrl).Enter();
+
+            // Five wrong guesses are answered; then each attempt waits, the right password too, twice as long each time.
+            Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal(401, Login(server, p.name, "wrong-pw").status));
+            var waiting = Login(server, p.name, p.password);
+            Assert.Equal((429, "Too Many Requests: too many failed logins, try again later"), (waiting.status, waiting.reason));
+            Assert.Equal(TimeSpan.FromSeconds(1), waiting.response.Headers.RetryAfter!.Delta);
+            Assert.Equal(200, Login(server, other.name, other.password).status); // other accounts log in as before
+            server.Clock.Advance(TimeSpan.FromSeconds(1));
+            Assert.Equal(401, Login(server, p.name, "wrong-pw").status);
+            Assert.Equal(TimeSpan.FromSeconds(2), Login(server, p.name, p.password).response.Headers.RetryAfter!.Delta);
+            server.Clock.Advance(TimeSpan.FromSeconds(2));
+            Assert.Equal(200, Login(server, p.name, p.password).status);
+            Assert.Equal(401, Login(server, p.name, "wrong-pw").status); // the success cleared the count
+
+            // Guesses sent all at once take their turns one by one: no more than the free ones are checked.
+            var q = new Player(server.BaseUrl);
+            q.Register();
+            var burst = Task.WhenAll(Enumerable.Range(0, 24).Select(i => Task.Run(() =>
+                Wire.SendAsync(server.BaseUrl, "POST", "/user/login", WireJson.ToJson(new User { userName = q.name, userPwd = "guess-" + i })))))
+                .GetAwaiter().GetResult();
+            Assert.Equal(5, burst.Count(a => a.status == 401));
+            Assert.Equal(19, burst.Count(a => a.status == 429));
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [Fact]
+    public void PasswordHashingQueuesOnItsOwnThreadsAndAFullQueueIsRefused()
+    {
+        var server = Wait(TestServer.StartSqliteAsync(o => { o.PasswordThreads = 1; o.PasswordQueueLimit = 2; }));
+        try
+        {
+            var answers = Task.WhenAll(Enumerable.Range(0, 16).Select(i => Task.Run(() =>
+                Wire.SendAsync(server.BaseUrl, "POST", "/user/login", WireJson.ToJson(new User { userName = "无人" + i, userPwd = "any-password" })))))
+                .GetAwaiter().GetResult();
+            Assert.All(answers, a => Assert.Contains(a.status, new[] { 401, 503 }));
+            var refused = answers.Where(a => a.status == 503).ToList();
+            Assert.NotEmpty(refused);
+            Assert.All(refused, a => Assert.Equal("Service Unavailable: busy checking passwords, try again later", a.reason));
+            Assert.All(refused, a => Assert.Equal(TimeSpan.FromSeconds(1), a.response.Headers.RetryAfter!.Delta));
+            Assert.InRange(answers.Count(a => a.status == 401), 3, 15);
+            var p = new Player(server.BaseUrl).Enter();
+            Assert.True(p.token.Length > 0);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [Fact]
+    public void OnlyACompletedLoginLeavesASession()
+    {
+        var server = Wait(TestServer.StartSqliteAsync());
+        try
+        {
+            var p = new Player(server.BaseUrl);
+            p.Register();
+            int Sessions() => Rows(server.SqlitePath!, "SELECT token_hash FROM sessions").Count;
+            Assert.Equal(401, Login(server, p.name, "wrong-pw").status);
+            Assert.Equal(0, Sessions());
+
+            // A fault after the password check (here a record the store cannot read) answers 500 and keeps no session.
+            using (var connection = new SqliteConnection($"Data Source={server.SqlitePath};Pooling=False"))
+            {
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = "UPDATE users SET gold = 'lots'";
+                command.ExecuteNonQuery();
+            }
+            Assert.Equal(500, Login(server, p.name, p.password).status);
+            Assert.Equal(0, Sessions());
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [Fact]
+    public void TheDownloadLinkComesFromTheSettingsNeverFromTheHostHeader()
+    {
+        var body = WireJson.ToJson(new User { userName = "下载链接", userPwd = "download-pw" });
+        string LinkAt(TestServer server, string host)
+        {
+            Assert.Equal(200, Wire.Send(server.BaseUrl, "POST", "/user/register", body).status);
+            using var request = new HttpRequestMessage(HttpMethod.Post, server.BaseUrl + "/user/login")
+            {
+                Content = new StringContent(body, Encoding.UTF8, "application/json"),
+            };
+            request.Headers.Host = host;
+            using var http = new HttpClient();
+            var answer = http.Send(request);
+            Assert.Equal(200, (int)answer.StatusCode);
+            return WireJson.FromJson<User>(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult()).downloadLink!;
+        }
+
+        var own = Wait(TestServer.StartSqliteAsync());
+        try
+        {
+            Assert.Equal(own.BaseUrl + "/download", LinkAt(own, "evil.example:666"));
+        }
+        finally
+        {
+            own.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        var set = Wait(TestServer.StartSqliteAsync(o => o.DownloadLink = "https://warline.example/get"));
+        try
+        {
+            Assert.Equal("https://warline.example/get", LinkAt(set, "evil.example"));
+        }
+        finally
+        {
+            set.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5080", "http://127.0.0.1:5080/download")]
+    [InlineData("http://[::]:5080 https://game.example:8443", "https://game.example:8443/download")]
+    [InlineData("http://0.0.0.0:5080", "http://{machine}:5080/download")]
+    public void TheOwnDownloadPageIsAtTheFirstAddressThatNamesAHost(string listening, string link) =>
+        Assert.Equal(link.Replace("{machine}", System.Net.Dns.GetHostName()), Http.DownloadLink.PageAt(listening.Split(' ')));
 }

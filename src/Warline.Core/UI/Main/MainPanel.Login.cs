@@ -50,6 +50,13 @@ public sealed partial class MainPanel
 
     private void Register()
     {
-        if (Complete(out var name, out var pwd)) UserClient.Register(name, pwd);
+        if (!Complete(out var name, out var pwd)) return;
+        // The server refuses it too; saying why here beats the register failure's guess at a taken name.
+        if (!UserClient.PasswordLongEnough(pwd))
+        {
+            if (msgText != null) msgText.text = PasswordTooShort;
+            return;
+        }
+        UserClient.Register(name, pwd);
     }
 }

@@ -12,6 +12,7 @@ namespace Warline.UI.Main;
 public sealed partial class MainPanel : Component, IMainScreen
 {
     public const string Incomplete = "请填写完整信息";
+    public const string PasswordTooShort = "注册失败，密码至少需要6个字符";
 
     [ThreadStatic] private static MainPanel? it;
 
