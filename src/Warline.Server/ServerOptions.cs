@@ -9,6 +9,9 @@ public sealed class ServerOptions
     /// <summary>PostgreSQL connection string; when set, PostgreSQL is the store.</summary>
     public string? PostgresConnectionString { get; set; }
 
+    /// <summary>Levels one player may upload and keep (each formation text at most 64 KiB).</summary>
+    public int PlayerLevelQuota { get; set; } = 50;
+
     /// <summary>Addresses to listen on (Kestrel URL form); port 0 picks a free port.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:5080";
 

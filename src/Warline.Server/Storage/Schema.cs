@@ -153,5 +153,9 @@ internal static class Schema
             PRIMARY KEY (user_id, stock_id)
         );
         """,
+        // The upload quota counts a player's own levels.
+        """
+        CREATE INDEX barriers_owner ON barriers(owner_id, kind);
+        """,
     };
 }
