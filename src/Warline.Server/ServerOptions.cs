@@ -6,6 +6,9 @@ public sealed class ServerOptions
     /// <summary>SQLite database file; used when no PostgreSQL connection string is given.</summary>
     public string? SqlitePath { get; set; }
 
+    /// <summary>Size past which the SQLite write-ahead log is emptied while writes go on.</summary>
+    public long SqliteWalLimitBytes { get; set; } = Storage.SqliteGameRepository.DefaultWalLimitBytes;
+
     /// <summary>PostgreSQL connection string; when set, PostgreSQL is the store.</summary>
     public string? PostgresConnectionString { get; set; }
 

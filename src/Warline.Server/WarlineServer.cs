@@ -79,7 +79,7 @@ public static class WarlineServer
         services.AddSingleton<GameClock>();
         services.AddSingleton(SeedData.LoadEmbedded());
         services.AddSingleton<IGameRepository>(_ => string.IsNullOrEmpty(options.PostgresConnectionString)
-            ? new SqliteGameRepository(options.SqlitePath!)
+            ? new SqliteGameRepository(options.SqlitePath!, options.SqliteWalLimitBytes)
             : new PostgresGameRepository(options.PostgresConnectionString));
         services.AddSingleton<Passwords>();
         services.AddSingleton<SessionCache>();
