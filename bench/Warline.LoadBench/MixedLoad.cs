@@ -16,8 +16,11 @@ public static class MixedLoad
         using var server = ServerProcess.Start(serverDll, database);
         using var http = Players.NewClient();
         var players = await Players.LoginAllAsync(http, server.Url, clients, "混战", register: true);
-        var formations = players.Select(p => FormationText.UpTo(p.userName!, formationBytes)).ToArray();
-        await Task.WhenAll(players.Select((p, i) => Calls.DefendAsync(http, server.Url, p, formations[i])));
+        // Uploads differ from the last one all through, as a player's do when he moves his units
+        // (SQLite does not write the pages that an update leaves as they were).
+        var formations = players.Select(p => Enumerable.Range(0, 3).Select(v => FormationText.UpTo(p.userName!, formationBytes, v)).ToArray())
+            .ToArray();
+        await Task.WhenAll(players.Select((p, i) => Calls.DefendAsync(http, server.Url, p, formations[i][0])));
         var records = players.Select(p => new User
         {
             id = p.id, userName = p.userName, gold = p.gold, medal = p.medal, achieve = p.achieve, config = p.config,
@@ -45,9 +48,9 @@ public static class MixedLoad
                     records[i].gold++;
                     return Calls.SendAsync(http, server.Url, HttpMethod.Put, "/user", WireJson.ToJson(records[i]), token);
                 case 1:
-                    return Calls.SendAsync(http, server.Url, HttpMethod.Post, "/data/user/fm", Calls.Slot(p, slot, formations[i]), token);
+                    return Calls.SendAsync(http, server.Url, HttpMethod.Post, "/data/user/fm", Calls.Slot(p, slot, formations[i][n / 6 / 15 % 3]), token);
                 case 2:
-                    return Calls.SendAsync(http, server.Url, HttpMethod.Put, "/data/user/barrier", Calls.Defence(p, formations[i]), token);
+                    return Calls.SendAsync(http, server.Url, HttpMethod.Put, "/data/user/barrier", Calls.Defence(p, formations[i][n / 6 % 3]), token);
                 case 3:
                     return Calls.SendAsync(http, server.Url, HttpMethod.Get, "/data/demon?reputation=1", null, token);
                 case 4:
