@@ -61,8 +61,9 @@ internal sealed class WalCheckpoints
 
     private long WalBytes()
     {
+        // No log file yet (or none readable) counts as an empty log.
         try { return new FileInfo(walPath).Length; }
-        catch (FileNotFoundException) { return 0; }
+        catch (IOException) { return 0; }
     }
 
     private void OnOwnConnection(string mode)
