@@ -2,13 +2,17 @@ using System.Diagnostics;
 using System.Globalization;
 using Warline.LoadBench;
 
-// Load benchmark of the game server: 64 players uploading their record (PUT /user) on loopback
-// against SQLite, then the same with the server killed (SIGKILL) in the middle and restarted; and a
-// flood of wrong logins beside one player reading the stock list.
+// Load benchmark of the game server on loopback against SQLite. Modes: throughput (64 players
+// uploading their record), kill (the same with the server killed in the middle and restarted),
+// both (those two), views (the challenge gate's view with the largest allowed defences stored:
+// resident memory), mixed (reads and writes of every kind for 60 s: the write-ahead log's size),
+// flood (wrong logins, half at one account, beside one player reading the stock list) and all.
 var clients = 64;
 var attackers = 200;
-var seconds = 20.0;
+double? seconds = null;
 var mode = "both";
+var defences = 80;
+var formationBytes = 64 * 1024;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -16,13 +20,22 @@ for (var i = 0; i < args.Length; i++)
         case "--clients": clients = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--seconds": seconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--mode": mode = args[++i]; break;
+        case "--defences": defences = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--formation-bytes": formationBytes = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--attackers": attackers = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         default:
-            Console.Error.WriteLine("usage: Warline.LoadBench [--clients N] [--seconds S] [--attackers N] [--mode throughput|kill|both|flood|all]");
+            Console.Error.WriteLine("usage: Warline.LoadBench [--clients N] [--seconds S] [--attackers N] " +
+                                    "[--mode throughput|kill|both|views|mixed|flood|all] [--defences N] [--formation-bytes B]");
             return 2;
     }
 }
+if (mode is not ("throughput" or "kill" or "both" or "views" or "mixed" or "flood" or "all"))
+{
+    Console.Error.WriteLine($"unknown mode {mode}");
+    return 2;
+}
 
+var runSeconds = seconds ?? (mode == "mixed" ? 60 : 20);
 var serverDll = FindServer();
 var folder = Directory.CreateTempSubdirectory("warline-load-").FullName;
 var ok = true;
@@ -31,6 +44,8 @@ try
     if (mode is "throughput" or "both" or "all") ok &= await Throughput(Path.Combine(folder, "throughput.db"));
     if (mode is "kill" or "both" or "all") ok &= await KillAndRestart(Path.Combine(folder, "kill.db"));
     if (mode is "flood" or "all") ok &= await Flood(Path.Combine(folder, "flood.db"));
+    if (mode is "views" or "all") ok &= await ViewLoad.RunAsync(serverDll, Path.Combine(folder, "views.db"), defences, clients, mode == "all" ? 20 : runSeconds, formationBytes);
+    if (mode is "mixed" or "all") ok &= await MixedLoad.RunAsync(serverDll, Path.Combine(folder, "mixed.db"), clients, mode == "all" ? 60 : runSeconds, formationBytes);
 }
 finally
 {
@@ -48,7 +63,7 @@ async Task<bool> Throughput(string database)
     var before = run.Answered;
     var cpuBefore = server.CpuSeconds;
     var clock = Stopwatch.StartNew();
-    using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds))) await run.RunAsync(stop.Token, measure: true);
+    using (var stop = new CancellationTokenSource(TimeSpan.FromSeconds(runSeconds))) await run.RunAsync(stop.Token, measure: true);
     var elapsed = clock.Elapsed.TotalSeconds;
     var cpuPerRequest = (server.CpuSeconds - cpuBefore) * 1000 / Math.Max(1, run.Answered - before);
     var (count, p50, p99, max) = run.Latency();
@@ -68,9 +83,9 @@ async Task<bool> KillAndRestart(string database)
     using var http = Players.NewClient();
     var users = await Players.LoginAllAsync(http, server.Url, clients, "断电", register: true);
     var run = new LoadRun(server.Url, users, http);
-    using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+    using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(runSeconds));
     var load = run.RunAsync(stop.Token, measure: false, stopOnFailure: true);
-    await Task.Delay(TimeSpan.FromSeconds(seconds / 2));
+    await Task.Delay(TimeSpan.FromSeconds(runSeconds / 2));
     server.Kill();
     await load;
     server.Dispose();
@@ -89,7 +104,7 @@ async Task<bool> KillAndRestart(string database)
         Console.WriteLine($"kill: player {i} holds {gold}, last answered {run.acked[i]}, in flight {run.inFlight[i]}");
     }
     restarted.Stop();
-    Console.WriteLine($"kill: {answered} writes answered 2xx before SIGKILL at {seconds / 2:F0} s; after the restart " +
+    Console.WriteLine($"kill: {answered} writes answered 2xx before SIGKILL at {runSeconds / 2:F0} s; after the restart " +
         $"{clients - lost} of {clients} players hold their last answered write ({inFlightKept} also the write in flight); lost {lost}");
     return lost == 0;
 }
@@ -105,7 +120,7 @@ async Task<bool> Flood(string database)
     var (_, quietP50, _, _) = quiet.StockListLatency();
     var flood = new LoginFlood(server.Url, http);
     var clock = Stopwatch.StartNew();
-    await flood.RunAsync(reader, "被猜者", attackers, TimeSpan.FromSeconds(seconds));
+    await flood.RunAsync(reader, "被猜者", attackers, TimeSpan.FromSeconds(runSeconds));
     var elapsed = clock.Elapsed.TotalSeconds;
     var (count, p50, p99, max) = flood.StockListLatency();
     var exit = server.Stop();

@@ -23,6 +23,18 @@ public sealed class ServerProcess : IDisposable
     /// <summary>The largest resident set seen (sampled every 100 ms, and the kernel's high-water mark).</summary>
     public long PeakRssBytes => Math.Max(Interlocked.Read(ref peakRss), Status("VmHWM:"));
 
+    /// <summary>The resident set now.</summary>
+    public long RssBytes => Status("VmRSS:");
+
+    /// <summary>Starts the peak anew, the kernel's high-water mark included.</summary>
+    public void ResetPeak()
+    {
+        try { File.WriteAllText($"/proc/{process.Id}/clear_refs", "5"); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        Interlocked.Exchange(ref peakRss, 0);
+    }
+
     public static ServerProcess Start(string serverDll, string database)
     {
         var info = new ProcessStartInfo("dotnet")

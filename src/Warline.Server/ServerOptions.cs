@@ -6,8 +6,14 @@ public sealed class ServerOptions
     /// <summary>SQLite database file; used when no PostgreSQL connection string is given.</summary>
     public string? SqlitePath { get; set; }
 
+    /// <summary>Size past which the SQLite write-ahead log is emptied while writes go on.</summary>
+    public long SqliteWalLimitBytes { get; set; } = Storage.SqliteGameRepository.DefaultWalLimitBytes;
+
     /// <summary>PostgreSQL connection string; when set, PostgreSQL is the store.</summary>
     public string? PostgresConnectionString { get; set; }
+
+    /// <summary>Levels one player may upload and keep (each formation text at most 64 KiB).</summary>
+    public int PlayerLevelQuota { get; set; } = 50;
 
     /// <summary>Addresses to listen on (Kestrel URL form); port 0 picks a free port.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:5080";

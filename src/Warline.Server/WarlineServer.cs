@@ -80,7 +80,7 @@ public static class WarlineServer
         services.AddSingleton<GameClock>();
         services.AddSingleton(SeedData.LoadEmbedded());
         services.AddSingleton<IGameRepository>(_ => string.IsNullOrEmpty(options.PostgresConnectionString)
-            ? new SqliteGameRepository(options.SqlitePath!)
+            ? new SqliteGameRepository(options.SqlitePath!, options.SqliteWalLimitBytes)
             : new PostgresGameRepository(options.PostgresConnectionString));
         services.AddSingleton<PasswordPool>();
         services.AddSingleton<Passwords>();

@@ -11,6 +11,8 @@ public sealed class Challenge
 {
     /// <summary>With the five demon groups this fills the level panel's fifteen slots.</summary>
     public const int MaxPlayers = 10;
+    /// <summary>Players are chosen among the newest defences only, so a view's cost does not grow with the player count.</summary>
+    public const int CandidateWindow = 500;
     public const int RewardsPerDay = 3;
     public const int MoraleGain = 10;
 
@@ -28,14 +30,7 @@ public sealed class Challenge
     /// <summary>The gate's view: up to ten other players nearest in reputation, the counters and the morale.</summary>
     public async Task<BarrierVo> ViewAsync(int userId, int reputation)
     {
-        var defences = await repository.GetDefencesAsync(userId, 500);
-        var chosen = defences
-            .Select((d, order) => (d, order))
-            .OrderBy(x => Math.Abs(x.d.reputation - reputation))
-            .ThenBy(x => x.order)
-            .Take(MaxPlayers)
-            .Select(x => x.d)
-            .ToList();
+        var chosen = await repository.GetDefencesAsync(userId, reputation, CandidateWindow, MaxPlayers);
         var state = await repository.GetDemonStateAsync();
         return new BarrierVo { userList = chosen, demonCount = state.Counters, morale = state.Morale };
     }

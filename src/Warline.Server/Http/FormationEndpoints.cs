@@ -21,7 +21,7 @@ public static class FormationEndpoints
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
         if (Caller.NotOwn(context, body.id, "id") is { } refused) return refused;
-        if (FormationCheck.Fault(body.barrierData) is { } bad) return Reply.BadRequest(bad);
+        if (FormationCheck.Refusal(body.barrierData) is { } bad) return bad;
         if (FormationCheck.TextFault(body) is { } badText) return Reply.BadRequest(badText);
         var user = await repository.GetUserAsync(body.id);
         if (user == null) return Reply.NotFound("no such user");
@@ -38,7 +38,7 @@ public static class FormationEndpoints
         if (body == null) return fault!;
         if (Caller.NotOwn(context, body.id, "id") is { } refused) return refused;
         if (body.fmIndex < 0 || body.fmIndex >= SlotCount) return Reply.BadRequest($"fmIndex is outside 0..{SlotCount - 1}");
-        if (FormationCheck.Fault(body.barrierData) is { } bad) return Reply.BadRequest(bad);
+        if (FormationCheck.Refusal(body.barrierData) is { } bad) return bad;
         await repository.SaveSlotAsync(body.id, body.fmIndex, body.barrierData!, clock.NowMs);
         return Reply.Empty();
     }

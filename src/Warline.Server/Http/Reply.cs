@@ -8,7 +8,11 @@ namespace Warline.Server.Http;
 /// <summary>Answers in the wire form: records as their JSON, failures as a status with a reason phrase naming the fault.</summary>
 public static class Reply
 {
-    public static IResult Json<T>(T value) => Results.Text(WireJson.ToJson(value), "application/json; charset=utf-8", Encoding.UTF8);
+    /// <summary>
+    /// The record's JSON, written to the response as it is serialised: a view carries ten formation
+    /// texts, and a whole answer held as one string and again as its bytes cost megabytes per request.
+    /// </summary>
+    public static IResult Json<T>(T value) => Results.Json(value, WireJson.Options, "application/json; charset=utf-8");
 
     /// <summary>Success without a body: the game reads it as empty text ("not found" where a record was asked for).</summary>
     public static IResult Empty() => Results.Ok();

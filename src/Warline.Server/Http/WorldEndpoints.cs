@@ -33,16 +33,19 @@ public static class WorldEndpoints
         return Reply.Json(await repository.GetLandLevelsAsync(id));
     }
 
-    private static async Task<IResult> SaveBarrier(HttpContext context, IGameRepository repository, GameClock clock)
+    private static async Task<IResult> SaveBarrier(HttpContext context, IGameRepository repository, GameClock clock, ServerOptions options)
     {
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
-        if (FormationCheck.Fault(body.barrierData) is { } bad) return Reply.BadRequest(bad);
+        if (FormationCheck.Refusal(body.barrierData) is { } bad) return bad;
         if (FormationCheck.TextFault(body) is { } badText) return Reply.BadRequest(badText);
         var owner = await repository.GetUserAsync(Caller.Id(context));
         body.worldId = 0;
         body.reputation = owner?.userWorldList.Count ?? 0;
-        return Reply.Json(await repository.AddPlayerBarrierAsync(Caller.Id(context), body, clock.NowMs));
+        var stored = await repository.AddPlayerBarrierAsync(Caller.Id(context), body, options.PlayerLevelQuota, clock.NowMs);
+        return stored == null
+            ? Reply.Conflict($"upload quota reached: a player keeps at most {options.PlayerLevelQuota} levels")
+            : Reply.Json(stored);
     }
 
     private static async Task<IResult> SelectBarrier(HttpContext context, IGameRepository repository)
@@ -56,7 +59,7 @@ public static class WorldEndpoints
     {
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
-        if (FormationCheck.Fault(body.barrierData) is { } bad) return Reply.BadRequest(bad);
+        if (FormationCheck.Refusal(body.barrierData) is { } bad) return bad;
         var level = await repository.GetBarrierAsync(body.id);
         if (level == null || level.worldId == 0) return Reply.NotFound("no land level with that id");
         // The strategy is credited to the caller, whatever name the body carries.

@@ -42,15 +42,19 @@ public interface IGameRepository : IAsyncDisposable
     Task<List<DataBarrier>> GetLandLevelsAsync(int worldId);
     /// <summary>A land level, a demon level or a player-made level by id.</summary>
     Task<DataBarrier?> GetBarrierAsync(int barrierId);
-    /// <summary>Stores a player-made level and returns it with its new id.</summary>
-    Task<DataBarrier> AddPlayerBarrierAsync(int ownerId, DataBarrier barrier, long nowMs);
+    /// <summary>Stores a player-made level and returns it with its new id; null when the owner already keeps <paramref name="quota"/> levels.</summary>
+    Task<DataBarrier?> AddPlayerBarrierAsync(int ownerId, DataBarrier barrier, int quota, long nowMs);
     Task SaveStrategyAsync(int barrierId, int userId, string chineseName, string barrierData, long nowMs);
     Task<DataBarrier?> GetStrategyAsync(int barrierId);
     /// <summary>True when the occupation was new.</summary>
     Task<bool> AddOccupationAsync(int userId, int worldId, long nowMs);
     Task SaveDefenceAsync(int userId, DataBarrier defence, long nowMs);
-    /// <summary>The latest land defence of each player other than the one named, newest first.</summary>
-    Task<List<DataBarrier>> GetDefencesAsync(int exceptUserId, int limit);
+    /// <summary>
+    /// The PvP levels of a view: among the newest <paramref name="window"/> land defences, the latest of each
+    /// player other than the one named, nearest in reputation first, then newest; at most <paramref name="limit"/>.
+    /// Only those are read in full.
+    /// </summary>
+    Task<List<DataBarrier>> GetDefencesAsync(int exceptUserId, int reputation, int window, int limit);
     Task SaveSlotAsync(int userId, int fmIndex, string barrierData, long nowMs);
     Task<string?> GetSlotAsync(int userId, int fmIndex);
 

@@ -28,5 +28,8 @@ public sealed class PostgresGameRepository : SqlGameRepository
         // Nodes starting together migrate one after the other.
         Db.ExecuteAsync(connection, tx, "SELECT pg_advisory_xact_lock(7355001)");
 
+    protected override Task LockAccountAsync(DbConnection connection, DbTransaction tx, int userId) =>
+        Db.ExecuteAsync(connection, tx, "SELECT 1 FROM users WHERE id = @u FOR UPDATE", ("@u", userId));
+
     public override ValueTask DisposeAsync() => source.DisposeAsync();
 }

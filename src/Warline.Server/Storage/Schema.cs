@@ -171,5 +171,9 @@ internal static class Schema
         UPDATE users SET medal = -2147483648 WHERE medal < -2147483648;
         UPDATE users SET max_medal = 2147483647 WHERE max_medal > 2147483647;
         """,
+        // The upload quota counts a player's own levels.
+        """
+        CREATE INDEX barriers_owner ON barriers(owner_id, kind);
+        """,
     };
 }

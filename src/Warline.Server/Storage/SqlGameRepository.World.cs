@@ -40,20 +40,25 @@ public abstract partial class SqlGameRepository
     public Task<DataBarrier?> GetBarrierAsync(int barrierId) =>
         ReadAsync(c => Db.FirstAsync(c, null, $"SELECT {BarrierColumns} FROM barriers WHERE id = @id", ReadBarrier, ("@id", barrierId)));
 
-    public Task<DataBarrier> AddPlayerBarrierAsync(int ownerId, DataBarrier barrier, long nowMs) =>
-        WriteAsync(async (c, tx) =>
+    public Task<DataBarrier?> AddPlayerBarrierAsync(int ownerId, DataBarrier barrier, int quota, long nowMs) =>
+        WriteOrRollBackAsync<DataBarrier?>(async (c, tx) =>
         {
+            // Racing uploads of one owner are counted one after the other.
+            await LockAccountAsync(c, tx, ownerId);
+            var kept = Db.ToInt(await Db.ScalarAsync(c, tx, "SELECT COUNT(*) FROM barriers WHERE owner_id = @owner AND kind = @kind",
+                ("@owner", ownerId), ("@kind", BarrierKind.Player)));
+            if (kept >= quota) return (null, false);
             var id = await Db.ScalarAsync(c, tx,
                 "INSERT INTO barriers (kind, world_id, chinese_name, introduce, barrier_data, is_double, reputation, owner_id, created_at) " +
                 "VALUES (@kind, 0, @cn, @intro, @data, @double, @rep, @owner, @now) RETURNING id",
                 ("@kind", BarrierKind.Player), ("@cn", barrier.chineseName), ("@intro", barrier.introduce),
                 ("@data", barrier.barrierData), ("@double", Db.Flag(barrier.isDouble)), ("@rep", barrier.reputation),
                 ("@owner", ownerId), ("@now", nowMs));
-            return new DataBarrier
+            return (new DataBarrier
             {
                 id = Db.ToInt(id), chineseName = barrier.chineseName, introduce = barrier.introduce,
                 barrierData = barrier.barrierData, isDouble = barrier.isDouble, reputation = barrier.reputation,
-            };
+            }, true);
         });
 
     public Task SaveStrategyAsync(int barrierId, int userId, string chineseName, string barrierData, long nowMs) =>
@@ -87,22 +92,26 @@ public abstract partial class SqlGameRepository
             ("@u", userId), ("@w", defence.worldId), ("@cn", defence.chineseName), ("@intro", defence.introduce ?? ""),
             ("@data", defence.barrierData), ("@double", Db.Flag(defence.isDouble)), ("@rep", defence.reputation), ("@now", nowMs)));
 
-    public async Task<List<DataBarrier>> GetDefencesAsync(int exceptUserId, int limit)
-    {
-        // Names and reputations come from the accounts, not from what the uploader wrote.
-        var rows = await ReadAsync(c => Db.ListAsync(c, null,
-            "SELECT d.user_id, d.world_id, u.user_name, d.introduce, d.barrier_data, d.is_double, " +
-            "(SELECT COUNT(*) FROM user_worlds w WHERE w.user_id = d.user_id) " +
-            "FROM land_defences d JOIN users u ON u.id = d.user_id WHERE d.user_id <> @u " +
-            "ORDER BY d.updated_at DESC, d.user_id LIMIT @n",
+    public Task<List<DataBarrier>> GetDefencesAsync(int exceptUserId, int reputation, int window, int limit) =>
+        // The choice is made on keys and counts; only the chosen rows' texts are read. Names and
+        // reputations come from the accounts, not from what the uploader wrote.
+        ReadAsync(c => Db.ListAsync(c, null,
+            "WITH recent AS (SELECT user_id, world_id, updated_at FROM land_defences WHERE user_id <> @u " +
+            "ORDER BY updated_at DESC, user_id LIMIT @window), " +
+            "latest AS (SELECT user_id, world_id, updated_at, " +
+            "ROW_NUMBER() OVER (PARTITION BY user_id ORDER BY updated_at DESC, world_id) AS nth FROM recent), " +
+            "rated AS (SELECT user_id, world_id, updated_at, " +
+            "(SELECT COUNT(*) FROM user_worlds w WHERE w.user_id = latest.user_id) AS rep FROM latest WHERE nth = 1), " +
+            "chosen AS (SELECT user_id, world_id, updated_at, rep FROM rated " +
+            "ORDER BY ABS(rep - @rep), updated_at DESC, user_id LIMIT @n) " +
+            "SELECT d.user_id, d.world_id, u.user_name, d.introduce, d.barrier_data, d.is_double, c.rep " +
+            "FROM chosen c JOIN land_defences d ON d.user_id = c.user_id AND d.world_id = c.world_id " +
+            "JOIN users u ON u.id = c.user_id ORDER BY ABS(c.rep - @rep), c.updated_at DESC, c.user_id",
             r => new DataBarrier
             {
                 id = r.Int(0), worldId = r.Int(1), chineseName = r.Text(2), introduce = r.Text(3), barrierData = r.Text(4),
                 isDouble = r.Bool(5), reputation = r.Int(6), barrierType = (int)BarrierType.PvP,
-            }, ("@u", exceptUserId), ("@n", limit)));
-        var seen = new HashSet<int>();
-        return rows.Where(d => seen.Add(d.id)).ToList();
-    }
+            }, ("@u", exceptUserId), ("@window", window), ("@rep", reputation), ("@n", limit)));
 
     public Task SaveSlotAsync(int userId, int fmIndex, string barrierData, long nowMs) =>
         WriteAsync((c, tx) => Db.ExecuteAsync(c, tx,

@@ -22,6 +22,9 @@ public abstract partial class SqlGameRepository : IGameRepository
     /// <summary>Serialises schema changes between several servers sharing one database.</summary>
     protected virtual Task LockSchemaAsync(DbConnection connection, DbTransaction tx) => Task.CompletedTask;
 
+    /// <summary>Holds the account's other writes off until the transaction ends (SQLite's one writer already does).</summary>
+    protected virtual Task LockAccountAsync(DbConnection connection, DbTransaction tx, int userId) => Task.CompletedTask;
+
     public abstract ValueTask DisposeAsync();
 
     protected async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> body)

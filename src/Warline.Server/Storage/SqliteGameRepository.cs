@@ -9,19 +9,27 @@ namespace Warline.Server.Storage;
 /// The default store: one SQLite file in WAL mode. Readers never wait, each read taking its own
 /// connection from a small set of open ones. Writes go to the one writer thread, which runs them
 /// in immediate transactions (with a busy time-out for writers of other processes) and answers
-/// each after its commit. Checkpoints run in the background, outside the writer's way.
+/// each after its commit. Checkpoints run in the background, outside the writer's way, and the
+/// writer empties the write-ahead log whenever it has passed its limit.
 /// </summary>
 public sealed class SqliteGameRepository : SqlGameRepository
 {
     private const int KeptConnections = 64;
 
+    /// <summary>The write-ahead log is emptied once it passes this size (a few hundred of the largest writes).</summary>
+    public const long DefaultWalLimitBytes = 32L << 20;
+
+    /// <summary>How long a statement waits for a lock held by another connection.</summary>
+    public const int BusyTimeoutMs = 5000;
+
     private readonly string connectionString;
     private readonly SqliteWriter writer;
+    private readonly WalCheckpoints checkpoints;
     private readonly ConcurrentBag<SqliteConnection> idle = new();
     private readonly CancellationTokenSource closing = new();
     private readonly Task checkpointer;
 
-    public SqliteGameRepository(string path)
+    public SqliteGameRepository(string path, long walLimitBytes = DefaultWalLimitBytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -41,7 +49,8 @@ public sealed class SqliteGameRepository : SqlGameRepository
             command.CommandText = "PRAGMA journal_mode = WAL;";
             command.ExecuteNonQuery();
         }
-        writer = new SqliteWriter(NewConnection);
+        checkpoints = new WalCheckpoints(connectionString, path, walLimitBytes);
+        writer = new SqliteWriter(NewConnection, checkpoints);
         checkpointer = Task.Run(CheckpointLoopAsync);
     }
 
@@ -57,7 +66,7 @@ public sealed class SqliteGameRepository : SqlGameRepository
         using var command = connection.CreateCommand();
         // NORMAL in WAL mode: a commit survives a crash of the process without a sync per write;
         // the background checkpoints do the syncing.
-        command.CommandText = "PRAGMA busy_timeout = 5000; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; " +
+        command.CommandText = $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; " +
                               "PRAGMA wal_autocheckpoint = 0;";
         command.ExecuteNonQuery();
         return connection;
@@ -85,25 +94,9 @@ public sealed class SqliteGameRepository : SqlGameRepository
         using var timer = new PeriodicTimer(TimeSpan.FromMilliseconds(500));
         try
         {
-            while (await timer.WaitForNextTickAsync(closing.Token)) Checkpoint("PASSIVE");
+            while (await timer.WaitForNextTickAsync(closing.Token)) checkpoints.Passive();
         }
         catch (OperationCanceledException) { }
-    }
-
-    private void Checkpoint(string mode)
-    {
-        try
-        {
-            using var connection = new SqliteConnection(connectionString);
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = $"PRAGMA busy_timeout = 5000; PRAGMA wal_checkpoint({mode});";
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException)
-        {
-            // A busy database only postpones the checkpoint to the next tick.
-        }
     }
 
     public override async ValueTask DisposeAsync()
@@ -112,7 +105,7 @@ public sealed class SqliteGameRepository : SqlGameRepository
         await checkpointer;
         writer.Dispose();
         while (idle.TryTake(out var connection)) await connection.DisposeAsync();
-        Checkpoint("TRUNCATE");
+        checkpoints.Truncate();
         closing.Dispose();
     }
 }

@@ -14,10 +14,12 @@ internal sealed class SqliteWriter : IDisposable
     private readonly Func<SqliteConnection> open;
     private readonly BlockingCollection<Job> queue = new();
     private readonly Thread thread;
+    private readonly WalCheckpoints checkpoints;
 
-    public SqliteWriter(Func<SqliteConnection> open)
+    public SqliteWriter(Func<SqliteConnection> open, WalCheckpoints checkpoints)
     {
         this.open = open;
+        this.checkpoints = checkpoints;
         thread = new Thread(Run) { IsBackground = true, Name = "SQLite writer" };
         thread.Start();
     }
@@ -47,6 +49,8 @@ internal sealed class SqliteWriter : IDisposable
                 // Disposing the transaction rolled it back; the write fails alone.
                 job.Fail(e);
             }
+            // Between two writes the log has no writer but this one to wait for.
+            checkpoints.Bound(connection);
         }
     }
 

@@ -25,6 +25,9 @@ public sealed class TestServer : IAsyncDisposable
     public string? SqlitePath => Options.SqlitePath;
     public bool IsPostgres => Options.PostgresConnectionString != null;
 
+    /// <summary>The running server's services (its store, for tests of what the store itself answers).</summary>
+    public IServiceProvider Services => app?.Services ?? throw new InvalidOperationException("the server is not running");
+
     public static string? PostgresAdmin => Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } s ? s : null;
 
     public static Task<TestServer> StartAsync(bool postgres, Action<ServerOptions>? tune = null) =>

@@ -30,6 +30,15 @@ public sealed class PostgresFlowTests : IClassFixture<PostgresServerFixture>
     [PostgresFact] public void AnotherPlayersDataIsForbidden() => RefusalFlow.AnotherPlayersDataIsForbidden(server);
     [PostgresFact] public void ForgedTradePriceIsRefused() => RefusalFlow.ForgedTradePriceIsRefused(server);
     [PostgresFact] public void BadBodiesAreRefusedAndChangeNothing() => RefusalFlow.BadBodiesAreRefusedAndChangeNothing(server);
+    [PostgresFact] public void FormationTextsUpToTheLimitAreStored() => UploadLimitFlow.TextsUpToTheLimitAreStored(server);
+
+    [PostgresFact]
+    public void PlayerLevelsStopAtTheQuota()
+    {
+        var other = TestServer.StartPostgresAsync(o => o.PlayerLevelQuota = 3).GetAwaiter().GetResult();
+        try { UploadLimitFlow.LevelsStopAtTheQuota(other); }
+        finally { other.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+    }
 
     [PostgresFact]
     public void VersionMismatchAdoptsNothing()

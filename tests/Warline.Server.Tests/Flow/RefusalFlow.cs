@@ -95,6 +95,8 @@ public static class RefusalFlow
     {
         var p = new Player(server.BaseUrl).Enter();
         var id = p.store.user.id;
+        var tooLong = UploadLimitFlow.RecordOf(64 * 1024 + 1);
+        const string tooLarge = "Payload Too Large: barrierData over 64 KiB";
         var cases = new (string method, string path, string body, int status, string reason)[]
         {
             ("PUT", "/user", "{\"id\": 1, \"gold\": ", 400, "Bad Request: body is not valid JSON"),
@@ -110,13 +112,17 @@ public static class RefusalFlow
             ("POST", "/data/user/fm", $"{{\"id\": {id}, \"fmIndex\": 1, \"barrierData\": null}}", 400, "Bad Request: barrierData is empty"),
             ("POST", "/data/user/fm", $"{{\"id\": {id}, \"fmIndex\": 15, \"barrierData\": \"{{}}\"}}", 400, "Bad Request: fmIndex is outside 0..14"),
             ("PUT", "/data/user/barrier", $"{{\"id\": {id}, \"worldId\": 1, \"barrierData\": \"null\"}}", 400, "Bad Request: barrierData is not a JSON object"),
+            ("POST", "/data/barrier", $"{{\"chineseName\": \"x\", \"barrierData\": \"{tooLong}\"}}", 413, tooLarge),
+            ("POST", "/data/fm", $"{{\"id\": 1, \"barrierData\": \"{tooLong}\"}}", 413, tooLarge),
+            ("POST", "/data/user/fm", $"{{\"id\": {id}, \"fmIndex\": 1, \"barrierData\": \"{tooLong}\"}}", 413, tooLarge),
+            ("PUT", "/data/user/barrier", $"{{\"id\": {id}, \"worldId\": 1, \"barrierData\": \"{tooLong}\"}}", 413, tooLarge),
             ("GET", "/data/barrier?id=abc", "", 400, "Bad Request: query id is not a whole number"),
             ("GET", "/data/user/fm?id=" + id, "", 400, "Bad Request: query fmIndex is missing"),
         };
         foreach (var (method, path, body, status, reason) in cases)
         {
             var answer = Wire.Send(server.BaseUrl, method, path, method == "GET" ? null : body, p.token);
-            Assert.True(answer.status == status && answer.reason == reason, $"{method} {path} {body}: {answer.status} {answer.reason}");
+            Assert.True(answer.status == status && answer.reason == reason, $"{method} {path} {body[..Math.Min(body.Length, 80)]}: {answer.status} {answer.reason}");
         }
 
         var huge = "{\"id\": " + id + ", \"config\": \"" + new string('x', Http.Body.MaxBytes) + "\"}";

@@ -30,6 +30,15 @@ public sealed class SqliteFlowTests : IClassFixture<SqliteServerFixture>
     [Fact] public void AnotherPlayersDataIsForbidden() => RefusalFlow.AnotherPlayersDataIsForbidden(server);
     [Fact] public void ForgedTradePriceIsRefused() => RefusalFlow.ForgedTradePriceIsRefused(server);
     [Fact] public void BadBodiesAreRefusedAndChangeNothing() => RefusalFlow.BadBodiesAreRefusedAndChangeNothing(server);
+    [Fact] public void FormationTextsUpToTheLimitAreStored() => UploadLimitFlow.TextsUpToTheLimitAreStored(server);
+
+    [Fact]
+    public void PlayerLevelsStopAtTheQuota()
+    {
+        var other = TestServer.StartSqliteAsync(o => o.PlayerLevelQuota = 3).GetAwaiter().GetResult();
+        try { UploadLimitFlow.LevelsStopAtTheQuota(other); }
+        finally { other.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+    }
 
     [Fact]
     public void VersionMismatchAdoptsNothing()
