@@ -353,6 +353,15 @@ public class GoldScreenTests
     }
 
     [Fact]
+    public void Medals_the_mail_brings_after_the_shop_was_made_buy_in_it()
+    {
+        var game = Open(Player(medal: 0), "[" + Mail("奖励", 0, 250) + "]");
+        game.Click("Tabs/ShopButton");
+        var dragon = Good(game, "Dragon07");
+        Assert.Equal(("Main/button_blank1", true), (dragon.ButtonImage!.sprite, dragon.Active));
+    }
+
+    [Fact]
     public void Equipment_waits_for_lands_really_occupied_even_in_developer_mode()
     {
         var game = Open(Player(medal: 1000, lands: 2, more: s => s.settings.SetInt(DataManager.DevReputation, 9)));

@@ -103,7 +103,12 @@ public sealed partial class GoldPanel : Component, IGoldScreen
 
     public void ShowStockList() => Show(stockList, StockTab);
 
-    public void ShowShopPanel() => Show(shopPanel, ShopTab);
+    /// <summary>Shows the shop as the record stands now: the mail may have brought medals since the cards were made.</summary>
+    public void ShowShopPanel()
+    {
+        ResetShopCard();
+        Show(shopPanel, ShopTab);
+    }
 
     /// <summary>The mail view's words; lines of gifts and mail gather here while the screen is open.</summary>
     string IGoldScreen.mailText
