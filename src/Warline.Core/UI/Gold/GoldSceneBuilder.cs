@@ -38,9 +38,10 @@ public static class GoldSceneBuilder
     private static void Money(GameObject panel)
     {
         var box = ScreenLayout.Panel(panel, "Money", 210, -250, 380, 170);
-        UiBuild.Image(box, "Coin", 58, -55, 60, 60, CoinIcon).GetComponent<Image>()!.raycastTarget = false;
-        UiBuild.Image(box, "Medal", 58, -115, 60, 60, MedalIcon).GetComponent<Image>()!.raycastTarget = false;
-        var text = UiBuild.Text(box, "GoldText", 215, -85, 270, 128, "", 34, TextAnchor.MiddleLeft).GetComponent<Text>()!;
+        // The text's two lines stand a font size apart about its middle; the icons stand beside them.
+        UiBuild.Image(box, "Coin", 55, -64, 42, 42, CoinIcon).GetComponent<Image>()!.raycastTarget = false;
+        UiBuild.Image(box, "Medal", 55, -106, 42, 42, MedalIcon).GetComponent<Image>()!.raycastTarget = false;
+        var text = UiBuild.Text(box, "GoldText", 232, -85, 280, 130, "", 40, TextAnchor.MiddleLeft).GetComponent<Text>()!;
         text.color = ScreenLayout.Gold;
     }
 
