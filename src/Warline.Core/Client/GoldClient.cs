@@ -87,10 +87,12 @@ public static class GoldClient
         };
         BaseClient.Post("/gold/stock", WireJson.ToJson(holding), _ =>
         {
-            gold.userStock = holding;
+            // The panel may show another stock by now: its holding is not this one.
+            var stillOpen = gold.dataStock.id == holding.stockId;
+            if (stillOpen) gold.userStock = holding;
             Store.user.gold -= coins;
             UserClient.Update();
-            gold.ResetStockPanel();
+            if (stillOpen) gold.ResetStockPanel();
             gold.StockLoading(Traded, true);
         }, _ => gold.StockLoading(TradeFailed, true));
     }

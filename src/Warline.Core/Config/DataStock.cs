@@ -14,4 +14,9 @@ public class DataStock
     public int last0;
     /// <summary>False once the stock was delisted.</summary>
     public bool isActive;
+    /// <summary>
+    /// The price before each of the five changes and the price now, oldest first (six entries), for
+    /// the card's price line; empty from a server that does not send it.
+    /// </summary>
+    public List<int> prices = new();
 }

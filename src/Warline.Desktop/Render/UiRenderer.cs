@@ -53,7 +53,14 @@ public sealed class UiRenderer
             batch.GraphicsDevice.ScissorRectangle = r;
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, scissor);
         }
-        else batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        else
+        {
+            // A clipped batch that ends a frame leaves its scissor test on in GL while the device
+            // believes it off (an empty batch applies no state), and the next frame would then draw
+            // only inside that clip: an unclipped batch therefore clips to the whole screen.
+            batch.GraphicsDevice.ScissorRectangle = batch.GraphicsDevice.Viewport.Bounds;
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        }
     }
 
     private Rectangle Screen(UiRect r)
@@ -76,6 +83,7 @@ public sealed class UiRenderer
             if (node.GetComponent<Slider>() is { } slider) DrawSlider(slider, area);
             if (node.GetComponent<InputField>() is { } input) DrawInput(input, area);
             if (node.GetComponent<Dropdown>() is { } drop) DrawDropdown(drop, area);
+            if (node.GetComponent<Sparkline>() is { } line) DrawSparkline(line, area);
             if (node.GetComponent<UiText>() is { } text) DrawText(text.text, text.fontSize, text.alignment, Colors.Pre(text.color), text.outline ? Colors.Pre(text.outlineColor) : null, area);
             if (node.GetComponent<ScrollRect>() != null)
             {
@@ -153,6 +161,51 @@ public sealed class UiRenderer
                 if (r.Width <= 0 || r.Height <= 0) continue;
                 batch.Draw(s.texture, r, new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]), tint);
             }
+    }
+
+    /// <summary>The price line: a faint middle rule, each step in its rise or fall colour, a round dot on every value, larger on the last.</summary>
+    private void DrawSparkline(Sparkline line, Rectangle area)
+    {
+        if (line.values.Count == 0) return;
+        var width = Math.Max(1.5f, line.width * cam.uiScale);
+        var dot = width * 1.4f;
+        // Inset by two dots so the ends stay inside the box.
+        float left = area.X + dot * 2, top = area.Y + dot * 2, w = area.Width - dot * 4, h = area.Height - dot * 4;
+        Vector2 At(int i)
+        {
+            var (x, y) = line.Point(i);
+            return new Vector2(left + x * w, top + h - y * h);
+        }
+        art.Fill(batch, new Rectangle((int)left, (int)(top + h / 2), (int)w, Math.Max(1, (int)cam.uiScale)), new Color(60, 66, 84, 90));
+        for (var i = 1; i < line.values.Count; i++) Segment(At(i - 1), At(i), width, Colors.Pre(line.StepColor(i)));
+        var disc = art.SpriteOf("fx/disc");
+        for (var i = 0; i < line.values.Count; i++)
+        {
+            // A point takes the colour of the step that reached it; the first that of the step leaving it.
+            var colour = Colors.Pre(line.values.Count == 1 ? line.fall : line.StepColor(Math.Max(1, i)));
+            var r = i == line.values.Count - 1 ? dot * 1.6f : dot;
+            var p = At(i);
+            Dot(disc, p, r + Math.Max(1, cam.uiScale * 1.5f), new Color(16, 20, 32));
+            Dot(disc, p, r, colour);
+        }
+    }
+
+    private void Dot(Sprite? disc, Vector2 at, float r, Color colour)
+    {
+        var box = new Rectangle((int)MathF.Round(at.X - r), (int)MathF.Round(at.Y - r), (int)MathF.Round(r * 2), (int)MathF.Round(r * 2));
+        if (disc != null) batch.Draw(disc.texture, box, disc.source, colour);
+        else art.Fill(batch, box, colour);
+    }
+
+    /// <summary>A straight stroke between two screen points.</summary>
+    private void Segment(Vector2 a, Vector2 b, float width, Color colour)
+    {
+        var d = b - a;
+        var length = d.Length();
+        if (length < 0.5f) return;
+        var src = art.solidSource;
+        batch.Draw(art.solidTexture, a, src, colour, MathF.Atan2(d.Y, d.X), new Vector2(0, src.Height / 2f),
+            new Vector2(length / src.Width, width / src.Height), SpriteEffects.None, 0);
     }
 
     private void DrawToggle(Toggle t, Rectangle area)

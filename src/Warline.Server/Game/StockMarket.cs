@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Warline.Config;
 using Warline.Server.Storage;
+using Warline.Util;
 
 namespace Warline.Server.Game;
 
@@ -38,6 +39,17 @@ public sealed class StockMarket
         return await repository.GetStocksAsync();
     }
 
+    /// <summary>
+    /// The stocks as the list sends them: each with its recent prices, the ones its recorded changes
+    /// lead through to today's price under the market's own rounding.
+    /// </summary>
+    public async Task<List<DataStock>> ListAsync()
+    {
+        var stocks = (await CurrentAsync()).Select(r => r.Stock).ToList();
+        foreach (var stock in stocks) stock.prices = StockPrices.Recent(stock);
+        return stocks;
+    }
+
     public static StockRow Advance(StockRow row, long period)
     {
         if (row.Period < 0) return row with { Period = period };
@@ -60,7 +72,7 @@ public sealed class StockMarket
                 continue;
             }
             var move = Move(stock.id, p);
-            stock.gold = Math.Max(1, (int)Math.Round(stock.gold * (100.0 + move) / 100.0, MidpointRounding.AwayFromZero));
+            stock.gold = StockPrices.Apply(stock.gold, move);
             (stock.last4, stock.last3, stock.last2, stock.last1, stock.last0) = (stock.last3, stock.last2, stock.last1, stock.last0, move);
             if (stock.gold * 4L < row.BaseGold)
             {

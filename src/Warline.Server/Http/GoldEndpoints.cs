@@ -13,7 +13,7 @@ public static class GoldEndpoints
     {
         app.MapGet("/gold/gift", Gift).RequireAuthorization();
         app.MapGet("/gold/mail", Mail).RequireAuthorization();
-        app.MapGet("/gold/stock/list", async (StockMarket market) => Reply.Json((await market.CurrentAsync()).Select(r => r.Stock).ToList()))
+        app.MapGet("/gold/stock/list", async (StockMarket market) => Reply.Json(await market.ListAsync()))
             .RequireAuthorization();
         app.MapGet("/gold/stock", Holding).RequireAuthorization();
         app.MapPost("/gold/stock", Trade).RequireAuthorization();

@@ -2,6 +2,7 @@ using Warline.roles;
 using Warline.UI.Barrier;
 using Warline.UI.Battle;
 using Warline.UI.Comic;
+using Warline.UI.Gold;
 using Warline.UI.Guide;
 using Warline.UI.Loading;
 using Warline.UI.Setting;
@@ -19,12 +20,14 @@ public static class GameScenes
         if (!assets.Exists("Roles/FootMan06")) UnitRegistry.Register(assets);
         if (!assets.Exists(BattlePrefabs.GridBox)) BattlePrefabs.Register(assets);
         if (!assets.Exists(WorldManager.Land3)) WorldPrefabs.Register(assets);
+        if (!assets.Exists(GoldPanel.StockCardAsset)) GoldPrefabs.Register(assets);
 
         app.Register(ScenesManager.SceneMain, MainSceneBuilder.Build);
         app.Register(ScenesManager.SceneLoading, LoadingSceneBuilder.Build);
         app.Register(ScenesManager.SceneWorld, WorldSceneBuilder.Build);
         app.Register(ScenesManager.SceneBarrier, BarrierSceneBuilder.Build);
         app.Register(ScenesManager.SceneBattle, BattleSceneBuilder.Build);
+        app.Register(ScenesManager.SceneGold, GoldSceneBuilder.Build);
         app.Register(ScenesManager.SceneGuide, GuideSceneBuilder.Build);
         app.Register(ScenesManager.SceneComic, ComicSceneBuilder.Build);
         app.Register(ScenesManager.SceneSetting, SettingSceneBuilder.Build);
