@@ -17,6 +17,30 @@ public static class EffectPrefabs
 
     static EffectPrefabs()
     {
+        Add("SkillBolt01", () => new SEBolt01(), EffectShape.Single);
+        Add("SkillBolt02", () => new SEBolt02(), EffectShape.Single);
+        Add("SkillBolt03", () => new SEBolt03(), EffectShape.Single);
+        Add("SkillBossFire", () => new SEBossFire(), EffectShape.Single);
+        Add("SkillBossIce", () => new SEBossIce(), EffectShape.IceFinal);
+        Add("SkillBossStone", () => new SEBossStone(), EffectShape.Single);
+        Add("SkillFireBall01", () => new SEFireBall01(), EffectShape.Moving);
+        Add("SkillFireBall02", () => new SEFireBall02(), EffectShape.Moving);
+        Add("SkillFireBall03", () => new SEFireBall03(), EffectShape.Moving);
+        Add("SkillFireBall05", () => new SEFireBall05(), EffectShape.Moving);
+        Add("SkillFireRain01", () => new SEFireRain01(), EffectShape.BallAndSmoke);
+        Add("SkillFireRain02", () => new SEFireRain02(), EffectShape.BallAndSmoke);
+        Add("SkillFireRain03", () => new SEFireRain03(), EffectShape.BallAndSmoke);
+        // The two first-aid skills share one light, the six ghost skills one smoke.
+        Add("SkillFirstaid", () => new SEFirstaidBase(), EffectShape.Single);
+        Add("SkillGhost", () => new SEGhostBase(), EffectShape.Single);
+        Add("SkillShock01", () => new SESword01(), EffectShape.Single);
+        Add("SkillShock02", () => new SESword02(), EffectShape.Single);
+        Add("SkillShock03", () => new SESword03(), EffectShape.Single);
+        Add("SkillShock04", () => new SESword04(), EffectShape.Single);
+        Add("SkillWood01", () => new SEWood01(), EffectShape.BallAndSmoke);
+        Add("SkillWood02", () => new SEWood02(), EffectShape.BallAndSmoke);
+        Add("SkillWood03", () => new SEWood03(), EffectShape.BallAndSmoke);
+        Add("SkillXuKong", () => new SEXuKong(), EffectShape.Single);
     }
 
     /// <summary>Every effect asset name (without "Flight/"), in catalogue order.</summary>
