@@ -18,6 +18,16 @@ public static class SkillFactory
 
     static SkillFactory()
     {
+        Add<SkillBanMagic>(); Add<SkillBanTreatment>();
+        Add<SkillBolt01>(); Add<SkillBolt02>(); Add<SkillBolt03>();
+        Add<SkillBossFire>(); Add<SkillBossIce>(); Add<SkillBossStone>();
+        Add<SkillFireBall01>(); Add<SkillFireBall02>(); Add<SkillFireBall03>();
+        Add<SkillFireRain01>(); Add<SkillFireRain02>(); Add<SkillFireRain03>();
+        Add<SkillFirstaid01>(); Add<SkillFirstaid02>();
+        Add<SkillGhost01>(); Add<SkillGhost02>(); Add<SkillGhost03>(); Add<SkillGhost04>(); Add<SkillGhost05>(); Add<SkillGhost06>();
+        Add<SkillShock01>(); Add<SkillShock02>(); Add<SkillShock03>(); Add<SkillShock04>();
+        Add<SkillWood01>(); Add<SkillWood02>(); Add<SkillWood03>();
+        Add<SkillXuKong>();
     }
 
     /// <summary>Every skill class name, in catalogue order.</summary>
