@@ -2,11 +2,12 @@ using System.Numerics;
 using Warline.Config;
 using Warline.Platform;
 using Warline.roles;
+using Warline.Util;
 
 namespace Warline.skills;
 
 /// <summary>A skill attached to its caster, with its cooling clock. Concrete skills override the cast.</summary>
-public abstract class SkillBase
+public abstract partial class SkillBase
 {
     public float durationTime;
     public bool usable;
@@ -41,21 +42,32 @@ public abstract class SkillBase
         }
     }
 
+    /// <summary>Casts now; a banned or petrified caster keeps the skill ready, a dead one casts nothing.</summary>
     public void UseSkill()
     {
-        if (RoleScript == null || !RoleScript.skillAble) return;
-        RoleScript.RoleState = RoleState.Skill1;
+        if (!CanCast()) return;
+        RoleScript!.RoleState = RoleState.Skill1;
         OnUseSkill();
         durationTime = 0;
         usable = false;
     }
 
+    /// <summary>Casts at a point; a point off the battlefield is no target and the skill stays ready.</summary>
     public void UseSkill(Vector3 targetPos)
     {
-        if (RoleScript == null || !RoleScript.skillAble) return;
-        RoleScript.RoleState = RoleState.Skill1;
+        if (!CanCast() || !OnBattlefield(targetPos)) return;
+        RoleScript!.RoleState = RoleState.Skill1;
         OnUseSkill(targetPos);
         durationTime = 0;
         usable = false;
     }
+
+    /// <summary>A button may be pressed in the frame its hero fell: the dead cast nothing.</summary>
+    private bool CanCast() => RoleScript != null && !RoleUtil.IsDead(RoleScript) && RoleScript.skillAble;
+
+    /// <summary>Inside the whole field (20 × 9 around the centre), with finite coordinates.</summary>
+    public static bool OnBattlefield(Vector3 p) =>
+        float.IsFinite(p.X) && float.IsFinite(p.Y)
+        && MathF.Abs(p.X - RoleNum.ScreenCenter[0]) <= RoleNum.ScreenOut[0] * 0.5f
+        && MathF.Abs(p.Y - RoleNum.ScreenCenter[1]) <= RoleNum.ScreenOut[1] * 0.5f;
 }

@@ -23,6 +23,8 @@ public static class BattleSceneBuilder
     public static void Build(Scene scene)
     {
         if (DataManager.Exists && !DataManager.It.assets.Exists(BattlePrefabs.GridBox)) BattlePrefabs.Register(DataManager.It.assets);
+        if (DataManager.Exists && EffectPrefabs.Names.Count > 0 && !DataManager.It.assets.Exists("Flight/" + EffectPrefabs.Names[0]))
+            EffectPrefabs.Register(DataManager.It.assets);
 
         var camera = scene.CreateObject("Main Camera");
         // Centred a little below the grid, so the grid sits a little above the middle of the screen.
@@ -55,6 +57,10 @@ public static class BattleSceneBuilder
         scene.CreateObject("FlyLightingPool", pools).AddComponent(new FlyLightingPool());
         scene.CreateObject("HealthPointsPool", pools).AddComponent(new HealthPointsPool());
         scene.CreateObject("AdvantagePool", pools).AddComponent(new AdvantagePool());
+        // Effects of skills draw above the units they strike.
+        var effects = scene.CreateObject("SpecialEffects");
+        effects.sortingOrder = 450;
+        effects.AddComponent(new SpecialEffects());
         preparation.AddComponent(new PanelPreparation());
     }
 

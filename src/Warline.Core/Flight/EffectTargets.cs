@@ -1,0 +1,77 @@
+using System.Numerics;
+using Warline.Config;
+using Warline.Platform;
+using Warline.roles;
+using Warline.UI.Battle;
+using Warline.UI.Main;
+using Warline.Util;
+
+namespace Warline.Flight;
+
+/// <summary>What every effect object shares: its opponents, its area search, its hit roll and its sound.</summary>
+public static class EffectTargets
+{
+    /// <summary>The tag of a caster's opponents.</summary>
+    public static string Opposing(string sourceTag) =>
+        sourceTag == RoleTag.OurSideRole ? RoleTag.EnemySideRole : RoleTag.OurSideRole;
+
+    /// <summary>The living non-ghost units of the caster's opposing side, as the battle last counted them.</summary>
+    public static List<RoleBase> OpposingList(string sourceTag)
+    {
+        var result = new List<RoleBase>();
+        var state = PanelState.It;
+        if (state == null) return result;
+        var list = sourceTag == RoleTag.OurSideRole ? state.enemySideRoleList : state.ourSideRoleList;
+        foreach (var go in list)
+            if (!RoleUtil.IsDead(go) && go.GetComponent<RoleBase>() is { } unit) result.Add(unit);
+        return result;
+    }
+
+    /// <summary>The units of the opposing side whose shapes overlap the box, in query order.</summary>
+    public static List<RoleBase> Opponents(Scene scene, Vector2 centre, Vector2 size, string sourceTag)
+    {
+        var found = new List<BoxCollider>();
+        scene.Physics.OverlapBox(centre, size, found, new TagFilter(Opposing(sourceTag)));
+        var result = new List<RoleBase>(found.Count);
+        foreach (var box in found)
+            if (box.gameObject.GetComponent<RoleBase>() is { } unit) result.Add(unit);
+        return result;
+    }
+
+    /// <summary>One hit roll of the shared draws: it lands when the draw is at most hit rate minus evasion.</summary>
+    public static bool Roll(Scene scene, RoleBase source, RoleBase target) =>
+        scene.Random.Value() <= source.cHitRate - target.cEvadeRate;
+
+    /// <summary>The skill damage of one strike, called for misses too (the target shows the miss).</summary>
+    public static void Damage(RoleBase target, bool isHit, RoleBase source, float factor) =>
+        target.Attacked(isHit, source.cAttackPower * factor, source);
+
+    /// <summary>Adds the effect's sound source with its clip at the game's sound volume.</summary>
+    public static AudioSource Sound(GameObject effect, string clipPath, bool loop = false)
+    {
+        var store = DataManager.Exists ? DataManager.It : null;
+        return effect.AddComponent(new AudioSource
+        {
+            clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? new AudioClipRef(clipPath),
+            volume = store?.GetSysAudio() ?? 1,
+            loop = loop,
+        });
+    }
+
+    /// <summary>Hooks an effect to its clip: the hits on its events, its removal on the completion.</summary>
+    public static void Hook(GameObject clipOwner, Action<TrackEntry, ClipEvent>? attack, Action<TrackEntry> complete)
+    {
+        var clock = clipOwner.GetComponent<ClipClock>();
+        if (clock == null) return;
+        if (attack != null) clock.Event += attack;
+        clock.Complete += complete;
+    }
+
+    /// <summary>Faces an effect the other way for a caster of the enemy side.</summary>
+    public static void Mirror(GameObject effect, string sourceTag)
+    {
+        if (sourceTag != RoleTag.EnemySideRole) return;
+        var s = effect.transform.localScale;
+        effect.transform.localScale = s with { X = -MathF.Abs(s.X) };
+    }
+}

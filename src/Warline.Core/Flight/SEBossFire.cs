@@ -1,0 +1,44 @@
+using System.Numerics;
+using Warline.Platform;
+using Warline.roles;
+using Warline.Util;
+
+namespace Warline.Flight;
+
+/// <summary>One fire point of the boss's rain of fire: it bursts once on a 2 × 1 area at its point.</summary>
+public sealed class SEBossFire : Component
+{
+    private AudioSource? _audioSource;
+    private GameObject? _source;
+    private RoleBase? _sourceScript;
+    private string _sourceTag = "";
+
+    public const float AttackPower = 1.5f;
+    public static readonly Vector2 AttackBox = new(1.6f, 0.8f);
+
+    public void InitSkill(GameObject source, RoleBase sourceScript, Vector3 targetPos)
+    {
+        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_explore");
+        _source = source;
+        _sourceScript = sourceScript;
+        _sourceTag = source.tag;
+        if (RoleUtil.IsDead(sourceScript))
+        {
+            gameObject.Destroy();
+            return;
+        }
+        transform.position = targetPos;
+        EffectTargets.Hook(gameObject, Attack, Complete);
+    }
+
+    public void Attack(TrackEntry trackEntry, ClipEvent e)
+    {
+        if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
+        _audioSource?.Play();
+        var p = transform.position;
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(p.X, p.Y), AttackBox, _sourceTag))
+            EffectTargets.Damage(target, EffectTargets.Roll(scene, _sourceScript, target), _sourceScript, AttackPower);
+    }
+
+    public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
+}

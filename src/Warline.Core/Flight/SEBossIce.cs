@@ -1,0 +1,33 @@
+using System.Numerics;
+using Warline.Platform;
+using Warline.roles;
+
+namespace Warline.Flight;
+
+/// <summary>Frost over the whole field: when the final ice closes, every opposing unit takes ten times the attack power.</summary>
+public sealed class SEBossIce : Component
+{
+    private GameObject? _source;
+    private RoleBase? _sourceScript;
+    private string _sourceTag = "";
+
+    public const float AttackPower = 10;
+
+    public void InitSkill(GameObject source, RoleBase sourceScript)
+    {
+        _source = source;
+        _sourceScript = sourceScript;
+        _sourceTag = source.tag;
+        transform.position = Vector3.Zero;
+        if (gameObject.Find(EffectClipNames.IceFinalChild) is { } ice) EffectTargets.Hook(ice, Attack, Complete);
+    }
+
+    public void Attack(TrackEntry trackEntry, ClipEvent e)
+    {
+        if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
+        foreach (var target in EffectTargets.OpposingList(_sourceTag))
+            EffectTargets.Damage(target, EffectTargets.Roll(scene, _sourceScript, target), _sourceScript, AttackPower);
+    }
+
+    public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
+}

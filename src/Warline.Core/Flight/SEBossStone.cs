@@ -1,0 +1,35 @@
+using System.Numerics;
+using Warline.effects;
+using Warline.Platform;
+using Warline.roles;
+
+namespace Warline.Flight;
+
+/// <summary>Petrification over the whole field: every opposing unit turns to stone for five seconds, without a roll.</summary>
+public sealed class SEBossStone : Component
+{
+    private GameObject? _source;
+    private RoleBase? _sourceScript;
+    private string _sourceTag = "";
+
+    public const float StoneTime = 5;
+
+    public void InitSkill(GameObject source, RoleBase sourceScript)
+    {
+        _source = source;
+        _sourceScript = sourceScript;
+        _sourceTag = source.tag;
+        transform.position = Vector3.Zero;
+        EffectTargets.Mirror(gameObject, _sourceTag);
+        EffectTargets.Hook(gameObject, Attack, Complete);
+    }
+
+    public void Attack(TrackEntry trackEntry, ClipEvent e)
+    {
+        if (e.name != EffectClipNames.Attack) return;
+        foreach (var target in EffectTargets.OpposingList(_sourceTag))
+            target.effectList.Add(new PFDeBuff(target, 1, StoneTime));
+    }
+
+    public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
+}

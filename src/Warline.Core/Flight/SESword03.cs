@@ -1,0 +1,14 @@
+using Warline.effects;
+
+namespace Warline.Flight;
+
+/// <summary>The vacuum blade: 140% of the attack power, and the caster strikes half again as fast for three seconds.</summary>
+public sealed class SESword03 : SESwordBase
+{
+    public override float AttackPower => 1.4f;
+
+    public override void AfterSkillEvent()
+    {
+        if (SourceScript != null) SourceScript.effectList.Add(new ASBuff(SourceScript, 0.5f, 3));
+    }
+}

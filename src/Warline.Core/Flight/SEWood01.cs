@@ -1,0 +1,14 @@
+using Warline.effects;
+using Warline.Platform;
+using Warline.roles;
+
+namespace Warline.Flight;
+
+/// <summary>The voodoo strike: 60% of the attack power and bleeding of 30% of it every second for 3.5 seconds.</summary>
+public sealed class SEWood01 : SEWoodBase
+{
+    public override float AttackPower => 0.6f;
+
+    public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
+        targetScript.effectList.Add(new HPDeBuff(targetScript, 0.3f * SourceScript!.cAttackPower, 3.5f));
+}

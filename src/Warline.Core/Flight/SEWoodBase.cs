@@ -1,0 +1,115 @@
+using System.Numerics;
+using Warline.Config;
+using Warline.Platform;
+using Warline.roles;
+using Warline.Util;
+
+namespace Warline.Flight;
+
+/// <summary>
+/// A missile thrown from behind the caster's side on an arc to where a random opposing unit stood
+/// when it was made; where it lands the smoke bursts and the 2 × 1 area there is struck once.
+/// </summary>
+public class SEWoodBase : Component
+{
+    protected AudioSource? _audioSource;
+    protected GameObject? _ball;
+    protected GameObject? _smoke;
+    protected Vector3 _sourcePos;
+    protected Vector3 _targetPos;
+    protected float _distance;
+    protected float _startTime;
+    protected bool _finish = true;
+    public const float MoveSpeed = 8;
+    public const float ParabolaHeight = 3;
+    protected GameObject? _source;
+    public RoleBase? SourceScript;
+    protected string _sourceTag = "";
+
+    public static readonly Vector2 AttackBox = new(1.6f, 0.8f);
+
+    public virtual float AttackPower => 0.6f;
+
+    public bool finish => _finish;
+    public Vector3 sourcePos => _sourcePos;
+    public Vector3 targetPos => _targetPos;
+
+    public void InitSkill(GameObject source, RoleBase sourceScript)
+    {
+        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_explore");
+        _source = source;
+        SourceScript = sourceScript;
+        _sourceTag = source.tag;
+        if (RoleUtil.IsDead(sourceScript))
+        {
+            gameObject.Destroy();
+            return;
+        }
+        var ours = _sourceTag == RoleTag.OurSideRole;
+        _sourcePos = new Vector3(ours ? -8 : 8, scene.Random.Value() * -2, 0);
+        transform.position = _sourcePos;
+        EffectTargets.Mirror(gameObject, _sourceTag);
+
+        var centre = new Vector2(RoleNum.ScreenCenter[0], RoleNum.ScreenCenter[1]);
+        var size = new Vector2(RoleNum.ScreenIn[0], RoleNum.ScreenIn[1]);
+        var targets = EffectTargets.Opponents(scene, centre, size, _sourceTag);
+        if (targets.Count == 0)
+        {
+            gameObject.Destroy();
+            return;
+        }
+        var pick = SpecialEffects.It?.Pick(targets.Count) ?? 0;
+        var tp = targets[pick].transform.position;
+        _targetPos = new Vector3(tp.X, tp.Y, 0);
+        _distance = Vector3.Distance(_sourcePos, _targetPos);
+        _startTime = scene.time;
+
+        _ball = gameObject.Find(EffectClipNames.BallChild);
+        _smoke = gameObject.Find(EffectClipNames.SmokeChild);
+        if (_smoke != null)
+        {
+            EffectTargets.Hook(_smoke, null, Complete);
+            _smoke.SetActive(false);
+        }
+        _finish = false;
+    }
+
+    protected internal override void Update()
+    {
+        if (_finish) return;
+        var t = _distance <= 0 ? 1 : (scene.time - _startTime) * MoveSpeed / _distance;
+        if (t < 1)
+        {
+            var line = _sourcePos + (_targetPos - _sourcePos) * t;
+            transform.position = line + new Vector3(0, MathF.Sin(t * MathF.PI) * ParabolaHeight, 0);
+            return;
+        }
+        // The smoke is at the effect's own place: it bursts on the point aimed at.
+        transform.position = _targetPos;
+        transform.rotationZ = 0;
+        _ball?.SetActive(false);
+        _smoke?.SetActive(true);
+        Attack();
+        _finish = true;
+    }
+
+    public void Attack()
+    {
+        _audioSource?.Play();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_targetPos.X, _targetPos.Y), AttackBox, _sourceTag))
+            AttackRole(target.gameObject);
+    }
+
+    public virtual void AttackRole(GameObject target)
+    {
+        var targetScript = target.GetComponent<RoleBase>();
+        if (targetScript == null || SourceScript == null) return;
+        var isHit = EffectTargets.Roll(scene, SourceScript, targetScript);
+        EffectTargets.Damage(targetScript, isHit, SourceScript, AttackPower);
+        if (isHit) AfterAttackEvent(target, targetScript);
+    }
+
+    public virtual void AfterAttackEvent(GameObject target, RoleBase targetScript) { }
+
+    public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
+}

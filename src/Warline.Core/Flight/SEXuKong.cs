@@ -1,0 +1,66 @@
+using System.Numerics;
+using Warline.effects;
+using Warline.Platform;
+using Warline.roles;
+
+namespace Warline.Flight;
+
+/// <summary>
+/// The void blast: it seeks the opposing unit on the caster's own attack line nearest to where the
+/// effect was made, and collapses twice on a 2 × 2 area at that unit's x on that line.
+/// </summary>
+public sealed class SEXuKong : Component
+{
+    private AudioSource? _audioSource;
+    private GameObject? _source;
+    private RoleBase? _sourceScript;
+    private string _sourceTag = "";
+    private Vector3 _startPos;
+
+    public const float AttackPower = 1.5f;
+    public static readonly Vector2 SearchBox = new(18, 1.5f);
+    public static readonly Vector2 AttackBox = new(1.6f, 1.6f);
+
+    /// <summary>The blast point.</summary>
+    public Vector3 startPos => _startPos;
+
+    public void InitSkill(GameObject source, RoleBase sourceScript)
+    {
+        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_explore");
+        _source = source;
+        _sourceScript = sourceScript;
+        _sourceTag = source.tag;
+        var y = source.transform.position.Y + sourceScript.AttackOffset.Y;
+        var here = transform.position;
+        var onLine = EffectTargets.Opponents(scene, new Vector2(0, y), SearchBox, _sourceTag)
+            .OrderBy(u => Vector2.Distance(new Vector2(here.X, here.Y), new Vector2(u.transform.position.X, u.transform.position.Y)))
+            .FirstOrDefault();
+        Vector3 blast;
+        if (onLine != null) blast = new Vector3(onLine.transform.position.X, y, 0);
+        else if (EffectTargets.OpposingList(_sourceTag).FirstOrDefault() is { } first)
+            blast = new Vector3(first.transform.position.X, first.transform.position.Y, 0);
+        else
+        {
+            // No opposing unit anywhere: nothing to blast.
+            gameObject.Destroy();
+            return;
+        }
+        _startPos = blast;
+        transform.position = new Vector3(_startPos.X, _startPos.Y + 0.3f, 0);
+        EffectTargets.Hook(gameObject, Attack, Complete);
+    }
+
+    public void Attack(TrackEntry trackEntry, ClipEvent e)
+    {
+        if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
+        _audioSource?.Play();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag))
+        {
+            var isHit = EffectTargets.Roll(scene, _sourceScript, target);
+            EffectTargets.Damage(target, isHit, _sourceScript, AttackPower);
+            if (isHit) target.effectList.Add(new DRDeBuff(target, 0.25f, 3));
+        }
+    }
+
+    public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Warline.Flight;
+
+namespace Warline.skills;
+
+/// <summary>Fire raining on a point: three drops there, a second and a half apart.</summary>
+public abstract class SkillFireRainBase : SkillBase
+{
+    public const int Drops = 3;
+    public const float DropInterval = 1.5f;
+
+    public override bool Instantaneous => false;
+    public override float CoolingTime => 18;
+
+    public override void OnUseSkill(Vector3 targetPos)
+    {
+        var source = Role!;
+        var caster = RoleScript!;
+        SkillSpecialEffects<SEFireRainBase>(Drops, DropInterval, drop => drop.InitSkill(source, caster, targetPos));
+    }
+}

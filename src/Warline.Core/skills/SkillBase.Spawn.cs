@@ -1,0 +1,44 @@
+using System.Collections;
+using Warline.Flight;
+using Warline.Platform;
+
+namespace Warline.skills;
+
+/// <summary>Spawning effect objects: once, or several over time by a routine of the caster's.</summary>
+public abstract partial class SkillBase
+{
+    /// <summary>The asset the skill spawns: "Flight/" + its name, unless a family shares one.</summary>
+    public virtual string EffectAsset => "Flight/" + EnglishName;
+
+    /// <summary>Spawns one effect object and returns its effect component; null without a field or an asset.</summary>
+    protected T? Spawn<T>() where T : class => SpawnObject(EffectPrefabs.Load(EffectAsset))?.GetComponent<T>();
+
+    private static GameObject? SpawnObject(IPrefab? asset)
+    {
+        var holder = SpecialEffects.It;
+        if (asset == null || holder == null) return null;
+        return holder.Spawn(asset);
+    }
+
+    /// <summary>
+    /// Starts the repeating routine and returns at once, so the cooling clock restarts at the cast:
+    /// spawn one effect, wait, as many times as asked, the last wait included. The routine belongs
+    /// to the caster and ends with it; an effect spawned after the caster fell removes itself.
+    /// </summary>
+    protected void SkillSpecialEffects<T>(int times, float seconds, Action<T> init) where T : class
+    {
+        var caster = RoleScript;
+        if (caster == null || !caster.HasObject) return;
+        var asset = EffectPrefabs.Load(EffectAsset);
+        caster.scene.StartRoutine(Repeat(asset, times, seconds, init), caster);
+    }
+
+    private static IEnumerator Repeat<T>(IPrefab? asset, int times, float seconds, Action<T> init) where T : class
+    {
+        for (var i = 0; i < times; i++)
+        {
+            if (SpawnObject(asset)?.GetComponent<T>() is { } effect) init(effect);
+            yield return new WaitForSeconds(seconds);
+        }
+    }
+}
