@@ -143,6 +143,32 @@ public class HeroTests
     }
 
     [Fact]
+    public void Learned_skills_are_made_in_order_three_at_most_and_names_that_are_no_skill_are_skipped()
+    {
+        var b = Battle();
+        var lines = Log.Capture();
+        try
+        {
+            const string skills = """["SkillBolt01","SkillBolt09",null,"SkillFireBall01","","SkillWood01","SkillShock01","SkillGhost03"]""";
+            var ours = Ours(b, "HeroWitch", $$"""{"skill":{{skills}}}""");
+            var theirs = Theirs(b, "HeroWitch", $$$"""{"HeroWitch":{"skill":{{{skills}}}}}""");
+            foreach (var hero in new[] { ours, theirs })
+            {
+                Assert.Equal(new[] { "SkillBolt01", "SkillFireBall01", "SkillWood01" }, hero.skillList.Select(k => k.EnglishName));
+                Assert.All(hero.skillList, k => Assert.Same(hero, k.RoleScript));
+            }
+            // Per hero: one line for the names that are no skill, one for the skills left out.
+            Assert.Equal(2, lines.Count(l => l.Contains("\"SkillBolt09\", \"\", \"\"")));
+            Assert.Equal(2, lines.Count(l => l.Contains("\"SkillShock01\", \"SkillGhost03\" left out")));
+            Assert.Equal(4, lines.Count);
+        }
+        finally
+        {
+            Log.StopCapture();
+        }
+    }
+
+    [Fact]
     public void The_piece_dresses_the_skeleton_and_its_weapon_becomes_the_witch_s_bolt()
     {
         var b = Battle();

@@ -66,31 +66,27 @@ public abstract partial class HeroBase
     }
 
     /// <summary>
-    /// Creates the learned skills in learning order: the first three, names that are no skill skipped,
-    /// each fault named in one log line.
+    /// Creates the learned skills in learning order, at most three: names that are no skill are
+    /// skipped, and each kind of fault is named in one log line.
     /// </summary>
     private void LearnSkills(List<string> names)
     {
         var unknown = new List<string>();
-        var count = Math.Min(names.Count, MaxSkills);
-        for (var i = 0; i < count; i++)
+        var extra = new List<string>();
+        foreach (var name in names)
         {
-            var skill = NewSkill(names[i]);
-            if (skill == null)
-            {
-                unknown.Add(names[i] ?? "");
-                continue;
-            }
-            skill.InitSkill(gameObject);
-            skillList.Add(skill);
+            // Asked first, so that the name is logged once, here, with the hero it belongs to.
+            if (!SkillFactory.Exists(name)) unknown.Add(name ?? "");
+            else if (skillList.Count >= MaxSkills) extra.Add(name);
+            else skillList.Add(SkillFactory.Create(name, gameObject)!);
         }
         if (unknown.Count > 0)
-            Log.Warn($"{EnglishName}: no skill is named {string.Join(", ", unknown.Select(n => $"\"{n}\""))}; skipped");
-        if (names.Count > MaxSkills)
-            Log.Warn($"{EnglishName}: {names.Count} learned skills; only the first {MaxSkills} go into battle");
+            Log.Warn($"{EnglishName}: no skill is named {Quoted(unknown)}; skipped");
+        if (extra.Count > 0)
+            Log.Warn($"{EnglishName}: a hero takes {MaxSkills} skills into battle; {Quoted(extra)} left out");
     }
 
-    private SkillBase? NewSkill(string? name) => null;
+    private static string Quoted(List<string> names) => string.Join(", ", names.Select(n => $"\"{n}\""));
 
     /// <summary>A sins level held to what the sins table gives: 0 up to its highest level.</summary>
     private static int SinsLevel(HeroData heroData, string key) => DataManager.SinsLevel(key, key switch
