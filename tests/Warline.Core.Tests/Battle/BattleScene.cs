@@ -15,7 +15,7 @@ public sealed class BattleScene
     public const float Dt = 1 / 60f;
 
     public BattleScene(int seed = 3, Action<DataManager>? setup = null, FormationJson? enemy = null, DataBarrier? barrier = null,
-        IEnumerable<string>? roster = null)
+        IEnumerable<string>? roster = null, bool bookkeeping = true)
     {
         var store = BattleSession.BareStore();
         Kinds.Register(store.assets);
@@ -24,6 +24,7 @@ public sealed class BattleScene
             enemy = enemy ?? new FormationJson(),
             level = barrier ?? new DataBarrier(),
             offered = (roster ?? Kinds.All.Select(k => k().EnglishName)).ToList(),
+            bookkeeping = bookkeeping,
             seed = seed,
         }, store);
         BattleData.returnRequests = 0;
