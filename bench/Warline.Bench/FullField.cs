@@ -1,5 +1,4 @@
 using System.Numerics;
-using Warline.Config;
 using Warline.Platform;
 using Warline.roles;
 using Warline.UI.Battle;

@@ -3,7 +3,6 @@ using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
-using Warline.roles;
 using Warline.UI.Battle;
 using Warline.UI.Main;
 

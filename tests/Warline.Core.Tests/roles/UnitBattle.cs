@@ -1,10 +1,8 @@
-using System.Numerics;
 using Warline.Config;
 using Warline.Flight;
 using Warline.Platform;
 using Warline.roles;
 using Warline.UI.Battle;
-using Warline.UI.Main;
 
 namespace Warline.Tests.roles;
 
