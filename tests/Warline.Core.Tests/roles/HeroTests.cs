@@ -157,10 +157,10 @@ public class HeroTests
                 Assert.Equal(new[] { "SkillBolt01", "SkillFireBall01", "SkillWood01" }, hero.skillList.Select(k => k.EnglishName));
                 Assert.All(hero.skillList, k => Assert.Same(hero, k.RoleScript));
             }
-            // Per hero: one line for the names that are no skill, one for the skills left out.
-            Assert.Equal(2, lines.Count(l => l.Contains("\"SkillBolt09\", \"\", \"\"")));
-            Assert.Equal(2, lines.Count(l => l.Contains("\"SkillShock01\", \"SkillGhost03\" left out")));
-            Assert.Equal(4, lines.Count);
+            // One line for the names that are no skill, one for the skills left out, once in a battle.
+            Assert.Single(lines, l => l.Contains("HeroWitch: no skill is named \"SkillBolt09\", \"\", \"\""));
+            Assert.Single(lines, l => l.Contains("\"SkillShock01\", \"SkillGhost03\" left out"));
+            Assert.Equal(2, lines.Count);
         }
         finally
         {
