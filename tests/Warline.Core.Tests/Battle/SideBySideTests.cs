@@ -135,6 +135,7 @@ public class SideBySideTests
         "Warline.Util.RoleUtil.ArmorTypeTexts", "Warline.Util.RoleUtil.AttackTable",
         "Warline.Flight.Smoke.Clips", "Warline.Config.WireJson.Options", "Warline.Config.WireJson.Indented",
         "Warline.UI.Main.DataManager.AchieveText", "Warline.Platform.Component.steppedKinds",
+        "Warline.UI.Gold.AchieveEquip.Heroes", "Warline.UI.Gold.GoldPrefabs.HeroNames",
         "Warline.Platform.Log.gate", "Warline.Platform.Log.sinks", "Warline.Platform.Log.<ConsoleEnabled>k__BackingField",
     };
 
