@@ -114,6 +114,29 @@ public class HeroTests
     }
 
     [Fact]
+    public void The_heroes_have_their_cards_and_a_level_takes_one_of_them_set_up_from_the_player_s_record()
+    {
+        var orcRecord = WireJson.FromJson<HeroData>("""{"equip":"HeroOrcEquip01","hp":2}""");
+        using var battle = BattleSession.Open(new BattleSetup
+        {
+            level = new DataBarrier { barrierType = (int)BarrierType.PvE },
+            heroes = new Dictionary<string, HeroData> { [HeroName.HeroOrc] = orcRecord },
+            bookkeeping = false,
+        });
+        var cards = PanelPreparation.It!.cardList;
+        Assert.All(HeroName.HeroList, hero => Assert.Contains(cards, c => c.englishName == hero));
+        cards.Single(c => c.englishName == HeroName.HeroOrc).OnButtonClick();
+        battle.grid.PlaceRoleClick(battle.grid.ourGrid[1][1].worldPos);
+        var orc = Assert.IsType<HeroOrc>(battle.grid.ourRoleList.Single().role.GetComponent<RoleBase>());
+        Assert.Equal((40 + 8f, 1600 + 150 + 2 * 50f), (orc.cAttackPower, orc.maxHealthPoints));
+        Assert.Equal(4, battle.grid.ourRoleList.Single().pointList.Count);
+
+        cards.Single(c => c.englishName == HeroName.HeroHuman).OnButtonClick();
+        Assert.Null(battle.grid.role);
+        Assert.Equal(BattleGridManager.HeroLimitMessage, PanelInBattle.It!.IntroductionText);
+    }
+
+    [Fact]
     public void An_enemy_formation_without_the_hero_s_record_gives_base_figures_and_no_skills()
     {
         var b = Battle();
