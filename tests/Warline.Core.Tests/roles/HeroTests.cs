@@ -337,4 +337,19 @@ public class HeroTests
         b.Step();
         Assert.Equal(0.5f, b.panel.heroHumanHpImage!.fillAmount, 4);
     }
+
+    [Fact]
+    public void A_hero_without_its_bar_s_asset_still_opens_its_panel_once_and_fights_on()
+    {
+        var b = Battle();
+        DataManager.It.assets.Register(HeroBase.HpBarAsset, () => null);
+        var human = Ours(b, "HeroHuman", "{}");
+        b.Dummy(8, ours: false, setup: d => d.frozen = true);
+        b.Fight();
+        b.Step(3);
+        Assert.Null(human.HpBar);
+        Assert.False(human.removed);
+        Assert.False(human.gameObject.destroyed);
+        Assert.True(b.panel.gameObject.FindDeep("HeroHuman")!.activeSelf);
+    }
 }
