@@ -1,3 +1,4 @@
+using Warline.UI.Battle;
 using System.Reflection;
 using Warline.Client;
 using Warline.Config;
@@ -87,7 +88,11 @@ public sealed class SceneSpriteTests
         var app = NewGame();
         SetUp(app.store);
         var seen = new SceneSprites();
-        app.Start(sceneName);
+        // The battle opens as the game opens it, through the one entry point, with the level SetUp chose.
+        var battle = sceneName == ScenesManager.SceneBattle
+            ? BattleSession.Open(app, new BattleSetup { level = app.store.cBarrier!, enemy = app.store.formation! })
+            : null;
+        if (battle == null) app.Start(sceneName);
         var scene = app.current!;
         void Run(int frames)
         {
@@ -106,7 +111,7 @@ public sealed class SceneSpriteTests
                 break;
             case ScenesManager.SceneBattle:
                 // A full field of every kind that fits a cell, then the fight for a while: shells, marks, ghosts.
-                DemoBattle.PlaceOurs(5);
+                DemoBattle.PlaceOurs(battle!, 5);
                 Run(2);
                 UiTest.Click(scene, "ConfirmButton");
                 Run(60 * 12);
