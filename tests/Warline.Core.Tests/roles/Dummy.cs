@@ -17,6 +17,8 @@ public sealed class Dummy : RoleBase
     public float attackPower = 100;
     public string englishName = "Dummy";
     public bool frozen;
+    /// <summary>Far below by default, so that it reaches nothing; casters of skills set a real one.</summary>
+    public Vector2 attackOffset = new(0, -50);
 
     public override string EnglishName => englishName;
     public override RoleType RoleType => roleType;
@@ -29,7 +31,7 @@ public sealed class Dummy : RoleBase
     public override float AttackPower => attackPower;
     public override float MoveSpeed => 0;
     public override Vector2 AttackBox => new(0.01f, 0.01f);
-    public override Vector2 AttackOffset => new(0, -50);
+    public override Vector2 AttackOffset => attackOffset;
 
     public override void InBattle()
     {

@@ -73,6 +73,10 @@ public static partial class BattleLayout
             maskImage.raycastTarget = false;
             var border = UiBuild.Image(skill, "Border", 55, -55, 120, 120, "Hero/skill_border");
             border.GetComponent<Image>()!.raycastTarget = false;
+            // Magenta, as a banned unit is tinted.
+            var banned = UiBuild.Image(skill, "Banned", 55, -55, 110, 110, null, new Color(0.75f, 0, 0.75f, 0.55f));
+            banned.GetComponent<Image>()!.raycastTarget = false;
+            banned.SetActive(false);
             skill.AddComponent(new SkillButton());
             skill.SetActive(false);
         }

@@ -14,6 +14,8 @@ public class SkillButton : Component
     public SkillBase? skillInfo;
     public Image? mask;
     public GameObject? border;
+    /// <summary>Shown while the hero may not cast (banned from skills or petrified).</summary>
+    public GameObject? banned;
     /// <summary>Aiming: the next press (or tap) casts.</summary>
     public bool usingSkill;
     /// <summary>The next touch release is the tap that pressed the button itself.</summary>
@@ -28,6 +30,7 @@ public class SkillButton : Component
         if (gameObject.GetComponent<Image>() is { } image) image.sprite = "Hero/" + skillBase.EnglishName;
         mask = gameObject.Find("Mask")?.GetComponent<Image>();
         border = gameObject.Find("Border");
+        banned = gameObject.Find("Banned");
         if (!wired && gameObject.GetComponent<Button>() is { } button)
         {
             button.onClick.AddListener(OnClick);
@@ -36,12 +39,16 @@ public class SkillButton : Component
         gameObject.SetActive(true);
     }
 
-    /// <summary>Full mask right after a cast, empty when ready; the border shows while usable.</summary>
+    /// <summary>
+    /// Full mask right after a cast, empty when ready; the border shows while usable, the ban mark
+    /// while the hero may not cast.
+    /// </summary>
     public void OnSustain(SkillBase skillBase)
     {
         var cooling = skillBase.CoolingTime;
-        if (mask != null) mask.fillAmount = cooling <= 0 ? 0 : (cooling - skillBase.durationTime) / cooling;
+        if (mask != null) mask.fillAmount = cooling <= 0 ? 0 : Math.Clamp((cooling - skillBase.durationTime) / cooling, 0, 1);
         border?.SetActive(skillBase.usable);
+        banned?.SetActive(skillBase.RoleScript is { skillAble: false });
     }
 
     public void OnClick()
@@ -74,13 +81,15 @@ public class SkillButton : Component
         var cursor = BattleGridManager.It?.skillCursor;
         var world = camera.ScreenToWorldPoint(Input.mousePosition, 10);
         var target = new Vector3(world.X, world.Y, 0);
+        // Off the field there is nothing to aim at: no marker, and a press there casts nothing.
+        var onField = SkillBase.OnBattlefield(target);
         if (cursor != null)
         {
-            cursor.SetActive(true);
-            cursor.transform.position = target;
+            cursor.SetActive(onField);
+            if (onField) cursor.transform.position = target;
         }
         if (fresh) return;
-        if (Input.GetMouseButtonDown(0))
+        if (onField && Input.GetMouseButtonDown(0))
         {
             EndAiming(cursor);
             skillInfo!.UseSkill(target);
@@ -103,8 +112,10 @@ public class SkillButton : Component
         }
         if (fresh) return;
         var world = camera.ScreenToWorldPoint(touch.position, 10);
+        var target = new Vector3(world.X, world.Y, 0);
+        if (!SkillBase.OnBattlefield(target)) return;
         usingSkill = false;
-        skillInfo!.UseSkill(new Vector3(world.X, world.Y, 0));
+        skillInfo!.UseSkill(target);
     }
 
     private void EndAiming(GameObject? cursor)
