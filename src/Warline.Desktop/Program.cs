@@ -1,4 +1,5 @@
 using Warline.Desktop.Host;
+using Warline.Platform;
 
 var options = HostOptions.Parse(args, out var error);
 if (options == null)
@@ -7,6 +8,15 @@ if (options == null)
     Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
-using var game = new WarlineGame(options);
-game.Run();
-return game.exitCode;
+Log.Use(GameLog.Create);
+try
+{
+    using var game = new WarlineGame(options);
+    game.Run();
+    return game.exitCode;
+}
+finally
+{
+    // After the game and its embedded server, so that their last lines are written too.
+    Log.Close();
+}

@@ -13,7 +13,7 @@ public static class ServerArgs
         var urls = CommandLines.Text("--urls", "--urls needs a value");
         var db = CommandLines.Text("--db", "--db needs a value");
         var postgres = CommandLines.Text("--postgres", "--postgres needs a value");
-        var result = CommandLines.Parse(CommandLines.Root(urls, db, postgres), args);
+        var result = CommandLines.Parse(CommandLines.Root("Warline.Server", urls, db, postgres), args);
         if (CommandLines.FirstFault(result) is { } fault) return fault;
         options.Urls = result.GetValue(urls) ?? options.Urls;
         options.SqlitePath = result.GetValue(db) ?? options.SqlitePath;

@@ -45,7 +45,7 @@ public sealed class SimOptions
             (result, text) => Positive(result, "--max-seconds", text, MaxSeconds), 300f);
         var events = CommandLines.Valued("--events", "option --events needs a value", ReadEvents, new List<string>());
         var json = CommandLines.Switch("--json");
-        var result = CommandLines.Parse(CommandLines.Root(ours, enemy, isDouble, seed, dt, maxSeconds, events, json), args);
+        var result = CommandLines.Parse(CommandLines.Root("warline-sim", ours, enemy, isDouble, seed, dt, maxSeconds, events, json), args);
         error = CommandLines.FirstFault(result);
         if (error != null) return new SimOptions();
         return new SimOptions

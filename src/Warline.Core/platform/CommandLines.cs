@@ -12,16 +12,18 @@ public static class CommandLines
     // "@FILE" is a file name to these tools, never a file of more arguments.
     private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
-    /// <summary>A root command holding exactly these options (no help, version or other built-in ones).</summary>
-    public static RootCommand Root(params Option[] options)
+    /// <summary>
+    /// A command holding exactly these options. A plain command, not the library's root one: that
+    /// brings help and version options the tools do not have, and costs start-up time to build.
+    /// </summary>
+    public static Command Root(string program, params Option[] options)
     {
-        var root = new RootCommand();
-        root.Options.Clear();
+        var root = new Command(program);
         foreach (var option in options) root.Add(option);
         return root;
     }
 
-    public static ParseResult Parse(RootCommand root, string[] args) => root.Parse(args, Configuration);
+    public static ParseResult Parse(Command root, string[] args) => root.Parse(args, Configuration);
 
     /// <summary>The first fault: a word that is no option ("unknown option X"), else the first option's own message; null when none.</summary>
     public static string? FirstFault(ParseResult result)

@@ -29,7 +29,7 @@ public sealed class HostOptions
         var height = WholeNumber("--height", null);
         var server = CommandLines.Text("--server", "--server needs a value");
         var seed = WholeNumber("--seed", 1);
-        var result = CommandLines.Parse(CommandLines.Root(script, benchFrames, gallery, scene, width, height, server, seed), args);
+        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, gallery, scene, width, height, server, seed), args);
         error = CommandLines.FirstFault(result);
         if (error != null) return null;
         return new HostOptions
