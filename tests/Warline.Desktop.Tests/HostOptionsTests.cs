@@ -26,7 +26,7 @@ public class HostOptionsTests
     [Fact]
     public void OptionsAreReadAndTheLastOfARepeatedOneWins()
     {
-        var o = HostOptions.Parse(new[] { "--scene", "Setting", "--width", "800", "--height", "450", "--seed", "3", "--seed", "4", "--bench-frames", "20" }, out var error);
+        var o = HostOptions.Parse(new[] { "--scene=Setting", "--width", "800", "--height", "450", "--seed", "3", "--seed", "4", "--bench-frames", "20" }, out var error);
         Assert.Null(error);
         Assert.Equal(("Setting", 800, 450, 4, 20), (o!.scene, o.width, o.height, o.seed, o.benchFrames));
         var plain = HostOptions.Parse(Array.Empty<string>(), out _)!;
