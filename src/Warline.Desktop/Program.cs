@@ -1,12 +1,22 @@
 using Warline.Desktop.Host;
+using Warline.Platform;
 
 var options = HostOptions.Parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine("warline: " + error);
-    Console.Error.WriteLine("usage: warline [--script FILE] [--bench-frames N] [--gallery DIR] [--scene NAME] [--width W --height H] [--server URL] [--seed N]");
+    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
-using var game = new WarlineGame(options);
-game.Run();
-return game.exitCode;
+Log.Use(GameLog.Create);
+try
+{
+    using var game = new WarlineGame(options);
+    game.Run();
+    return game.exitCode;
+}
+finally
+{
+    // After the game and its embedded server, so that their last lines are written too.
+    Log.Close();
+}

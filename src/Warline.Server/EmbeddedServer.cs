@@ -18,9 +18,11 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     /// <summary>
     /// Starts a server on 127.0.0.1 with a free port and a SQLite file in <paramref name="dataFolder"/>,
-    /// requiring <paramref name="requiredVersion"/> (the running game's own) at login.
+    /// requiring <paramref name="requiredVersion"/> (the running game's own) at login. It writes into
+    /// <paramref name="logs"/>, the game's log, when given.
     /// </summary>
-    public static async Task<EmbeddedServer> StartAsync(string dataFolder, string requiredVersion, CancellationToken cancel = default)
+    public static async Task<EmbeddedServer> StartAsync(string dataFolder, string requiredVersion, ILoggerFactory? logs = null,
+        CancellationToken cancel = default)
     {
         Directory.CreateDirectory(dataFolder);
         var app = await WarlineServer.StartAsync(new ServerOptions
@@ -28,6 +30,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
             SqlitePath = Path.Combine(dataFolder, DatabaseFile),
             Urls = "http://127.0.0.1:0",
             RequiredVersion = requiredVersion,
+            Logs = logs,
         }, cancel);
         return new EmbeddedServer(app, app.Urls.First().TrimEnd('/'));
     }

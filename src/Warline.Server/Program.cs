@@ -1,3 +1,4 @@
+using Warline.Platform;
 using Warline.Server;
 
 var options = new ServerOptions { AnnounceReady = true };
@@ -18,6 +19,8 @@ if (ServerArgs.Apply(args, options) is { } fault)
     return 2;
 }
 var app = await WarlineServer.StartAsync(options);
+// The rules' lines (a formation record's skipped entries) join the server's log.
+Log.Use(app.Services.GetRequiredService<ILoggerFactory>);
 // Stops on SIGTERM or Ctrl+C: requests in flight finish, then the store is closed.
 await app.WaitForShutdownAsync();
 await app.DisposeAsync();

@@ -1,3 +1,5 @@
+using Warline.Platform;
+
 namespace Warline.Server;
 
 /// <summary>The standalone server's command line: --urls URLS, --db FILE, --postgres CONNSTRING.</summary>
@@ -8,19 +10,14 @@ public static class ServerArgs
     /// <summary>Fills the options from the arguments; the fault when they are wrong, else null.</summary>
     public static string? Apply(string[] args, ServerOptions options)
     {
-        for (var i = 0; i < args.Length; i++)
-        {
-            var name = args[i];
-            if (name is not ("--urls" or "--db" or "--postgres")) return $"unknown option {name}";
-            if (i + 1 >= args.Length || args[i + 1].Length == 0) return $"{name} needs a value";
-            var value = args[++i];
-            switch (name)
-            {
-                case "--urls": options.Urls = value; break;
-                case "--db": options.SqlitePath = value; break;
-                default: options.PostgresConnectionString = value; break;
-            }
-        }
+        var urls = CommandLines.Text("--urls", "--urls needs a value");
+        var db = CommandLines.Text("--db", "--db needs a value");
+        var postgres = CommandLines.Text("--postgres", "--postgres needs a value");
+        var result = CommandLines.Parse(CommandLines.Root("Warline.Server", urls, db, postgres), args);
+        if (CommandLines.FirstFault(result) is { } fault) return fault;
+        options.Urls = result.GetValue(urls) ?? options.Urls;
+        options.SqlitePath = result.GetValue(db) ?? options.SqlitePath;
+        options.PostgresConnectionString = result.GetValue(postgres) ?? options.PostgresConnectionString;
         if (options.SqlitePath != null && options.PostgresConnectionString != null) return "give either --db or --postgres, not both";
         if (options.SqlitePath == null && options.PostgresConnectionString == null) return "--db FILE or --postgres CONNSTRING is needed";
         return null;

@@ -60,4 +60,7 @@ public sealed class ServerOptions
 
     /// <summary>Replaces the console log (tests capture the lines).</summary>
     public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
+
+    /// <summary>The log of the process the server runs in (the game's); the server writes there instead of a console of its own.</summary>
+    public ILoggerFactory? Logs { get; set; }
 }

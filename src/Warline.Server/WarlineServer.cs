@@ -60,20 +60,10 @@ public static class WarlineServer
             k.AddServerHeader = false;
         });
         builder.Logging.ClearProviders();
-        if (options.ConfigureLogging != null)
-        {
-            options.ConfigureLogging(builder.Logging);
-        }
-        else
-        {
-            // The log goes to standard error; standard output carries only the ready line.
-            builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
-            builder.Services.Configure<Microsoft.Extensions.Logging.Console.ConsoleLoggerOptions>(o => o.LogToStandardErrorThreshold = LogLevel.Trace);
-            // Only warnings from the framework and the token check: a line per request would cost
-            // more than the request.
-            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-            builder.Logging.AddFilter(typeof(TokenAuthHandler).FullName, LogLevel.Warning);
-        }
+        if (options.ConfigureLogging != null) options.ConfigureLogging(builder.Logging);
+        // The host process's log, which it keeps and disposes: the server's lines join its own.
+        else if (options.Logs != null) builder.Services.AddSingleton(options.Logs);
+        else ServerLog.Configure(builder.Logging);
 
         var services = builder.Services;
         services.AddSingleton(options);

@@ -1,5 +1,7 @@
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Warline.Event;
+using Warline.Platform;
 
 namespace Warline.Sim;
 
@@ -34,68 +36,64 @@ public sealed class SimOptions
     /// <summary>Reads the arguments; a fault gives a message that names the option.</summary>
     public static SimOptions Parse(string[] args, out string? error)
     {
-        var o = new SimOptions();
-        error = null;
-        for (var i = 0; i < args.Length; i++)
+        var ours = CommandLines.Text("--ours", "option --ours needs a value");
+        var enemy = CommandLines.Text("--enemy", "option --enemy needs a value");
+        var isDouble = CommandLines.Switch("--double");
+        var seed = CommandLines.Valued("--seed", "option --seed needs a value", ReadSeed, 1);
+        var dt = CommandLines.Valued("--dt", "option --dt needs a value", Step, 1 / 60f);
+        var maxSeconds = CommandLines.Valued("--max-seconds", "option --max-seconds needs a value",
+            (result, text) => Positive(result, "--max-seconds", text, MaxSeconds), 300f);
+        var events = CommandLines.Valued("--events", "option --events needs a value", ReadEvents, new List<string>());
+        var json = CommandLines.Switch("--json");
+        var result = CommandLines.Parse(CommandLines.Root("warline-sim", ours, enemy, isDouble, seed, dt, maxSeconds, events, json), args);
+        error = CommandLines.FirstFault(result);
+        if (error != null) return new SimOptions();
+        return new SimOptions
         {
-            var arg = args[i];
-            string Value()
-            {
-                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new FormatException($"option {arg} needs a value");
-                return args[++i];
-            }
-            try
-            {
-                switch (arg)
-                {
-                    case "--ours": o.ours = Value(); break;
-                    case "--enemy": o.enemy = Value(); break;
-                    case "--double": o.isDouble = true; break;
-                    case "--json": o.json = true; break;
-                    case "--seed":
-                        var seedText = Value();
-                        if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out o.seed))
-                            throw new FormatException($"option --seed: \"{seedText}\" is not a whole number");
-                        break;
-                    case "--dt": o.dt = Step(Value()); break;
-                    case "--max-seconds": o.maxSeconds = Positive(arg, Value(), MaxSeconds); break;
-                    case "--events":
-                        o.events = Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
-                        // A misspelt name would only be logged and skipped in battle; here it is a typing error.
-                        foreach (var name in o.events)
-                            if (EventRegistry.Find(name) == null)
-                                throw new FormatException($"option --events: no battle event is named \"{name}\" (names are case-sensitive)");
-                        break;
-                    default: throw new FormatException($"unknown option {arg}");
-                }
-            }
-            catch (FormatException e)
-            {
-                error = e.Message;
-                return o;
-            }
-        }
-        return o;
+            ours = result.GetValue(ours),
+            enemy = result.GetValue(enemy),
+            isDouble = result.GetValue(isDouble),
+            seed = result.GetValue(seed),
+            dt = result.GetValue(dt),
+            maxSeconds = result.GetValue(maxSeconds),
+            events = result.GetValue(events) ?? new List<string>(),
+            json = result.GetValue(json),
+        };
     }
 
     /// <summary>The ticks that fill the time limit (the last one may end past it).</summary>
     public long MaxTicks => (long)Math.Ceiling(maxSeconds / dt - 1e-3);
 
-    private static float Step(string text)
+    private static int ReadSeed(ArgumentResult result, string text)
+    {
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) return seed;
+        result.AddError($"option --seed: \"{text}\" is not a whole number");
+        return 1;
+    }
+
+    private static float Step(ArgumentResult result, string text)
     {
         // A bound written with a few digits (0.004167, 0.05) is taken as meant.
         const float slack = 1e-3f;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v)
             || v < MinDt * (1 - slack) || v > MaxDt * (1 + slack))
-            throw new FormatException($"option --dt: \"{text}\" is not a step the battle holds at: give seconds from 1/240 (0.0041667) to 1/20 (0.05)");
+            result.AddError($"option --dt: \"{text}\" is not a step the battle holds at: give seconds from 1/240 (0.0041667) to 1/20 (0.05)");
         return v;
     }
 
-    private static float Positive(string option, string text, float max)
+    private static float Positive(ArgumentResult result, string option, string text, float max)
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v <= 0 || v > max)
-            throw new FormatException($"option {option}: \"{text}\" is not a number of seconds above 0 and at most {max}");
+            result.AddError($"option {option}: \"{text}\" is not a number of seconds above 0 and at most {max}");
         return v;
+    }
+
+    private static List<string> ReadEvents(ArgumentResult result, string text)
+    {
+        var names = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
+        // A misspelt name would only be logged and skipped in battle; here it is a typing error.
+        var unknown = names.FirstOrDefault(name => EventRegistry.Find(name) == null);
+        if (unknown != null) result.AddError($"option --events: no battle event is named \"{unknown}\" (names are case-sensitive)");
+        return names;
     }
 }

@@ -11,7 +11,7 @@ public sealed class SimAssetTests : IDisposable
     public SimAssetTests()
     {
         var built = AppContext.BaseDirectory;
-        foreach (var name in new[] { "warline-sim.dll", "warline-sim.deps.json", "warline-sim.runtimeconfig.json", "Warline.Core.dll" })
+        foreach (var name in new[] { "warline-sim.deps.json", "warline-sim.runtimeconfig.json" }.Concat(RuntimeFiles(Path.Combine(built, "warline-sim.deps.json"))))
             File.Copy(Path.Combine(built, name), Path.Combine(dir.FullName, name));
         var assets = Path.Combine(built, "assets");
         if (!Directory.Exists(assets)) return;
@@ -24,6 +24,15 @@ public sealed class SimAssetTests : IDisposable
     }
 
     public void Dispose() => dir.Delete(true);
+
+    /// <summary>The assemblies the runner's dependency file names: the program, the Core and the libraries they use.</summary>
+    private static IEnumerable<string> RuntimeFiles(string depsFile)
+    {
+        var targets = JsonNode.Parse(File.ReadAllText(depsFile))!["targets"]!.AsObject();
+        return targets.SelectMany(t => t.Value!.AsObject())
+            .SelectMany(library => library.Value!["runtime"]?.AsObject().Select(file => Path.GetFileName(file.Key)) ?? Enumerable.Empty<string>())
+            .Distinct();
+    }
 
     private string Program => Path.Combine(dir.FullName, "warline-sim.dll");
 

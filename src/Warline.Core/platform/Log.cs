@@ -1,22 +1,43 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
 namespace Warline.Platform;
 
-/// <summary>Log lines of the game. Sinks see every line; a thread may also capture its own lines (tests).</summary>
+/// <summary>
+/// Log lines of the game's rules, written into the process's one log: the host's logger factory,
+/// which the embedded server writes into too. Until a host gives one, lines go nowhere. A thread
+/// may also capture its own lines (tests).
+/// </summary>
 public static class Log
 {
-    public enum Level { Dev, Info, Warning, Error }
+    /// <summary>The category the rules' lines carry.</summary>
+    public const string Category = "Warline.Game";
 
-    private static readonly object gate = new();
-    private static readonly List<Action<Level, string>> sinks = new();
+    private static Lazy<ILoggerFactory>? host;
+    private static Lazy<ILogger> logger = new(NullLogger.Instance);
     [ThreadStatic] private static List<string>? captured;
 
-    static Log() => AddSink((level, text) => Console.Error.WriteLine($"[{level}] {text}"));
+    /// <summary>The process's log as the host gave it to <see cref="Use"/>; null before.</summary>
+    public static ILoggerFactory? Factory => host?.Value;
 
-    /// <summary>Prints to standard error unless removed (the headless runner keeps stdout for its result).</summary>
+    /// <summary>False keeps the lines out of the log (a benchmark keeps its output to its figures).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
-    public static void AddSink(Action<Level, string> sink)
+    /// <summary>
+    /// Writes the lines into the log that <paramref name="make"/> builds, when the first line comes or
+    /// <see cref="Factory"/> is first asked for: a run that logs nothing never pays for building it.
+    /// </summary>
+    public static void Use(Func<ILoggerFactory> make)
     {
-        lock (gate) sinks.Add(sink);
+        var made = new Lazy<ILoggerFactory>(make);
+        logger = new Lazy<ILogger>(() => made.Value.CreateLogger(Category));
+        host = made;
+    }
+
+    /// <summary>Closes a log that <see cref="Use"/> built, writing out the lines still queued (the host's last step).</summary>
+    public static void Close()
+    {
+        if (host is { IsValueCreated: true } made) made.Value.Dispose();
     }
 
     /// <summary>Starts recording this thread's lines; returns the list that fills.</summary>
@@ -29,20 +50,16 @@ public static class Log
     public static void StopCapture() => captured = null;
 
     /// <summary>A developer log line (event dispatch, diagnostics).</summary>
-    public static void Dev(string text) => Write(Level.Dev, text);
-    public static void Info(string text) => Write(Level.Info, text);
-    public static void Warn(string text) => Write(Level.Warning, text);
-    public static void Error(string text) => Write(Level.Error, text);
+    public static void Dev(string text) => Write(LogLevel.Debug, text);
+    public static void Info(string text) => Write(LogLevel.Information, text);
+    public static void Warn(string text) => Write(LogLevel.Warning, text);
+    public static void Error(string text) => Write(LogLevel.Error, text);
 
-    private static void Write(Level level, string text)
+    private static void Write(LogLevel level, string text)
     {
         captured?.Add(text);
-        Action<Level, string>[] copy;
-        lock (gate) copy = sinks.ToArray();
-        for (var i = 0; i < copy.Length; i++)
-        {
-            if (i == 0 && !ConsoleEnabled) continue;
-            copy[i](level, text);
-        }
+        if (!ConsoleEnabled) return;
+        // The text as it is: it is no message template (names and paths may hold braces).
+        logger.Value.Log(level, default, text, null, static (line, _) => line);
     }
 }

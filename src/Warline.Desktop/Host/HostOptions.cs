@@ -1,8 +1,14 @@
+using System.CommandLine;
+using System.Globalization;
+using Warline.Platform;
+
 namespace Warline.Desktop.Host;
 
 /// <summary>The command line of the desktop game.</summary>
 public sealed class HostOptions
 {
+    public const string Usage = "usage: warline [--script FILE] [--bench-frames N] [--gallery DIR] [--scene NAME] [--width W --height H] [--server URL] [--seed N]";
+
     public string? script;
     public int benchFrames;
     public string? gallery;
@@ -15,32 +21,37 @@ public sealed class HostOptions
     /// <summary>Reads the arguments; a fault gives a message and no options.</summary>
     public static HostOptions? Parse(string[] args, out string? error)
     {
-        var o = new HostOptions();
-        error = null;
-        for (var i = 0; i < args.Length; i++)
+        var script = CommandLines.Text("--script", "--script needs a value");
+        var benchFrames = WholeNumber("--bench-frames", 0, "--bench-frames needs a positive count");
+        var gallery = CommandLines.Text("--gallery", "--gallery needs a value");
+        var scene = CommandLines.Text("--scene", "--scene needs a value");
+        var width = WholeNumber("--width", null);
+        var height = WholeNumber("--height", null);
+        var server = CommandLines.Text("--server", "--server needs a value");
+        var seed = WholeNumber("--seed", 1);
+        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, gallery, scene, width, height, server, seed), args);
+        error = CommandLines.FirstFault(result);
+        if (error != null) return null;
+        return new HostOptions
         {
-            string Next() => i + 1 < args.Length ? args[++i] : throw new FormatException($"{args[i]} needs a value");
-            try
-            {
-                switch (args[i])
-                {
-                    case "--script": o.script = Next(); break;
-                    case "--bench-frames": o.benchFrames = int.Parse(Next()); if (o.benchFrames <= 0) throw new FormatException("--bench-frames needs a positive count"); break;
-                    case "--gallery": o.gallery = Next(); break;
-                    case "--scene": o.scene = Next(); break;
-                    case "--width": o.width = int.Parse(Next()); break;
-                    case "--height": o.height = int.Parse(Next()); break;
-                    case "--server": o.server = Next(); break;
-                    case "--seed": o.seed = int.Parse(Next()); break;
-                    default: throw new FormatException($"unknown option {args[i]}");
-                }
-            }
-            catch (FormatException e)
-            {
-                error = e.Message;
-                return null;
-            }
-        }
-        return o;
+            script = result.GetValue(script),
+            benchFrames = result.GetValue(benchFrames) ?? 0,
+            gallery = result.GetValue(gallery),
+            scene = result.GetValue(scene) ?? "Main",
+            width = result.GetValue(width),
+            height = result.GetValue(height),
+            server = result.GetValue(server),
+            seed = result.GetValue(seed) ?? 1,
+        };
     }
+
+    /// <summary>A whole-number option; with <paramref name="notPositive"/>, a count above 0.</summary>
+    private static Option<int?> WholeNumber(string name, int? fallback, string? notPositive = null) =>
+        CommandLines.Valued<int?>(name, $"{name} needs a value", (result, text) =>
+        {
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) result.AddError($"{name}: \"{text}\" is not a whole number");
+            else if (notPositive != null && v <= 0) result.AddError(notPositive);
+            else return v;
+            return fallback;
+        }, fallback);
 }

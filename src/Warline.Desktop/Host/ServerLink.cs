@@ -40,7 +40,7 @@ public sealed class ServerLink : IDisposable
         if (string.IsNullOrWhiteSpace(address))
         {
             var folder = UserFolders.Data();
-            return new ServerLink(null, Task.Run(() => EmbeddedServer.StartAsync(folder, GameVersion.Text)));
+            return new ServerLink(null, Task.Run(() => EmbeddedServer.StartAsync(folder, GameVersion.Text, Log.Factory)));
         }
         if (!Uri.TryCreate(address, UriKind.Absolute, out var u) || (u.Scheme != Uri.UriSchemeHttp && u.Scheme != Uri.UriSchemeHttps))
             throw new StartupException($"the server address \"{address}\" is not an http:// or https:// URL");

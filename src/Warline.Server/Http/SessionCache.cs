@@ -1,5 +1,6 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using Microsoft.Extensions.Caching.Memory;
+using Warline.Server.Game;
 using Warline.Server.Storage;
 
 namespace Warline.Server.Http;
@@ -7,31 +8,38 @@ namespace Warline.Server.Http;
 /// <summary>
 /// Live sessions recently looked up, by token hash, so a busy player does not cost a query per
 /// request. Sessions are never revoked before they expire, so an entry is only kept for a minute
-/// and never past its token's expiry.
+/// and never past its token's expiry. Past the size limit new sessions are not kept and the cache
+/// drops its oldest entries in the background; the ones in use stay.
 /// </summary>
-public sealed class SessionCache
+public sealed class SessionCache : IDisposable
 {
-    private const int MaxEntries = 100_000;
+    public const int MaxEntries = 100_000;
     private const long KeepMs = 60_000;
 
-    private readonly ConcurrentDictionary<string, (SessionUser user, long until)> entries = new(StringComparer.Ordinal);
+    private readonly MemoryCache entries;
+
+    public SessionCache(GameClock clock)
+    {
+        entries = new MemoryCache(new MemoryCacheOptions { SizeLimit = MaxEntries, Clock = new CacheClock(clock) });
+    }
+
+    /// <summary>The entries kept now (a compaction after the limit is reached lowers it).</summary>
+    public int Count => entries.Count;
 
     public bool TryGet(string tokenHash, long nowMs, [NotNullWhen(true)] out SessionUser? user)
     {
+        // The cache expires entries by the server's clock; the token's own expiry is checked at the instant asked about.
+        if (entries.TryGetValue(tokenHash, out user) && user!.ExpiresMs > nowMs) return true;
         user = null;
-        if (!entries.TryGetValue(tokenHash, out var entry)) return false;
-        if (entry.until <= nowMs || entry.user.ExpiresMs <= nowMs)
-        {
-            entries.TryRemove(tokenHash, out _);
-            return false;
-        }
-        user = entry.user;
-        return true;
+        return false;
     }
 
-    public void Add(string tokenHash, SessionUser user, long nowMs)
-    {
-        if (entries.Count >= MaxEntries) entries.Clear();
-        entries[tokenHash] = (user, Math.Min(user.ExpiresMs, nowMs + KeepMs));
-    }
+    public void Add(string tokenHash, SessionUser user, long nowMs) =>
+        entries.Set(tokenHash, user, new MemoryCacheEntryOptions
+        {
+            AbsoluteExpiration = DateTimeOffset.FromUnixTimeMilliseconds(Math.Min(user.ExpiresMs, nowMs + KeepMs)),
+            Size = 1,
+        });
+
+    public void Dispose() => entries.Dispose();
 }

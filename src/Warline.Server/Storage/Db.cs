@@ -3,7 +3,12 @@ using System.Globalization;
 
 namespace Warline.Server.Storage;
 
-/// <summary>Small helpers over ADO.NET: every value reaches the database as a parameter.</summary>
+/// <summary>
+/// Small helpers over ADO.NET: every value reaches the database as a parameter. Rows are read by
+/// hand rather than by a micro-ORM: SQLite hands every integer back as 64 bits, which a mapper
+/// neither fits to the records' int constructors nor holds to the int range as
+/// <see cref="SaturatedInt"/> does, and it reads no faster.
+/// </summary>
 internal static class Db
 {
     public static DbCommand Command(DbConnection connection, DbTransaction? tx, string sql, params (string name, object? value)[] args)

@@ -66,6 +66,9 @@ public abstract partial class SqlGameRepository : IGameRepository
 
     public async Task MigrateAsync(SeedData seed, long nowMs)
     {
+        // One transaction for every missing version, the lock taken before the version is read: a
+        // node that waited finds the schema done. (Migration libraries read their journal before
+        // any script of theirs could take such a lock.)
         await WriteAsync(async (c, tx) =>
         {
             await LockSchemaAsync(c, tx);

@@ -90,6 +90,24 @@ public sealed partial class HostingTests
     }
 
     [Fact]
+    public void EmbeddedServerWritesIntoTheGamesLog()
+    {
+        var folder = Directory.CreateTempSubdirectory("warline-embedded-").FullName;
+        var sink = new LogSink();
+        using var gameLog = LoggerFactory.Create(logging => logging.AddProvider(sink));
+        try
+        {
+            var server = EmbeddedServer.StartAsync(folder, GameVersion.Text, gameLog).GetAwaiter().GetResult();
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Assert.Contains(sink.lines, l => l.StartsWith("Information Warline.Server: store: SQLite ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void EmbeddedServerServesTheRunningGame()
     {
         var folder = Directory.CreateTempSubdirectory("warline-embedded-").FullName;
