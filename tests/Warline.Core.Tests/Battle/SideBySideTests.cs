@@ -139,7 +139,9 @@ public class SideBySideTests
         "Warline.Flight.Smoke.Clips", "Warline.Config.WireJson.Options", "Warline.Config.WireJson.Indented",
         "Warline.UI.Main.DataManager.AchieveText", "Warline.Platform.Component.steppedKinds",
         "Warline.UI.Gold.AchieveEquip.Heroes", "Warline.UI.Gold.GoldPrefabs.HeroNames",
-        "Warline.Platform.Log.gate", "Warline.Platform.Log.sinks", "Warline.Platform.Log.<ConsoleEnabled>k__BackingField",
+        // The process's one log, which the host sets once and whose loggers are thread-safe, and the parser's settings.
+        "Warline.Platform.Log.host", "Warline.Platform.Log.logger", "Warline.Platform.Log.<ConsoleEnabled>k__BackingField",
+        "Warline.Platform.CommandLines.Configuration",
     };
 
     [Fact]
