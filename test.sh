@@ -85,10 +85,10 @@ stop_postgres() {
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dotnet build Warline.sln -c Release -nologo -v quiet
-dotnet test tests/Warline.Core.Tests/Warline.Core.Tests.csproj -c Release --no-build -nologo -v quiet
-dotnet test tests/Warline.Sim.Tests/Warline.Sim.Tests.csproj -c Release --no-build -nologo -v quiet
+dotnet test tests/Warline.Core.Tests/Warline.Core.Tests.csproj -c Release --no-build -nologo -v quiet --logger "console;verbosity=minimal"
+dotnet test tests/Warline.Sim.Tests/Warline.Sim.Tests.csproj -c Release --no-build -nologo -v quiet --logger "console;verbosity=minimal"
 start_postgres
-dotnet test tests/Warline.Server.Tests/Warline.Server.Tests.csproj -c Release --no-build -nologo -v quiet
+dotnet test tests/Warline.Server.Tests/Warline.Server.Tests.csproj -c Release --no-build -nologo -v quiet --logger "console;verbosity=minimal"
 # A fresh virtual display per run, at the reference resolution; software GL, no audio device needed.
 xvfb-run -a -s "-screen 0 1920x1080x24" \
-  dotnet test tests/Warline.Desktop.Tests/Warline.Desktop.Tests.csproj -c Release --no-build -nologo -v quiet
+  dotnet test tests/Warline.Desktop.Tests/Warline.Desktop.Tests.csproj -c Release --no-build -nologo -v quiet --logger "console;verbosity=minimal"

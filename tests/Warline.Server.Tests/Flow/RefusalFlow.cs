@@ -126,7 +126,7 @@ public static class RefusalFlow
         }
 
         var huge = "{\"id\": " + id + ", \"config\": \"" + new string('x', Http.Body.MaxBytes) + "\"}";
-        Assert.Equal(413, Wire.Send(server.BaseUrl, "PUT", "/user", huge, p.token).status);
+        Assert.Equal(413, Wire.SendOversized(server.BaseUrl, "PUT", "/user", huge, p.token).status);
         Assert.Equal(404, Wire.Send(server.BaseUrl, "GET", "/data/nothing", null, p.token).status);
         Assert.Equal(404, Wire.Send(server.BaseUrl, "GET", "/", null).status);
 
