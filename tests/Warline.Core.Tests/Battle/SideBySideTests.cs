@@ -137,6 +137,7 @@ public class SideBySideTests
         "Warline.UI.Main.DataManager.AchieveText", "Warline.Platform.Component.steppedKinds",
         "Warline.UI.Gold.AchieveEquip.Heroes", "Warline.UI.Gold.GoldPrefabs.HeroNames",
         "Warline.Platform.Log.gate", "Warline.Platform.Log.sinks", "Warline.Platform.Log.<ConsoleEnabled>k__BackingField",
+        "Warline.Platform.RulesState.PerThread",
     };
 
     [Fact]

@@ -72,11 +72,9 @@ public sealed class SceneSpriteTests
 
     private static GameApp NewGame()
     {
-        Input.Reset();
-        UiInput.Reset();
+        RulesState.Reset();
         var settings = new SettingsStore(null);
         settings.SetInt(DataManager.Initialized, 1);
-        DataManager.It = null!;
         var app = GameApp.Create(settings, new AssetRegistry(), seed: 5);
         BaseClient.Configure("http://127.0.0.1:9", new NoServer());
         return app;

@@ -18,8 +18,8 @@ public sealed class BaseClientTests
 
         public Game(string url, TimeSpan? timeout = null)
         {
+            RulesState.Reset();
             DataManager.It = store;
-            ScenesManager.It = null;
             BaseClient.Configure(url, new HttpTransport(timeout ?? TimeSpan.FromSeconds(20)), scene.Post);
         }
 
