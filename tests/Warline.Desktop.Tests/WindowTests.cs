@@ -42,19 +42,16 @@ public class WindowTests
         Assert.True(redRing > 200, $"no red side rings or wall bar ({redRing} pixels)");
     }
 
-    [Theory]
-    [InlineData("dance now", "unknown command")]
-    [InlineData("click NoSuchButton", "no control \"NoSuchButton\"")]
-    [InlineData("expect OurSideReputation 7", "shows \"0\", not \"7\"")]
-    [InlineData("waitscene World 0.2", "did not come in time")]
-    public void AFaultStopsTheRunWithExitCode3NamingTheLine(string bad, string message)
+    /// <summary>The game's end of a script fault; the faults themselves are the script driver's tests.</summary>
+    [Fact]
+    public void AFaultStopsTheRunWithExitCode3NamingTheLine()
     {
         var dir = TempDir();
-        var script = GameProcess.Script(dir, "wait 0.1", bad, "quit");
+        var script = GameProcess.Script(dir, "wait 0.1", "click NoSuchButton", "quit");
         var (code, _, errors) = GameProcess.Run("--script", script, "--scene", "BenchBattle", "--width", "800", "--height", "450");
         Assert.Equal(3, code);
         Assert.Contains("test.script:2:", errors);
-        Assert.Contains(message, errors);
+        Assert.Contains("no control \"NoSuchButton\"", errors);
     }
 
     [Fact]
