@@ -14,7 +14,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void BattleScreenshotShowsTheFieldTheUnitsAndThePanels()
+    public void Battle_screenshot_shows_the_field_the_units_and_the_panels()
     {
         var dir = TempDir();
         var shot = Path.Combine(dir, "battle.png");
@@ -44,7 +44,7 @@ public class WindowTests
 
     /// <summary>The game's end of a script fault; the faults themselves are the script driver's tests.</summary>
     [Fact]
-    public void AFaultStopsTheRunWithExitCode3NamingTheLine()
+    public void A_fault_stops_the_run_with_exit_code_3_naming_the_line()
     {
         var dir = TempDir();
         var script = GameProcess.Script(dir, "wait 0.1", "click NoSuchButton", "quit");
@@ -55,7 +55,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void BenchFramesPrintsOneLineOfFrameTimes()
+    public void Bench_frames_prints_one_line_of_frame_times()
     {
         var (code, output, errors) = GameProcess.Run("--bench-frames", "20");
         Assert.True(code == 0, errors);

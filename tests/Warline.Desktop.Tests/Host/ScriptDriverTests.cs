@@ -8,7 +8,7 @@ public class ScriptDriverTests
     [InlineData("click NoSuchButton", "no control \"NoSuchButton\"")]
     [InlineData("expect OurSideReputation 7", "shows \"0\", not \"7\"")]
     [InlineData("waitscene World 0.2", "did not come in time")]
-    public void AFaultStopsTheRunNamingTheLine(string bad, string message)
+    public void A_fault_stops_the_run_naming_the_line(string bad, string message)
     {
         var dir = Directory.CreateTempSubdirectory("warline-script-").FullName;
         var script = GameProcess.Script(dir, "wait 0.1", bad, "pointer 10 10", "quit");

@@ -9,8 +9,8 @@ public abstract class RaceTests
 
     protected RaceTests(TestServer server) => this.server = server;
 
-    [StoreFact] public void OneNameOneAccount() => RaceFlow.OneNameOneAccount(server);
-    [StoreFact] public void GiftCodeAndMailPayOnce() => RaceFlow.GiftCodeAndMailPayOnce(server);
-    [StoreFact] public void SharesSellOnce() => RaceFlow.SharesSellOnce(server);
-    [StoreFact] public void OccupationAndDailyRewardsHoldTheirLimits() => RaceFlow.OccupationAndDailyRewardsHoldTheirLimits(server);
+    [StoreFact] public void One_name_one_account() => RaceFlow.OneNameOneAccount(server);
+    [StoreFact] public void Gift_code_and_mail_pay_once() => RaceFlow.GiftCodeAndMailPayOnce(server);
+    [StoreFact] public void Shares_sell_once() => RaceFlow.SharesSellOnce(server);
+    [StoreFact] public void Occupation_and_daily_rewards_hold_their_limits() => RaceFlow.OccupationAndDailyRewardsHoldTheirLimits(server);
 }
