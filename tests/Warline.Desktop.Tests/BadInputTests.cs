@@ -6,7 +6,7 @@ public class BadInputTests
     private static readonly string Long = string.Concat(Enumerable.Repeat("领主🐪abc", 700));
 
     [Fact]
-    public void TypingAnythingIntoTheLoginAndSettingsFieldsKeepsTheGameRunning()
+    public void Typing_anything_into_the_login_and_settings_fields_keeps_the_game_running()
     {
         var dir = GameProcess.TempHome();
         var login = GameProcess.Script(dir,

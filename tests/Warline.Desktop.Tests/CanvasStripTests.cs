@@ -16,7 +16,7 @@ public class CanvasStripTests
     }
 
     [Fact]
-    public void DrawingInStripsGivesExactlyTheOnePassPicture()
+    public void Drawing_in_strips_gives_exactly_the_one_pass_picture()
     {
         var stamp = new Sketch();
         stamp.Fill(new Ellipse(Vector2.Zero, new(0.3f)), new Vector4(0.3f, 0.4f, 1, 0.8f));

@@ -50,7 +50,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void EveryShownCharacterIsInTheFonts()
+    public void Every_shown_character_is_in_the_fonts()
     {
         var root = Root();
         var fonts = Path.Combine(root, "assets", "fonts");
@@ -74,7 +74,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void TheCmapReaderSeesKnownCharacters()
+    public void The_cmap_reader_sees_known_characters()
     {
         var fonts = Path.Combine(Root(), "assets", "fonts");
         var latin = TrueTypeCmap.Read(Path.Combine(fonts, Fonts.Latin));

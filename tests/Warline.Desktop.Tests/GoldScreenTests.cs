@@ -16,7 +16,7 @@ public class GoldScreenTests
     private static readonly string[] Shots = { "gold-mail", "gold-stocks", "gold-stock-panel", "gold-shop" };
 
     [Fact]
-    public void TheMoneyScreenShowsMailStocksATradeAndTheShop()
+    public void The_money_screen_shows_mail_stocks_a_trade_and_the_shop()
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "gold");
         if (Directory.Exists(dir)) Directory.Delete(dir, true);

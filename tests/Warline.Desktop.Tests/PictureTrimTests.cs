@@ -17,7 +17,7 @@ public class PictureTrimTests
     }
 
     [Fact]
-    public void TrimKeepsEveryPixelWhereItWasAroundThePivot()
+    public void Trim_keeps_every_pixel_where_it_was_around_the_pivot()
     {
         var p = Blank(40, 30, new Vector2(20, 25));
         Set(p, 10, 5, 200);
@@ -34,7 +34,7 @@ public class PictureTrimTests
     }
 
     [Fact]
-    public void APictureThatIsAllDrawnOrAllClearStaysAsItIs()
+    public void A_picture_that_is_all_drawn_or_all_clear_stays_as_it_is()
     {
         var full = Blank(3, 2, Vector2.Zero);
         for (var i = 3; i < full.rgba.Length; i += 4) full.rgba[i] = 255;

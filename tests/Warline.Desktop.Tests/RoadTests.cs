@@ -16,7 +16,7 @@ public class RoadTests
     };
 
     [Fact]
-    public void ANewPlayerPlaysTheRoadOfOneBattle()
+    public void A_new_player_plays_the_road_of_one_battle()
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "road");
         if (Directory.Exists(dir)) Directory.Delete(dir, true);

@@ -13,7 +13,7 @@ public class SynthTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void EveryClipIsAudibleAndNeverClips(string name)
+    public void Every_clip_is_audible_and_never_clips(string name)
     {
         var pcm = Synth.Render(name);
         Assert.True(pcm.Length > Synth.Rate / 10, "too short");
@@ -27,7 +27,7 @@ public class SynthTests
     [InlineData("city", 84)]
     [InlineData("war1", 138)]
     [InlineData("war2", 150)]
-    public void LoopingMusicIsWholeBarsLong(string name, int bpm)
+    public void Looping_music_is_whole_bars_long(string name, int bpm)
     {
         // Eight bars of four beats: the loop point falls on a bar line, so it joins without a gap.
         var expected = (int)(8 * 4 * 60f / bpm * Synth.Rate);

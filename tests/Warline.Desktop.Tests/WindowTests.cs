@@ -14,7 +14,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void BattleScreenshotShowsTheFieldTheUnitsAndThePanels()
+    public void Battle_screenshot_shows_the_field_the_units_and_the_panels()
     {
         var dir = TempDir();
         var shot = Path.Combine(dir, "battle.png");
@@ -42,23 +42,20 @@ public class WindowTests
         Assert.True(redRing > 200, $"no red side rings or wall bar ({redRing} pixels)");
     }
 
-    [Theory]
-    [InlineData("dance now", "unknown command")]
-    [InlineData("click NoSuchButton", "no control \"NoSuchButton\"")]
-    [InlineData("expect OurSideReputation 7", "shows \"0\", not \"7\"")]
-    [InlineData("waitscene World 0.2", "did not come in time")]
-    public void AFaultStopsTheRunWithExitCode3NamingTheLine(string bad, string message)
+    /// <summary>The game's end of a script fault; the faults themselves are the script driver's tests.</summary>
+    [Fact]
+    public void A_fault_stops_the_run_with_exit_code_3_naming_the_line()
     {
         var dir = TempDir();
-        var script = GameProcess.Script(dir, "wait 0.1", bad, "quit");
+        var script = GameProcess.Script(dir, "wait 0.1", "click NoSuchButton", "quit");
         var (code, _, errors) = GameProcess.Run("--script", script, "--scene", "BenchBattle", "--width", "800", "--height", "450");
         Assert.Equal(3, code);
         Assert.Contains("test.script:2:", errors);
-        Assert.Contains(message, errors);
+        Assert.Contains("no control \"NoSuchButton\"", errors);
     }
 
     [Fact]
-    public void BenchFramesPrintsOneLineOfFrameTimes()
+    public void Bench_frames_prints_one_line_of_frame_times()
     {
         var (code, output, errors) = GameProcess.Run("--bench-frames", "20");
         Assert.True(code == 0, errors);

@@ -16,6 +16,7 @@ public sealed class BattleScene
     public BattleScene(int seed = 3, Action<DataManager>? setup = null, FormationJson? enemy = null, DataBarrier? barrier = null,
         IEnumerable<string>? roster = null, bool bookkeeping = true)
     {
+        RulesState.Reset();
         var store = BattleSession.BareStore();
         Kinds.Register(store.assets);
         battle = BattleSession.Prepare(new BattleSetup
@@ -26,9 +27,6 @@ public sealed class BattleScene
             bookkeeping = bookkeeping,
             seed = seed,
         }, store);
-        BattleData.returnRequests = 0;
-        BattleData.playedClips = null;
-        BattleData.mobileOverride = null;
         BaseClient.Configure("http://127.0.0.1:9", server, scene.Post);
         setup?.Invoke(store);
         battle.Build();

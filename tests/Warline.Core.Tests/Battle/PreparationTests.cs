@@ -184,6 +184,5 @@ public class PreparationTests
         Assert.True(UiTest.Get(b.scene, "FmDeputyButton").activeSelf);
         b.Click("FmEnemyButton");
         Assert.True(b.preparation.barrierPanel!.activeSelf);
-        ScenesManager.It = null;
     }
 }

@@ -104,7 +104,6 @@ public class SettlementTests
         free.Click("ConfirmButton");
         Assert.Equal("Battle/battle_win", free.state.settlementImg);
         Assert.Empty(free.calls);
-        ScenesManager.It = null;
     }
 
     [Fact]

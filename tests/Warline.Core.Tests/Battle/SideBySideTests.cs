@@ -141,7 +141,7 @@ public class SideBySideTests
         "Warline.UI.Gold.AchieveEquip.Heroes", "Warline.UI.Gold.GoldPrefabs.HeroNames",
         // The process's one log, which the host sets once and whose loggers are thread-safe, and the parser's settings.
         "Warline.Platform.Log.host", "Warline.Platform.Log.logger", "Warline.Platform.Log.<ConsoleEnabled>k__BackingField",
-        "Warline.Platform.CommandLines.Configuration",
+        "Warline.Platform.CommandLines.Configuration", "Warline.Platform.RulesState.PerThread",
     };
 
     [Fact]

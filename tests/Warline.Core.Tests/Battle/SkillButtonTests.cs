@@ -54,7 +54,6 @@ public class SkillButtonTests
     public void Desktop_aiming_casts_on_the_next_primary_press_and_cancels_on_the_secondary()
     {
         var (b, skill, _) = Hero();
-        Input.Reset();
         UiTest.Click(b.scene, "HeroHuman/Skill0"); // not usable yet: nothing
         b.Step();
         Assert.False(b.grid.skillCursor!.activeSelf);
@@ -87,7 +86,6 @@ public class SkillButtonTests
     {
         var (b, skill, _) = Hero();
         BattleData.mobileOverride = true;
-        Input.Reset();
         skill.usable = true;
         UiTest.Click(b.scene, "HeroHuman/Skill0");
         Input.Current.touches.Add(new Touch(0, new Vector2(100, 100), TouchPhase.Ended));
@@ -98,7 +96,5 @@ public class SkillButtonTests
         Input.Current.touches[0] = Input.Current.touches[0] with { phase = TouchPhase.Ended };
         b.Step();
         Near(new Vector3(0, BattleSceneBuilder.CameraY, 0), Assert.Single(skill.casts));
-        BattleData.mobileOverride = null;
-        Input.Reset();
     }
 }

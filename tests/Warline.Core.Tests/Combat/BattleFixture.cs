@@ -26,6 +26,7 @@ public sealed class BattleFixture
 
     public BattleFixture(int seed = 7, bool build = true)
     {
+        RulesState.Reset();
         battle = BattleSession.Prepare(new BattleSetup { seed = seed }, BattleSession.BareStore());
         if (build) Build();
     }

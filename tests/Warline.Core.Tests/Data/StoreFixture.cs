@@ -19,7 +19,7 @@ public sealed class StoreFixture : IDisposable
         before?.Invoke(settings, credentials);
         var assets = new AssetRegistry();
         assets.RegisterPrefix("Audios/", rest => new AudioClipRef("Audios/" + rest));
-        DataManager.Reset();
+        RulesState.Reset();
         store = DataManager.Create(settings, assets, audio, window, credentials);
     }
 
@@ -27,7 +27,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        DataManager.Reset();
+        RulesState.Reset();
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
 }

@@ -63,7 +63,7 @@ public class TableTests
     {
         var assets = new AssetRegistry();
         assets.Register(DataManager.HeroAsset, () => null);
-        DataManager.Reset();
+        RulesState.Reset();
         var e = Assert.Throws<ConfigLoadException>(() => DataManager.Create(new SettingsStore(null), assets));
         Assert.Equal(DataManager.HeroAsset, e.asset);
         Assert.Contains("missing", e.Message);

@@ -134,7 +134,6 @@ public class DrawTests
             ScenesManager.It = new ScenesManager();
             ScenesManager.It.history.Push("Main");
         });
-        ScenesManager.It = null;
         Assert.Single(visit.bEventList);
 
         Win(visit, new DataBarrier { barrierType = (int)BarrierType.PvE, index = 1 });

@@ -13,11 +13,9 @@ public sealed class Game
 
     public Game(Action<DataManager>? setup = null, bool initialized = true, int seed = 11)
     {
-        Input.Reset();
-        UiInput.Reset();
+        RulesState.Reset();
         var settings = new SettingsStore(null);
         if (initialized) settings.SetInt(DataManager.Initialized, 1);
-        DataManager.It = null!; // a fresh game on this thread
         app = GameApp.Create(settings, new AssetRegistry(), seed: seed);
         store = app.store;
         BaseClient.Configure("http://server.test", transport);

@@ -26,8 +26,7 @@ public class UiInputTests
     [Fact]
     public void Pointer_presses_click_hovers_enter_and_exit_and_sliders_drag()
     {
-        Input.Reset();
-        UiInput.Reset();
+        RulesState.Reset();
         var scene = new Scene("Ui");
         var canvas = Canvas.Create(scene, "Canvas");
         var clicks = 0;
@@ -56,8 +55,7 @@ public class UiInputTests
     [Fact]
     public void Typed_text_emoji_and_long_text_reach_the_focused_field_whole()
     {
-        Input.Reset();
-        UiInput.Reset();
+        RulesState.Reset();
         var scene = new Scene("Ui");
         var canvas = Canvas.Create(scene, "Canvas");
         var name = UiBuild.Input(canvas, "NameInput", 500, -300, 400, 60, "用户名").GetComponent<InputField>()!;
@@ -84,8 +82,7 @@ public class UiInputTests
     [Fact]
     public void An_open_list_takes_the_next_press()
     {
-        Input.Reset();
-        UiInput.Reset();
+        RulesState.Reset();
         var scene = new Scene("Ui");
         var canvas = Canvas.Create(scene, "Canvas");
         var dropdown = UiBuild.Node(canvas, "ImgNameSelect", 500, -300, 300, 50).AddComponent(new Dropdown());

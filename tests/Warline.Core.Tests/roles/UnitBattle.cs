@@ -13,6 +13,7 @@ public sealed class UnitBattle
 
     public UnitBattle(int seed = 11)
     {
+        RulesState.Reset();
         var store = BattleSession.BareStore();
         UnitRegistry.Register(store.assets);
         battle = BattleSession.Open(new BattleSetup { seed = seed }, store);

@@ -36,7 +36,7 @@ public sealed class SceneSpriteTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void EverySpriteASceneNamesIsListedAndDrawnByItsSource(string sceneName)
+    public void Every_sprite_a_scene_names_is_listed_and_drawn_by_its_source(string sceneName)
     {
         var seen = Play(sceneName);
         Assert.NotEmpty(seen.sprites);
@@ -55,7 +55,7 @@ public sealed class SceneSpriteTests
     }
 
     [Fact]
-    public void EveryBattleGroundTheGameCanChooseIsListedAsAGround()
+    public void Every_battle_ground_the_game_can_choose_is_listed_as_a_ground()
     {
         var catalogue = SpriteSources.Catalogue();
         foreach (var ground in SettingSceneBuilder.Backgrounds.Append(Snow.IceField).Append("bg_grass"))
@@ -72,11 +72,9 @@ public sealed class SceneSpriteTests
 
     private static GameApp NewGame()
     {
-        Input.Reset();
-        UiInput.Reset();
+        RulesState.Reset();
         var settings = new SettingsStore(null);
         settings.SetInt(DataManager.Initialized, 1);
-        DataManager.It = null!;
         var app = GameApp.Create(settings, new AssetRegistry(), seed: 5);
         BaseClient.Configure("http://127.0.0.1:9", new NoServer());
         return app;

@@ -15,7 +15,7 @@ public sealed class UnitArtTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void ARegisteredKindHasItsFigureItsCardAndItsProjectiles(string kind)
+    public void A_registered_kind_has_its_figure_its_card_and_its_projectiles(string kind)
     {
         Assert.True(Families.Has(kind), $"{kind} has no figure");
         var figure = Families.Build(kind);
@@ -34,7 +34,7 @@ public sealed class UnitArtTests
     }
 
     [Fact]
-    public void TheStartUpCheckFindsNothingMissingAndNamesWhatIs()
+    public void The_start_up_check_finds_nothing_missing_and_names_what_is()
     {
         Assert.Empty(UnitArt.Faults(Sprites));
         // Without the projectile source every ranged kind is named, and no other.
@@ -48,7 +48,7 @@ public sealed class UnitArtTests
     }
 
     [Fact]
-    public void EveryWeaponTheWitchsEquipmentGivesHerIsABoltThatIsDrawn()
+    public void Every_weapon_the_witch_s_equipment_gives_her_is_a_bolt_that_is_drawn()
     {
         var root = Warline.Platform.AssetPaths.FindRoot()!;
         var heroes = Warline.Config.WireJson.FromJson<Warline.Config.HeroConfig>(File.ReadAllText(Path.Combine(root, "Text", "data_hero.json")));
@@ -59,7 +59,7 @@ public sealed class UnitArtTests
     }
 
     [Fact]
-    public void GhostsWearTheFigureOfTheKindTheyCopy()
+    public void Ghosts_wear_the_figure_of_the_kind_they_copy()
     {
         foreach (var ghost in UnitRegistry.Names.Where(n => UnitRegistry.Create(n)!.RoleType == Warline.Config.RoleType.Ghost))
         {

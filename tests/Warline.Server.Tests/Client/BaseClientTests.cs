@@ -18,8 +18,8 @@ public sealed class BaseClientTests
 
         public Game(string url, TimeSpan? timeout = null)
         {
+            RulesState.Reset();
             DataManager.It = store;
-            ScenesManager.It = null;
             BaseClient.Configure(url, new HttpTransport(timeout ?? TimeSpan.FromSeconds(20)), scene.Post);
         }
 
@@ -37,7 +37,7 @@ public sealed class BaseClientTests
     }
 
     [Fact]
-    public void HeadersAndBodyGoOutAsTheGameSendsThem()
+    public void Headers_and_body_go_out_as_the_game_sends_them()
     {
         using var server = new CannedServer(_ => Task.FromResult<string?>(CannedServer.Response(200, "OK")));
         var game = new Game(server.BaseUrl + "/");
@@ -62,7 +62,7 @@ public sealed class BaseClientTests
     }
 
     [Fact]
-    public void FailuresGiveTheReasonPhraseOrReturnToThePreviousScene()
+    public void Failures_give_the_reason_phrase_or_return_to_the_previous_scene()
     {
         using var server = new CannedServer(_ => Task.FromResult<string?>(CannedServer.Response(418, "Teapot Says No", "{}")));
         var game = new Game(server.BaseUrl);
@@ -81,7 +81,7 @@ public sealed class BaseClientTests
     }
 
     [Fact]
-    public void ARequestWithoutResponseCompletesThroughTheFailurePath()
+    public void A_request_without_response_completes_through_the_failure_path()
     {
         int closedPort;
         using (var probe = new TcpListener(IPAddress.Loopback, 0))
@@ -104,7 +104,7 @@ public sealed class BaseClientTests
     }
 
     [Fact]
-    public void CompletionsRunOnTheFrameThreadOneAtATimeInTheOrderTheyFinish()
+    public void Completions_run_on_the_frame_thread_one_at_a_time_in_the_order_they_finish()
     {
         var release = new TaskCompletionSource();
         using var server = new CannedServer(async request =>
@@ -135,7 +135,7 @@ public sealed class BaseClientTests
     }
 
     [Fact]
-    public void AnUnreadableAnswerIsAFailureNotACrash()
+    public void An_unreadable_answer_is_a_failure_not_a_crash()
     {
         using var server = new CannedServer(_ => Task.FromResult<string?>(CannedServer.Response(200, "OK", "<html>oops</html>")));
         var game = new Game(server.BaseUrl);

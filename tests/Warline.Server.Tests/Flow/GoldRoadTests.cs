@@ -45,7 +45,7 @@ public sealed class GoldRoadTests : IClassFixture<SqliteServerFixture>
         g.p.transport.calls.Count(c => c.method == method && c.url.Contains(path, StringComparison.Ordinal));
 
     [Fact]
-    public void ANewPlayersMoneyComesInAndIsSpentOnTheScreens()
+    public void A_new_players_money_comes_in_and_is_spent_on_the_screens()
     {
         var g = new GoldRoadPlayer(server);
         g.p.Enter();

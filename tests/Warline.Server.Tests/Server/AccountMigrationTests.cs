@@ -57,7 +57,7 @@ public sealed class AccountMigrationTests
         }
     }
 
-    [Fact] public void OldAccountsLogInEachIntoItsOwnOnSqlite() => OldAccountsLogInEachIntoItsOwn(postgres: false);
+    [Fact] public void Old_accounts_log_in_each_into_its_own_on_SQLite() => OldAccountsLogInEachIntoItsOwn(postgres: false);
 
-    [PostgresFact] public void OldAccountsLogInEachIntoItsOwnOnPostgres() => OldAccountsLogInEachIntoItsOwn(postgres: true);
+    [PostgresFact] public void Old_accounts_log_in_each_into_its_own_on_PostgreSQL() => OldAccountsLogInEachIntoItsOwn(postgres: true);
 }

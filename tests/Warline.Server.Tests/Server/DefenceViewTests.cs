@@ -8,9 +8,9 @@ namespace Warline.Server.Tests.Server;
 /// <summary>The challenge gate's PvP levels are chosen by the store, which hands back only the chosen defences.</summary>
 public sealed class DefenceViewTests
 {
-    [Fact] public Task ChosenBySqlite() => ChosenByTheStore(postgres: false);
+    [Fact] public Task Chosen_by_SQLite() => ChosenByTheStore(postgres: false);
 
-    [PostgresFact] public Task ChosenByPostgres() => ChosenByTheStore(postgres: true);
+    [PostgresFact] public Task Chosen_by_PostgreSQL() => ChosenByTheStore(postgres: true);
 
     private static async Task ChosenByTheStore(bool postgres)
     {

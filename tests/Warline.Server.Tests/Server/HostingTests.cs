@@ -42,7 +42,7 @@ public sealed partial class HostingTests
     }
 
     [Fact]
-    public void StandaloneServerAnnouncesItselfStopsOnSigtermAndKeepsItsData()
+    public void Standalone_server_announces_itself_stops_on_SIGTERM_and_keeps_its_data()
     {
         var folder = Directory.CreateTempSubdirectory("warline-standalone-").FullName;
         var db = Path.Combine(folder, "game.db");
@@ -79,7 +79,7 @@ public sealed partial class HostingTests
     [InlineData("--db FILE or --postgres CONNSTRING is needed", "--urls", "http://127.0.0.1:0")]
     [InlineData("give either --db or --postgres, not both", "--db", "x.db", "--postgres", "Host=localhost")]
     [InlineData("--db needs a value", "--db")]
-    public void BadCommandLinesExitWithTwo(string fault, params string[] args)
+    public void Bad_command_lines_exit_with_two(string fault, params string[] args)
     {
         using var server = Start(args);
         var error = server.StandardError.ReadToEndAsync();
@@ -90,7 +90,7 @@ public sealed partial class HostingTests
     }
 
     [Fact]
-    public void EmbeddedServerWritesIntoTheGamesLog()
+    public void Embedded_server_writes_into_the_game_s_log()
     {
         var folder = Directory.CreateTempSubdirectory("warline-embedded-").FullName;
         var sink = new LogSink();
@@ -108,7 +108,7 @@ public sealed partial class HostingTests
     }
 
     [Fact]
-    public void EmbeddedServerServesTheRunningGame()
+    public void Embedded_server_serves_the_running_game()
     {
         var folder = Directory.CreateTempSubdirectory("warline-embedded-").FullName;
         try

@@ -12,7 +12,7 @@ public sealed class MarketTests
         new(new DataStock { id = 3, chineseName = "测试", gold = gold, isActive = active }, period, baseGold, delisted);
 
     [Fact]
-    public void FirstReadOnlyStartsTheClock()
+    public void First_read_only_starts_the_clock()
     {
         var after = StockMarket.Advance(Row(100, -1), 20_000);
         Assert.Equal(20_000, after.Period);
@@ -21,7 +21,7 @@ public sealed class MarketTests
     }
 
     [Fact]
-    public void EachPeriodMovesThePriceAndShiftsTheLastFive()
+    public void Each_period_moves_the_price_and_shifts_the_last_five()
     {
         var row = Row(1000, 10, baseGold: 1000);
         var moves = new List<int>();
@@ -44,7 +44,7 @@ public sealed class MarketTests
     }
 
     [Fact]
-    public void AStockFallingBelowAQuarterIsDelistedAndListsAgainAfterAWeek()
+    public void A_stock_falling_below_a_quarter_is_delisted_and_lists_again_after_a_week()
     {
         // Find a period whose move is a fall, so a price just above a quarter drops below it.
         var p = Enumerable.Range(1, 1000).First(i => StockMarket.Move(3, i) < 0);
@@ -63,7 +63,7 @@ public sealed class MarketTests
     }
 
     [Fact]
-    public void TomorrowsPriceIsTheOnlyOneAcceptedTomorrow()
+    public void Tomorrows_price_is_the_only_one_accepted_tomorrow()
     {
         var server = TestServer.StartSqliteAsync().GetAwaiter().GetResult();
         try

@@ -9,7 +9,7 @@ namespace Warline.Server.Tests.Server;
 public sealed class MoneyLimitTests
 {
     [Fact]
-    public void AnAccountStoredBeyondTheLimitStillLogsInAndMendsWithItsNextUpload()
+    public void An_account_stored_beyond_the_limit_still_logs_in_and_mends_with_its_next_upload()
     {
         var server = TestServer.StartSqliteAsync().GetAwaiter().GetResult();
         try

@@ -26,7 +26,7 @@ public sealed class SecurityTests
     }
 
     [Fact]
-    public void PasswordsAndTokensAreStoredOnlyAsHashesAndNeverLogged()
+    public void Passwords_and_tokens_are_stored_only_as_hashes_and_never_logged()
     {
         var server = Wait(TestServer.StartSqliteAsync());
         try
@@ -68,7 +68,7 @@ public sealed class SecurityTests
     }
 
     [Fact]
-    public void TokensAndGiftCodesExpire()
+    public void Tokens_and_gift_codes_expire()
     {
         var server = Wait(TestServer.StartSqliteAsync());
         try
@@ -95,7 +95,7 @@ public sealed class SecurityTests
     }
 
     [Fact]
-    public void RegisterAndLoginAreRateLimitedPerAddress()
+    public void Register_and_login_are_rate_limited_per_address()
     {
         var server = Wait(TestServer.StartSqliteAsync(o => o.AuthPermitLimit = 3));
         try
@@ -119,9 +119,9 @@ public sealed class SecurityTests
     private static Wire.Answer Login(TestServer server, string name, string password) =>
         Wire.Send(server.BaseUrl, "POST", "/user/login", WireJson.ToJson(new User { userName = name, userPwd = password }));
 
-    [Fact] public void FailedLoginsMakeTheAccountWaitOnSqlite() => FailedLoginsMakeTheAccountWaitWhateverTheAddress(postgres: false);
+    [Fact] public void Failed_logins_make_the_account_wait_on_SQLite() => FailedLoginsMakeTheAccountWaitWhateverTheAddress(postgres: false);
 
-    [PostgresFact] public void FailedLoginsMakeTheAccountWaitOnPostgres() => FailedLoginsMakeTheAccountWaitWhateverTheAddress(postgres: true);
+    [PostgresFact] public void Failed_logins_make_the_account_wait_on_PostgreSQL() => FailedLoginsMakeTheAccountWaitWhateverTheAddress(postgres: true);
 
     private static void FailedLoginsMakeTheAccountWaitWhateverTheAddress(bool postgres)
     {
@@ -161,7 +161,7 @@ public sealed class SecurityTests
     }
 
     [Fact]
-    public void PasswordHashingQueuesOnItsOwnThreadsAndAFullQueueIsRefused()
+    public void Password_hashing_queues_on_its_own_threads_and_a_full_queue_is_refused()
     {
         var server = Wait(TestServer.StartSqliteAsync(o => { o.PasswordThreads = 1; o.PasswordQueueLimit = 2; }));
         try
@@ -185,7 +185,7 @@ public sealed class SecurityTests
     }
 
     [Fact]
-    public void OnlyACompletedLoginLeavesASession()
+    public void Only_a_completed_login_leaves_a_session()
     {
         var server = Wait(TestServer.StartSqliteAsync());
         try
@@ -214,7 +214,7 @@ public sealed class SecurityTests
     }
 
     [Fact]
-    public void TheDownloadLinkComesFromTheSettingsNeverFromTheHostHeader()
+    public void The_download_link_comes_from_the_settings_never_from_the_host_header()
     {
         var body = WireJson.ToJson(new User { userName = "下载链接", userPwd = "download-pw" });
         string LinkAt(TestServer server, string host)
@@ -255,6 +255,6 @@ public sealed class SecurityTests
     [InlineData("http://127.0.0.1:5080", "http://127.0.0.1:5080/download")]
     [InlineData("http://[::]:5080 https://game.example:8443", "https://game.example:8443/download")]
     [InlineData("http://0.0.0.0:5080", "http://{machine}:5080/download")]
-    public void TheOwnDownloadPageIsAtTheFirstAddressThatNamesAHost(string listening, string link) =>
+    public void The_own_download_page_is_at_the_first_address_that_names_a_host(string listening, string link) =>
         Assert.Equal(link.Replace("{machine}", System.Net.Dns.GetHostName()), Http.DownloadLink.PageAt(listening.Split(' ')));
 }

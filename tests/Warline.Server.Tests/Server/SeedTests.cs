@@ -27,7 +27,7 @@ public sealed class SeedTests
             .Concat(Seed.demonGroups.SelectMany(g => g).Select(l => ($"demons {l.chineseName}", l)));
 
     [Fact]
-    public void EveryNameInASeededFormationIsARegisteredUnitSaveOnThePendingBossLevels()
+    public void Every_name_in_a_seeded_formation_is_a_registered_unit_save_on_the_pending_boss_levels()
     {
         var faults = new List<string>();
         var keys = new HashSet<string>(StringComparer.Ordinal);
@@ -45,7 +45,7 @@ public sealed class SeedTests
     }
 
     [Fact]
-    public void TwelveLandsWithRisingReputationAndPlacesAbove100()
+    public void Twelve_lands_with_rising_reputation_and_places_above_100()
     {
         var lands = Seed.places.Where(p => p.level == 3).ToList();
         Assert.Equal(Enumerable.Range(1, 12), lands.Select(l => l.id));
@@ -67,7 +67,7 @@ public sealed class SeedTests
     }
 
     [Fact]
-    public void EachLandHasThreeToSixLevelsOfUnitsAvailableByThenGrowingHarder()
+    public void Each_land_has_three_to_six_levels_of_units_available_by_then_growing_harder()
     {
         var weaker = new List<string>();
         foreach (var land in Seed.places.Where(p => p.level == 3))
@@ -110,7 +110,7 @@ public sealed class SeedTests
     }
 
     [Fact]
-    public void EverySeededUnitStandsOnItsKindsFootprint()
+    public void Every_seeded_unit_stands_on_its_kinds_footprint()
     {
         // The game skips an entry whose cells are not its kind's footprint: a seeded one would vanish.
         var levels = Seed.places.SelectMany(p => p.levels).Concat(Seed.demonGroups.SelectMany(g => g));
@@ -142,7 +142,7 @@ public sealed class SeedTests
     }
 
     [Fact]
-    public void DemonGroupsStocksAndMail()
+    public void Demon_groups_stocks_and_mail()
     {
         Assert.Equal(5, Seed.demonGroups.Count);
         var names = Seed.demonGroups.SelectMany(g => g).Select(l => l.chineseName).ToList();

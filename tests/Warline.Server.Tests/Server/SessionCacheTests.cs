@@ -18,7 +18,7 @@ public sealed class SessionCacheTests
     [InlineData(30_000, 59, true)]   // a live token, looked up again within the minute
     [InlineData(30_000, 61, false)]  // the minute is over: the next request asks the store
     [InlineData(10, 11, false)]      // the token itself ran out first
-    public void AnEntryLastsAMinuteAndNeverOutlivesItsToken(int tokenLeftSeconds, int laterSeconds, bool found)
+    public void An_entry_lasts_a_minute_and_never_outlives_its_token(int tokenLeftSeconds, int laterSeconds, bool found)
     {
         using var cache = NewCache();
         cache.Add("hash", new SessionUser(7, "玩家", Now + tokenLeftSeconds * 1000L), Now);
@@ -28,7 +28,7 @@ public sealed class SessionCacheTests
     }
 
     [Fact]
-    public void AFullCacheKeepsTheSessionsInUse()
+    public void A_full_cache_keeps_the_sessions_in_use()
     {
         using var cache = NewCache();
         var expires = Now + 3_600_000;

@@ -10,7 +10,7 @@ public sealed class SqliteWalTests
     private const long Limit = 1 << 20;
 
     [Fact]
-    public async Task LogStaysNearItsLimitWhileReadersAreAlwaysInIt()
+    public async Task Log_stays_near_its_limit_while_readers_are_always_in_it()
     {
         await using var server = await TestServer.StartSqliteAsync(o => o.SqliteWalLimitBytes = Limit);
         var p = new Player(server.BaseUrl).Enter();

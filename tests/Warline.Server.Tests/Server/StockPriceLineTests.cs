@@ -10,7 +10,7 @@ namespace Warline.Server.Tests.Server;
 public sealed class StockPriceLineTests
 {
     [Fact]
-    public void RecentPricesLeadThroughTheRecordedChangesAndStayNearThePricesTheMarketHad()
+    public void Recent_prices_lead_through_the_recorded_changes_and_stay_near_the_prices_the_market_had()
     {
         for (var id = 1; id <= 40; id++)
             foreach (var start in new[] { 3, 45, 120, 999, 20_000 })
@@ -36,7 +36,7 @@ public sealed class StockPriceLineTests
     }
 
     [Fact]
-    public void TheListSendsSixPricesEndingAtTodaysAndKeepsItsOtherFields()
+    public void The_list_sends_six_prices_ending_at_todays_and_keeps_its_other_fields()
     {
         var server = TestServer.StartSqliteAsync().GetAwaiter().GetResult();
         try
