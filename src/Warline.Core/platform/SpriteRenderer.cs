@@ -20,4 +20,12 @@ public sealed class SpriteRenderer : Component
     public string? sprite;
     public Vector2 size = Vector2.One;
     public Color color = Color.White;
+    private float fill = 1;
+
+    /// <summary>The share of the picture drawn, from its left edge (health bars over units).</summary>
+    public float fillAmount
+    {
+        get => fill;
+        set => fill = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    }
 }

@@ -17,6 +17,8 @@ public abstract partial class RoleBase
         {
             if (value == RoleState.None || !Enum.IsDefined(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "not a state a unit can enter");
+            // Counted before the repeat test: a second skill may be cast while the first one's clip plays.
+            if (value == RoleState.Skill1) skillCasts++;
             if (value == roleState) return;
             roleState = value;
             switch (value)

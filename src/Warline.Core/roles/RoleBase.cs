@@ -48,6 +48,8 @@ public abstract partial class RoleBase : Component
     public bool skillUsed;
     public List<EffectBase> effectList = new();
     public List<SkillBase> skillList = new();
+    /// <summary>Casts this unit started: every cast enters <see cref="RoleState.Skill1"/> (the runner reports them).</summary>
+    public int skillCasts;
     private RoleState roleState = RoleState.None;
 
     public virtual string EnglishName => "";

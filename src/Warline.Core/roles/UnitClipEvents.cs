@@ -7,4 +7,7 @@ public static class UnitClipEvents
     public const string Attack = "attack";
     /// <summary>A second event of an attack clip (Thrower07's recoil).</summary>
     public const string Attack2 = "attack2";
+
+    /// <summary>The roar of a hero's "skill2" clip: the passive ability acts on it.</summary>
+    public const string Skill2 = "skill2";
 }

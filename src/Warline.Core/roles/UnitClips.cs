@@ -55,6 +55,12 @@ public static class UnitClips
         Kind("Assassin06",    1.0f, 0.7f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
         Kind("Assassin07",    1.0f, 0.7f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
 
+        // Heroes: the witch's bolt leaves at the end of her sweep; every hero has a cast clip and a
+        // "skill2" clip for its passive, whose roar comes a little past the middle.
+        Kind("HeroHuman",     1.2f, 0.8f, 1.0f, 0.50f, 1.0f, 0.55f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("HeroOrc",       1.4f, 0.9f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
+        Kind("HeroWitch",     1.4f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
+
         // Monsters.
         Kind("Thief",         1.2f, 0.8f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
         Kind("ThiefRider",    1.4f, 0.6f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.0f, 1.2f, 0.6f);
@@ -78,6 +84,11 @@ public static class UnitClips
         // Obstacles and traps play no clip in any state.
         Still("ObstacleCamel"); Still("ObstacleOil"); Still("ObstacleRock"); Still("ObstacleTub");
         Still("TrapFire"); Still("TrapIce"); Still("TrapPoison"); Still("TrapWeak");
+
+        foreach (var hero in new[] { "HeroHuman", "HeroOrc", "HeroWitch" })
+            tables[hero] = tables[hero]
+                .With(new ClipDef(UnitClipNames.Skill, 1.0f, false))
+                .With(new ClipDef(UnitClipNames.Skill2, 1.0f, false, new ClipEvent(UnitClipEvents.Skill2, 0.6f)));
 
         // The two-stage lance of Knight04: each swing carries two blows.
         Attacks("Knight04",

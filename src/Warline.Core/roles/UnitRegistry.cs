@@ -38,6 +38,9 @@ public static class UnitRegistry
         Add<Skull04>(); Add<Skull06>(); Add<Skull07>(go => go.AddComponent(new SkullPower()));
         Add<Assassin06>(); Add<Assassin07>();
 
+        // Heroes.
+        Add<HeroHuman>(); Add<HeroOrc>(); Add<HeroWitch>();
+
         // Monsters.
         Add<Thief>(); Add<ThiefRider>(); Add<Wolf>();
         Add<DeadArcher>(); Add<Mummy>(); Add<MummyDog>(); Add<Zombie>();

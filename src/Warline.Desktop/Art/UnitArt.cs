@@ -15,6 +15,8 @@ public static class UnitArt
     private static readonly (string kind, string shot)[] SecondShots =
     {
         ("Prophet07", "fly_magic7"), ("Dwarf07", Dwarf07.FireSpear),
+        // Her equipment's weapon replaces it; the hero tables' weapons are checked against the sprites by the tests.
+        ("HeroWitch", HeroBase.DefaultWeapon),
     };
 
     /// <summary>The projectiles a registered kind fires: its fly name and any second shot.</summary>

@@ -221,6 +221,16 @@ public sealed class WorldRenderer
         batch.Draw(s.texture, cam.ToScreen(x, y), s.source, c, rot, o, new Vector2(k * sx, k * sy), flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0);
     }
 
+    /// <summary>The left share of a picture at its own size, its left edge where the whole picture's is (health bars).</summary>
+    private static void PutFilled(SpriteBatch batch, Camera cam, Sprite s, float x, float y, Color c, float fill)
+    {
+        var width = (int)MathF.Round(s.width * fill);
+        if (width <= 0) return;
+        var k = cam.ppu / s.ppu;
+        var source = new Rectangle(s.source.X, s.source.Y, width, s.source.Height);
+        batch.Draw(s.texture, cam.ToScreen(x, y), source, c, 0, s.pivot, new Vector2(k, k), SpriteEffects.None, 0);
+    }
+
     private void DrawUnit(SpriteBatch batch, Camera cam, RoleBase unit, Scene scene)
     {
         var go = unit.gameObject;
@@ -288,6 +298,9 @@ public sealed class WorldRenderer
                 var tl = cam.ToScreen(x0, y1);
                 var br = cam.ToScreen(x1, y0);
                 batch.Draw(s.texture, new Rectangle((int)tl.X, (int)tl.Y, (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y)), s.source, tint);
+                break;
+            case SpriteFit.OwnSize when sr.fillAmount < 1:
+                PutFilled(batch, cam, s, p.X, p.Y, tint, sr.fillAmount);
                 break;
             case SpriteFit.OwnSize:
                 Put(batch, cam, s, p.X, p.Y, tint, 1, 1, 0, flip);

@@ -96,6 +96,9 @@ public class FormationJsonTests
         """{"tList":[{"name":"TrapFire","pos":{"x":1e39,"y":0,"z":0}}]}""",
         """{"tList":[{"name":"TrapFire","pos":{"x":0,"y":-3.5e38,"z":0}}]}""",
         """{"tList":[{"name":"TrapFire","pos":{"x":0,"y":0,"z":1e400}}]}""",
+        // A sins level may be any number a float holds (the battle holds it to the sins table), no more.
+        """{"HeroOrc":{"ap":1e39}}""",
+        """{"HeroOrc":{"ap":"9"}}""",
     };
 
     [Theory, MemberData(nameof(NotFormations))]

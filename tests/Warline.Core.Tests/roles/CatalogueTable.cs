@@ -123,6 +123,20 @@ public static class CatalogueTable
             with { Size = new(2, 2), Offset = new(0.3f, -0.9f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.39f, 0.9f), AttackBox = new(3, 1.6f), AttackOffset = new(1.2f, 0.9f) },
     };
 
+    private static readonly UnitStats Hero = M with { RoleType = RoleType.Hero, Cost = 100, Size = new(2, 2), Offset = new(0, -0.85f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.69f, 0.8f),
+        AttackType = AttackType.Hero, ArmorType = ArmorType.Hero, CriticalHitRate = 0.3f, CriticalDamage = 1.8f };
+
+    /// <summary>The three heroes.</summary>
+    public static readonly UnitStats[] Heroes =
+    {
+        Hero with { EnglishName = "HeroHuman", ChineseName = "双刃狂徒", SkillIntroduction = "生命值低于40%时增加40%攻击速度和暴击率", RaceType = Human, ServiceType = GroundUnit,
+            AttackNum = 1, AttackBox = new(2, 1.6f), AttackOffset = new(1, 0.8f), AttackPower = 50, AttackSpeed = 1, HealthPoints = 1200 },
+        Hero with { EnglishName = "HeroOrc", ChineseName = "铁牙怒兽", SkillIntroduction = "受到伤害时有2%概率反击造成150%伤害和1.5秒眩晕", RaceType = Orc, ServiceType = GroundUnit,
+            AttackNum = 2, AttackBox = new(1, 1.6f), AttackOffset = new(0.5f, 0.8f), AttackPower = 40, AttackSpeed = 1, HealthPoints = 1600, Offset = new(0, -0.9f, 0) },
+        Hero with { EnglishName = "HeroWitch", ChineseName = "影翼魅魔", SkillIntroduction = "阵亡时对所有敌方单位造成500%伤害", RaceType = Demon, ServiceType = FlightUnit,
+            AttackNum = 1, AttackBox = new(7, 3.5f), AttackOffset = new(3.5f, 0.8f), AttackPower = 30, AttackSpeed = 1.4f, HealthPoints = 800, FlyOffset = new(0, 1.5f) },
+    };
+
     private static readonly UnitStats Ghost = M with { RoleType = RoleType.Ghost, RaceType = Creativity, ServiceType = FlightUnit, SkillIntroduction = "存活8秒后自动消失" };
 
     /// <summary>The six ghosts: the figures of the units they copy.</summary>
@@ -167,7 +181,7 @@ public static class CatalogueTable
     };
 
     /// <summary>Every unit the catalogue registers.</summary>
-    public static IEnumerable<UnitStats> All => Soldiers.Concat(Monsters).Concat(Ghosts).Concat(Objects);
+    public static IEnumerable<UnitStats> All => Soldiers.Concat(Heroes).Concat(Monsters).Concat(Ghosts).Concat(Objects);
 
     public static IEnumerable<object[]> Rows => All.Select(s => new object[] { s.EnglishName });
 

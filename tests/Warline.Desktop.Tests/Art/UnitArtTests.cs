@@ -48,6 +48,17 @@ public sealed class UnitArtTests
     }
 
     [Fact]
+    public void EveryWeaponTheWitchsEquipmentGivesHerIsABoltThatIsDrawn()
+    {
+        var root = Warline.Platform.AssetPaths.FindRoot()!;
+        var heroes = Warline.Config.WireJson.FromJson<Warline.Config.HeroConfig>(File.ReadAllText(Path.Combine(root, "Text", "data_hero.json")));
+        var bolts = heroes.heroWitch.SelectMany(p => p.skin).Where(s => s.slot == HeroBase.WeaponSlot).Select(s => s.attachment!).Append(HeroBase.DefaultWeapon).Distinct().ToList();
+        Assert.Equal(7, bolts.Count);
+        foreach (var bolt in bolts)
+            Assert.True(Sprites.Find("Flight/" + bolt) is { fit: SpriteFit.OwnSize }, $"the witch fires {bolt}, which no sprite source lists");
+    }
+
+    [Fact]
     public void GhostsWearTheFigureOfTheKindTheyCopy()
     {
         foreach (var ghost in UnitRegistry.Names.Where(n => UnitRegistry.Create(n)!.RoleType == Warline.Config.RoleType.Ghost))

@@ -9,6 +9,11 @@ public static class BattlePrefabs
 {
     public const string GridBox = "Battle/GridBox";
     public const string FmCard = "Battle/FmCard";
+    /// <summary>The health bar over a hero: its frame, and the fill image "HpBar" the hero colours by side.</summary>
+    public const string HpBar = "Battle/HpBar";
+    public static readonly Vector2 HpBarSize = new(1.6f, 0.16f);
+    /// <summary>Over every unit and under the projectiles.</summary>
+    public const int HpBarOrder = 350;
     public static readonly Vector2 CardSize = new(140, 165);
     public static readonly Vector2 FmCardSize = new(200, 150);
 
@@ -16,6 +21,7 @@ public static class BattlePrefabs
     {
         assets.Register(GridBox, () => Fallback(GridBox));
         assets.Register(FmCard, () => Fallback(FmCard));
+        assets.Register(HpBar, () => Fallback(HpBar));
         // A card exists for every unit kind that exists.
         assets.RegisterPrefix("Cards/", name => assets.Exists("Roles/" + name) ? Card(name) : null);
     }
@@ -36,6 +42,14 @@ public static class BattlePrefabs
             go.AddComponent(new Image("Battle/fm_card"));
             go.AddComponent(new Button());
             UiBuild.Text(go, "Text", FmCardSize.X / 2, -FmCardSize.Y / 2, FmCardSize.X, FmCardSize.Y, "", 30);
+        }),
+        HpBar => new Prefab(path, go =>
+        {
+            go.AddComponent(new SpriteRenderer(HpBar, HpBarSize));
+            go.sortingOrder = HpBarOrder;
+            var fill = go.scene.CreateObject("HpBar", go);
+            fill.AddComponent(new SpriteRenderer("Battle/HpRed", HpBarSize));
+            fill.sortingOrder = HpBarOrder + 1;
         }),
         _ => throw new ArgumentOutOfRangeException(nameof(path), path, "not a battle prefab"),
     };

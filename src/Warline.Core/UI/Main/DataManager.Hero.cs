@@ -119,4 +119,15 @@ public partial class DataManager
             if (piece.englishName == equip) return piece;
         return null;
     }
+
+    /// <summary>
+    /// A sins level held to what the sins table can give: 0 up to the item's highest level, or up to
+    /// the general level bound when no table is loaded or it lacks the key.
+    /// </summary>
+    public static int SinsLevel(string key, int value)
+    {
+        var item = Exists ? It.heroConfig.sinsList.FirstOrDefault(s => s.englishName == key) : null;
+        var highest = item == null ? RoleNum.ScienceLevel[1] : Math.Max(0, item.levelList.Count - 1);
+        return Math.Clamp(value, 0, highest);
+    }
 }

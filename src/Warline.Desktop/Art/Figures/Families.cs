@@ -7,7 +7,7 @@ namespace Warline.Desktop.Art.Figures;
 /// <summary>
 /// The figure of every unit kind, keyed by the unit registry's names. Levels of a family share the
 /// figure and differ by trim colour, badge and (for 07) an aura; ghosts wear the figure they copy.
-/// The heroes and the bosses still to come have figures too. <see cref="UnitArt"/> checks at
+/// The bosses still to come have figures too. <see cref="UnitArt"/> checks at
 /// start-up that every registered kind is here.
 /// </summary>
 public static class Families
@@ -73,11 +73,11 @@ public static class Families
     private static readonly Dictionary<string, Recipe> recipes = Units.Concat(Heroes).Concat(BossesToCome).ToDictionary(e => e.name, e => e.recipe, StringComparer.Ordinal);
     private static readonly Dictionary<string, string> ghostOf = Ghosts.ToDictionary(g => g.ghost, g => g.copies, StringComparer.Ordinal);
 
-    /// <summary>The names of the figures for registered kinds (ghosts among them): the registry's names, when nothing is missing.</summary>
-    public static readonly IReadOnlyList<string> UnitNames = Units.Select(u => u.name).Concat(Ghosts.Select(g => g.ghost)).ToArray();
+    /// <summary>The names of the figures for registered kinds (heroes and ghosts among them): the registry's names, when nothing is missing.</summary>
+    public static readonly IReadOnlyList<string> UnitNames = Units.Select(u => u.name).Concat(Heroes.Select(h => h.name)).Concat(Ghosts.Select(g => g.ghost)).ToArray();
 
-    /// <summary>Every figure there is: the registered kinds', then the heroes' and the bosses' to come.</summary>
-    public static readonly IReadOnlyList<string> Names = UnitNames.Concat(Heroes.Select(h => h.name)).Concat(BossesToCome.Select(b => b.name)).ToArray();
+    /// <summary>Every figure there is: the registered kinds', then the bosses' to come.</summary>
+    public static readonly IReadOnlyList<string> Names = UnitNames.Concat(BossesToCome.Select(b => b.name)).ToArray();
 
     public static bool Has(string name) => recipes.ContainsKey(name) || ghostOf.ContainsKey(name);
 

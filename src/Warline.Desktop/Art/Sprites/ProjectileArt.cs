@@ -89,11 +89,14 @@ public sealed class ProjectileArt : ISpriteSource
         }),
         ("fly_ball", FlightLook.Spins, s => Shell(s, true)),
         ("fly_fire", FlightLook.Trails, s => Fire(s, 1f)),
-        ("altas5_witch_weapon0", FlightLook.Trails, s =>
-        {
-            s.Glow(new Ellipse(Vector2.Zero, new(0.08f)), Hex(0xff60c0, 0.8f), 0.15f);
-            s.Paint(new Polygon(new(-0.2f, 0), new(0.0f, 0.08f), new(0.16f, 0), new(0.0f, -0.08f)), Hex(0xffa0e0), Hex(0x8a1060), 2, false);
-        }),
+        // The witch's bolt, and the bolts of the weapons her equipment gives her: brighter and larger as they rise.
+        ("altas5_witch_weapon0", FlightLook.Trails, s => WitchBolt(s, Hex(0xff60c0, 0.8f), Hex(0xffa0e0), Hex(0x8a1060), 1)),
+        ("altas5_witch_weapon1", FlightLook.Trails, s => WitchBolt(s, Hex(0xb060ff, 0.8f), Hex(0xd8b0ff), Hex(0x4a1a8a), 1)),
+        ("altas5_witch_weapon2", FlightLook.Trails, s => WitchBolt(s, Hex(0x60a0ff, 0.8f), Hex(0xb0d0ff), Hex(0x1a3a8a), 1.05f)),
+        ("altas5_witch_weapon3", FlightLook.Trails, s => WitchBolt(s, Hex(0x60e0ff, 0.85f), Hex(0xc8f4ff), Hex(0x106070), 1.1f)),
+        ("altas5_witch_weapon4", FlightLook.Trails, s => WitchBolt(s, Hex(0xff4060, 0.9f), Hex(0xffb0b8), Hex(0x8a1020), 1.2f)),
+        ("altas5_witch_weapon5", FlightLook.Trails, s => WitchBolt(s, Hex(0x60ff90, 0.85f), Hex(0xc0ffd0), Hex(0x107040), 1.15f)),
+        ("altas5_witch_weapon6", FlightLook.Trails, s => WitchBolt(s, Hex(0xffd040, 0.9f), Hex(0xfff0b0), Hex(0x8a6010), 1.25f)),
     };
 
     private static readonly Dictionary<string, Action<Sketch>> drawings = Shots.ToDictionary(s => s.name, s => s.draw, StringComparer.Ordinal);
@@ -101,6 +104,12 @@ public sealed class ProjectileArt : ISpriteSource
     /// <summary>Made at start-up: a battle fires them from its first seconds.</summary>
     public IReadOnlyList<SpriteSpec> Sprites { get; } =
         Shots.Select(s => new SpriteSpec("Flight/" + s.name, SpriteFit.OwnSize, SpriteMade.AtStartUp) { flight = s.look }).ToArray();
+
+    private static void WitchBolt(Sketch s, Vector4 glow, Vector4 fill, Vector4 edge, float k)
+    {
+        s.Glow(new Ellipse(Vector2.Zero, new(0.08f * k)), glow, 0.15f * k);
+        s.Paint(new Polygon(new(-0.2f * k, 0), new(0.0f, 0.08f * k), new(0.16f * k, 0), new(0.0f, -0.08f * k)), fill, edge, 2, false);
+    }
 
     public Picture? Make(string path)
     {
