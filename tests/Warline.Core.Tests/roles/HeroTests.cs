@@ -308,6 +308,7 @@ public class HeroTests
         b.Step();
         Assert.True(second.gameObject.destroyed);
         Assert.False(first.gameObject.destroyed);
+        Assert.Equal(new[] { first.gameObject }, b.state.ourSideRoleList);
         Assert.True(b.panel.gameObject.FindDeep("HeroHuman")!.activeSelf);
         first.cHealthPoints = 600;
         b.Step();

@@ -38,6 +38,7 @@ public abstract partial class HeroBase
         {
             removed = true;
             gameObject.tag = RoleTag.Untagged;
+            PanelState.It?.CheckRoleNum();
             gameObject.Destroy();
         }
     }
