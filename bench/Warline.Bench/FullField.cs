@@ -1,9 +1,7 @@
 using System.Numerics;
-using Warline.Config;
 using Warline.Platform;
 using Warline.roles;
 using Warline.UI.Battle;
-using Warline.UI.Main;
 
 namespace Warline.Bench;
 
@@ -29,41 +27,33 @@ public sealed class FullField
 
     public FullField(int seed = 1)
     {
-        scene = new Scene("Battle", seed);
-        DataManager.It = new DataManager(new SettingsStore(null), new AssetRegistry());
-        BattleSceneBuilder.Build(scene);
-        var grid = BattleGridManager.It!;
+        battle = BattleSession.Open(new BattleSetup { seed = seed }, BattleSession.BareStore());
         for (var deputy = 0; deputy < 2; deputy++)
             for (var c = 0; c < 7; c++)
                 for (var r = 0; r < 6; r++)
                 {
                     // Melee in the front columns, ranged behind them.
                     var prefab = c < 4 ? Melee : Ranged;
-                    Place(prefab, grid.ourTransform, RoleTag.OurSideRole, -c - 1 - deputy * 8, 2 - r);
-                    Place(prefab, grid.enemyTransform, RoleTag.EnemySideRole, c + 1 + deputy * 8, 2 - r);
+                    Place(prefab, true, -c - 1 - deputy * 8, 2 - r);
+                    Place(prefab, false, c + 1 + deputy * 8, 2 - r);
                 }
-        PanelState.It!.CState = BattleStateType.PreBattle;
+        battle.Fight();
     }
 
-    public Scene scene { get; }
+    private readonly BattleSession battle;
 
-    public int Units => BattleGridManager.It!.ourTransform.childCount + BattleGridManager.It.enemyTransform.childCount;
+    public Scene scene => battle.scene;
 
-    private void Place(UnitPrefab prefab, GameObject parent, string tag, float x, float y)
+    public int Units => battle.grid.ourTransform.childCount + battle.grid.enemyTransform.childCount;
+
+    /// <summary>A unit standing where the grid would put it on a cell centred at (x, y), with its levels.</summary>
+    private void Place(UnitPrefab prefab, bool ours, float x, float y)
     {
-        var go = prefab.Instantiate(scene, parent);
-        go.tag = tag;
-        var role = go.GetComponent<RoleBase>()!;
+        var role = battle.Spawn(prefab, x, y, ours);
         role.InitPower();
         var offset = role.Offset;
-        var ours = tag == RoleTag.OurSideRole;
-        go.transform.position = new Vector3(ours ? x + offset.X : x - offset.X, y + offset.Y, 0);
-        if (!ours) go.transform.localScale = new Vector3(-1, 1, 1);
-        role.RoleState = RoleState.Stand;
+        role.transform.position = new Vector3(ours ? x + offset.X : x - offset.X, y + offset.Y, 0);
     }
 
-    public void Step(int frames)
-    {
-        for (var i = 0; i < frames; i++) scene.Step(Dt);
-    }
+    public void Step(int frames) => battle.Step(frames, Dt);
 }

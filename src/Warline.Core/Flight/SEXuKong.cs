@@ -31,6 +31,7 @@ public sealed class SEXuKong : Component
         _sourceScript = sourceScript;
         _sourceTag = source.tag;
         var y = source.transform.position.Y + sourceScript.AttackOffset.Y;
+        // Where the effect was made, before it is placed: the asset stands at the field's centre.
         var here = transform.position;
         var onLine = EffectTargets.Opponents(scene, new Vector2(0, y), SearchBox, _sourceTag)
             .OrderBy(u => Vector2.Distance(new Vector2(here.X, here.Y), new Vector2(u.transform.position.X, u.transform.position.Y)))

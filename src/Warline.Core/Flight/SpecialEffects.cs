@@ -21,8 +21,17 @@ public sealed class SpecialEffects : Component
         if (it == this) it = null;
     }
 
-    /// <summary>Creates an instance of an effect asset as a child of the holder, keeping the asset's own position.</summary>
-    public GameObject Spawn(IPrefab asset) => asset.Instantiate(scene, gameObject);
+    /// <summary>
+    /// Creates an instance of an effect asset as a child of the holder, keeping the asset's own
+    /// position, drawn in the holder's order (above the units).
+    /// </summary>
+    public GameObject Spawn(IPrefab asset)
+    {
+        var go = asset.Instantiate(scene, gameObject);
+        go.sortingOrder = gameObject.sortingOrder;
+        foreach (var child in go.Children) child.sortingOrder = gameObject.sortingOrder;
+        return go;
+    }
 
     /// <summary>A uniform pick in [0, count) from the holder's own generator (not the shared draws).</summary>
     public int Pick(int count)

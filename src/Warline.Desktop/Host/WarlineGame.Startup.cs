@@ -1,7 +1,6 @@
 using Warline.Config;
 using Warline.Flight;
 using Warline.Platform;
-using Warline.Platform.UI;
 using Warline.UI.Battle;
 using Warline.UI.Main;
 
@@ -33,16 +32,14 @@ public sealed partial class WarlineGame
         app.Register(BenchScene, BuildBench);
     }
 
-    /// <summary>A full field on both grids, fighting from the first frame, without a preparation step.</summary>
+    /// <summary>A full field on both grids, fighting from the second frame.</summary>
     private void BuildBench(Scene scene)
     {
-        DataManager.It.cBarrier = new DataBarrier();
-        DataManager.It.formation = DemoBattle.EnemyRecord(options.seed);
-        BattleSceneBuilder.Build(scene);
-        scene.Step(0);
-        DemoBattle.PlaceOurs(options.seed);
+        var battle = BattleSession.Open(scene, new BattleSetup { level = new DataBarrier(), enemy = DemoBattle.EnemyRecord(options.seed) });
+        battle.Step(0);
+        DemoBattle.PlaceOurs(battle, options.seed);
         // Confirmed a frame later, as a player would, once the placed units have settled in.
-        app!.Post(() => { if (scene.FindDeep("ConfirmButton") is { } confirm) UiActions.Click(confirm); });
+        app!.Post(battle.Confirm);
     }
 
     private void StartServer(SettingsStore settings, bool keepNothing)

@@ -3,7 +3,6 @@ using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
-using Warline.roles;
 using Warline.UI.Battle;
 using Warline.UI.Main;
 
@@ -15,27 +14,29 @@ public sealed class BattleScene
     public const float Dt = 1 / 60f;
 
     public BattleScene(int seed = 3, Action<DataManager>? setup = null, FormationJson? enemy = null, DataBarrier? barrier = null,
-        IEnumerable<string>? roster = null)
+        IEnumerable<string>? roster = null, bool bookkeeping = true)
     {
-        scene = new Scene("Battle", seed);
-        store = new DataManager(new SettingsStore(null), new AssetRegistry());
-        DataManager.It = store;
-        ScenesManager.It = null;
+        var store = BattleSession.BareStore();
         Kinds.Register(store.assets);
-        var names = roster ?? Kinds.All.Select(k => k().EnglishName);
-        store.roleConfig.roleList.AddRange(names.Select(n => new RoleItem { englishName = n }));
-        store.formation = enemy ?? new FormationJson();
-        store.cBarrier = barrier ?? new DataBarrier();
+        battle = BattleSession.Prepare(new BattleSetup
+        {
+            enemy = enemy ?? new FormationJson(),
+            level = barrier ?? new DataBarrier(),
+            offered = (roster ?? Kinds.All.Select(k => k().EnglishName)).ToList(),
+            bookkeeping = bookkeeping,
+            seed = seed,
+        }, store);
         BattleData.returnRequests = 0;
         BattleData.playedClips = null;
         BattleData.mobileOverride = null;
         BaseClient.Configure("http://127.0.0.1:9", server, scene.Post);
         setup?.Invoke(store);
-        BattleSceneBuilder.Build(scene);
+        battle.Build();
     }
 
-    public Scene scene { get; }
-    public DataManager store { get; }
+    public readonly BattleSession battle;
+    public Scene scene => battle.scene;
+    public DataManager store => battle.store;
     public BattleGridManager grid => BattleGridManager.It!;
     public PanelState state => PanelState.It!;
     public PanelInBattle panel => PanelInBattle.It!;
@@ -50,15 +51,9 @@ public sealed class BattleScene
     public Vector3 Enemy(int c, int r) => grid.enemyGrid[c][r].worldPos;
 
     /// <summary>Picks a card and clicks a point, as the player does.</summary>
-    public GameObject Place(string kind, Vector3 at)
-    {
-        grid.CheckRole(kind);
-        var before = grid.ourRoleList.Concat(grid.enemyRoleList).Concat(grid.trapList).Select(e => e.role).ToHashSet();
-        grid.PlaceRoleClick(at);
-        return grid.ourRoleList.Concat(grid.enemyRoleList).Concat(grid.trapList).Select(e => e.role).FirstOrDefault(r => !before.Contains(r))!;
-    }
+    public GameObject Place(string kind, Vector3 at) => battle.Place(kind, at)?.gameObject!;
 
-    public GameObject Place(string kind, int c, int r) => Place(kind, Our(c, r));
+    public GameObject Place(string kind, int c, int r) => battle.Place(kind, c, r)?.gameObject!;
 
     public static List<Vector2Int> Points(params (int x, int y)[] points) => points.Select(p => new Vector2Int(p.x, p.y)).ToList();
 

@@ -66,19 +66,22 @@ public class SettlementTests
         Assert.Equal("Battle/battle_lose", b.state.settlementImg);
     }
 
-    public static TheoryData<BarrierType, int, int, string[], int> Bookkeeping => new()
+    public static TheoryData<BarrierType, int, int, bool, string[], int> Bookkeeping => new()
     {
-        { BarrierType.PvE, 1, 1, new[] { "POST /data/fm" }, 2 }, // the next level to finish
-        { BarrierType.PvE, 0, 2, Array.Empty<string>(), 2 },    // finished before: nothing
-        { BarrierType.PvP, 0, 0, new[] { "POST /data/demon?reputation=0&userName=" }, 0 },
-        { BarrierType.Demon, 0, 0, new[] { "POST /data/demon?reputation=0&userName=" }, 0 },
+        { BarrierType.PvE, 1, 1, true, new[] { "POST /data/fm" }, 2 }, // the next level to finish
+        { BarrierType.PvE, 0, 2, true, Array.Empty<string>(), 2 },    // finished before: nothing
+        { BarrierType.PvP, 0, 0, true, new[] { "POST /data/demon?reputation=0&userName=" }, 0 },
+        { BarrierType.Demon, 0, 0, true, new[] { "POST /data/demon?reputation=0&userName=" }, 0 },
+        // A battle opened without bookkeeping (a balance run) books nothing.
+        { BarrierType.PvE, 1, 1, false, Array.Empty<string>(), 1 },
+        { BarrierType.Demon, 0, 0, false, Array.Empty<string>(), 0 },
     };
 
     [Theory, MemberData(nameof(Bookkeeping))]
-    public void A_victory_advances_only_the_next_level(BarrierType type, int index, int finished, string[] calls, int finishedAfter)
+    public void A_victory_advances_only_the_next_level(BarrierType type, int index, int finished, bool booked, string[] calls, int finishedAfter)
     {
         var b = new BattleScene(barrier: new DataBarrier { barrierType = (int)type, index = index },
-            setup: store => store.barrierVo.finishBarrier = finished);
+            setup: store => store.barrierVo.finishBarrier = finished, bookkeeping: booked);
         b.Place("Soldier", 2, 2);
         b.Click("ConfirmButton");
         Assert.Equal("Battle/battle_win", b.state.settlementImg);

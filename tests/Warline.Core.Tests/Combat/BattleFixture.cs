@@ -3,7 +3,6 @@ using Warline.Config;
 using Warline.Platform;
 using Warline.roles;
 using Warline.UI.Battle;
-using Warline.UI.Main;
 
 namespace Warline.Tests.Combat;
 
@@ -27,13 +26,13 @@ public sealed class BattleFixture
 
     public BattleFixture(int seed = 7, bool build = true)
     {
-        scene = new Scene("Battle", seed);
-        DataManager.It = new DataManager(new SettingsStore(null), new AssetRegistry());
-        ScenesManager.It = null;
+        battle = BattleSession.Prepare(new BattleSetup { seed = seed }, BattleSession.BareStore());
         if (build) Build();
     }
 
-    public void Build() => BattleSceneBuilder.Build(scene);
+    public readonly BattleSession battle;
+
+    public void Build() => battle.Build();
 
     /// <summary>A unit made at the scene's root, before the battle objects exist.</summary>
     public TestRole Make(float x, float y)
@@ -54,24 +53,15 @@ public sealed class BattleFixture
         role.RoleState = RoleState.Stand;
     }
 
-    public Scene scene { get; }
+    public Scene scene => battle.scene;
     public PanelState state => PanelState.It!;
     public PanelInBattle panel => PanelInBattle.It!;
     public GameObject ourWall => scene.Find(RoleTag.OurSideWall)!;
     public GameObject enemyWall => scene.Find(RoleTag.EnemySideWall)!;
 
     /// <summary>Places a unit of the player's side (or the enemy's) at a position, standing.</summary>
-    public T Place<T>(T role, float x, float y = 0, bool ours = true) where T : RoleBase
-    {
-        var grid = BattleGridManager.It!;
-        var prefab = new UnitPrefab(role.EnglishName, () => role, Clips);
-        var go = prefab.Instantiate(scene, ours ? grid.ourTransform : grid.enemyTransform);
-        go.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
-        go.transform.position = new Vector3(x, y, 0);
-        if (!ours) go.transform.localScale = new Vector3(-1, 1, 1);
-        role.RoleState = RoleState.Stand;
-        return role;
-    }
+    public T Place<T>(T role, float x, float y = 0, bool ours = true) where T : RoleBase =>
+        (T)battle.Spawn(new UnitPrefab(role.EnglishName, () => role, Clips), x, y, ours);
 
     public TestRole Our(float x, float y = 0, Action<TestRole>? setup = null) => Place(Make(setup), x, y, true);
 
@@ -84,12 +74,9 @@ public sealed class BattleFixture
         return r;
     }
 
-    public void Fight() => state.CState = BattleStateType.PreBattle;
+    public void Fight() => battle.Fight();
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) scene.Step(Dt);
-    }
+    public void Step(int frames = 1) => battle.Step(frames, Dt);
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Dt));
 }

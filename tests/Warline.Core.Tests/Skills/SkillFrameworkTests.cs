@@ -239,4 +239,23 @@ public class SkillFrameworkTests
         f.b.Draws(draw);
         Assert.Equal(lands, EffectTargets.Roll(f.scene, source, target));
     }
+
+    [Fact]
+    public void In_a_fight_a_ready_aimed_skill_of_the_players_side_is_cast_at_an_enemy_in_view_and_its_effect_strikes()
+    {
+        var f = new SkillField();
+        var (caster, rain) = f.Caster("SkillFireRain01", -6);
+        var target = f.Target(3, 1);
+        caster.skillList.Add(rain);
+        (rain.durationTime, rain.usable) = (rain.CoolingTime, true);
+        f.b.Fight();
+        f.Step(2);
+        Assert.False(rain.usable);
+        Assert.Equal(RoleState.Skill1, caster.RoleState);
+        var drop = Assert.Single(f.Effects<SEFireRainBase>());
+        Assert.Equal(f.scene.Find("SpecialEffects")!.sortingOrder, drop.gameObject.sortingOrder);
+        f.StepSeconds(1.2f);
+        Assert.True(target.cHealthPoints < 1000);
+        Assert.Equal(RoleState.Stand, caster.RoleState);
+    }
 }

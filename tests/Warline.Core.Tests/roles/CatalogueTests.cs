@@ -75,6 +75,21 @@ public class CatalogueTests
     [Fact]
     public void An_unknown_name_gives_nothing_and_is_logged_once()
     {
+        // The registry logs a name once per thread, and another test on this thread may have asked for it
+        // (a ban's roster offers "Archer01"): a thread of its own starts with none reported.
+        Exception? fault = null;
+        var thread = new Thread(() =>
+        {
+            try { UnknownNameOnThisThread(); }
+            catch (Exception e) { fault = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (fault != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+    }
+
+    private static void UnknownNameOnThisThread()
+    {
         var lines = Log.Capture();
         try
         {

@@ -1,10 +1,8 @@
-using System.Numerics;
 using Warline.Config;
 using Warline.Flight;
 using Warline.Platform;
 using Warline.roles;
 using Warline.UI.Battle;
-using Warline.UI.Main;
 
 namespace Warline.Tests.roles;
 
@@ -15,14 +13,13 @@ public sealed class UnitBattle
 
     public UnitBattle(int seed = 11)
     {
-        scene = new Scene("Battle", seed);
-        DataManager.It = new DataManager(new SettingsStore(null), new AssetRegistry());
-        ScenesManager.It = null;
-        UnitRegistry.Register(DataManager.It.assets);
-        BattleSceneBuilder.Build(scene);
+        var store = BattleSession.BareStore();
+        UnitRegistry.Register(store.assets);
+        battle = BattleSession.Open(new BattleSetup { seed = seed }, store);
     }
 
-    public Scene scene { get; }
+    public readonly BattleSession battle;
+    public Scene scene => battle.scene;
     public PanelState state => PanelState.It!;
     public PanelInBattle panel => PanelInBattle.It!;
 
@@ -30,31 +27,14 @@ public sealed class UnitBattle
     public T Place<T>(string name, float x, float y = 0, bool ours = true) where T : RoleBase =>
         (T)Place(name, x, y, ours);
 
-    public RoleBase Place(string name, float x, float y = 0, bool ours = true)
-    {
-        var grid = BattleGridManager.It!;
-        var prefab = DataManager.It.LoadAsset<UnitPrefab>("Roles/" + name) ?? throw new ArgumentException(name);
-        var go = prefab.Instantiate(scene, ours ? grid.ourTransform : grid.enemyTransform);
-        go.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
-        go.transform.position = new Vector3(x, y, 0);
-        if (!ours) go.transform.localScale = new Vector3(-1, 1, 1);
-        var role = go.GetComponent<RoleBase>()!;
-        role.RoleState = RoleState.Stand;
-        return role;
-    }
+    public RoleBase Place(string name, float x, float y = 0, bool ours = true) => battle.Spawn(name, x, y, ours);
 
     /// <summary>Places a stand-in unit that never walks and never reaches anything.</summary>
     public Dummy Dummy(float x, float y = 0, bool ours = true, Action<Dummy>? setup = null)
     {
         var dummy = new Dummy();
         setup?.Invoke(dummy);
-        var grid = BattleGridManager.It!;
-        var go = new UnitPrefab(dummy.EnglishName, () => dummy, UnitClips.For("FootMan06")).Instantiate(scene, ours ? grid.ourTransform : grid.enemyTransform);
-        go.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
-        go.transform.position = new Vector3(x, y, 0);
-        if (!ours) go.transform.localScale = new Vector3(-1, 1, 1);
-        dummy.RoleState = RoleState.Stand;
-        return dummy;
+        return (Dummy)battle.Spawn(new UnitPrefab(dummy.EnglishName, () => dummy, UnitClips.For("FootMan06")), x, y, ours);
     }
 
     /// <summary>The shells in flight.</summary>
@@ -76,12 +56,9 @@ public sealed class UnitBattle
     public RoleBase Enemy(string name, float x, float y = 0) => Place(name, x, y, false);
 
     /// <summary>Confirms the formations: PreBattle counts the sides and the fight begins.</summary>
-    public void Fight() => state.CState = BattleStateType.PreBattle;
+    public void Fight() => battle.Fight();
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) scene.Step(Dt);
-    }
+    public void Step(int frames = 1) => battle.Step(frames, Dt);
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Dt));
 

@@ -94,26 +94,20 @@ public sealed class Player
 
     public string token => store.user.authorization ?? "";
 
+    /// <summary>The battle last opened.</summary>
+    public BattleSession? battle;
+
     /// <summary>Opens the battle scene for a level, with the given kinds offered in preparation.</summary>
     public void OpenBattle(DataBarrier level, FormationJson enemy, params string[] offered)
     {
         Use();
-        store.cBarrier = level;
-        store.formation = enemy;
-        store.occupy = false;
-        store.roleConfig.roleList.Clear();
-        store.roleConfig.roleList.AddRange(offered.Select(n => new RoleItem { englishName = n, worldId = 0 }));
-        app.Start(ScenesManager.SceneBattle);
+        battle = BattleSession.Open(app, new BattleSetup { level = level, enemy = enemy, offered = offered });
         Assert.NotNull(PanelPreparation.It);
     }
 
     /// <summary>Places a unit on our side as the player does: a card, then a cell.</summary>
-    public void Place(string kind, int column, int row)
-    {
-        var grid = BattleGridManager.It!;
-        grid.CheckRole(kind);
-        grid.PlaceRoleClick(grid.ourGrid[column][row].worldPos);
-    }
+    public void Place(string kind, int column, int row) =>
+        (battle ?? throw new InvalidOperationException("no battle is open")).Place(kind, column, row);
 
     public List<string> OurUnits() => BattleGridManager.It!.ourRoleList.Select(r => r.englishName ?? "").ToList();
 }

@@ -40,6 +40,9 @@ public static class BattleData
     /// <summary>The battle scene places the player's defence of a land instead of fighting.</summary>
     public static bool Occupy => Store?.occupy ?? false;
 
+    /// <summary>A victory is booked for the campaign (see <see cref="DataManager.bookkeeping"/>).</summary>
+    public static bool Bookkeeping => Store?.bookkeeping ?? true;
+
     public static bool EnemyFog => Formation?.fog ?? false;
 
     public static bool IsDouble { get => Barrier.isDouble; set => Barrier.isDouble = value; }

@@ -7,12 +7,9 @@ namespace Warline.UI.Battle;
 /// <summary>The bookkeeping of a victory: reports, progress, a new battle event and the strategy upload.</summary>
 public partial class PanelState
 {
-    /// <summary>Leaves out the bookkeeping that draws events and talks to the server (the headless runner).</summary>
-    public bool skipBookkeeping;
-
     partial void VictoryBookkeeping()
     {
-        if (skipBookkeeping || ScenesManager.FromMain()) return;
+        if (!BattleData.Bookkeeping || ScenesManager.FromMain()) return;
         switch (BattleData.Type)
         {
             case BarrierType.PvP:

@@ -82,6 +82,12 @@ public partial class DataManager
     /// <summary>The next battle scene places our defending formation on a land instead of fighting.</summary>
     public bool occupy;
 
+    /// <summary>
+    /// A victory in the next battle is booked for the campaign (an event, progress, the strategy and
+    /// the server's report). The game's own road always books; a balance run opens its battles without.
+    /// </summary>
+    public bool bookkeeping = true;
+
     public AchieveConfig achieveConfig = new();
     public RoleConfig roleConfig = new();
     public HeroConfig heroConfig = new();

@@ -1,0 +1,31 @@
+using Warline.Config;
+
+namespace Warline.UI.Battle;
+
+/// <summary>What a battle is opened with: the level, both formations, the kinds offered and the events in force.</summary>
+public sealed class BattleSetup
+{
+    /// <summary>The enemy formation, loaded by the preparation panel as the level's.</summary>
+    public FormationJson enemy = new();
+
+    /// <summary>The level: its type (campaign, player or demon level), whether it has two formations, its index.</summary>
+    public DataBarrier level = new();
+
+    /// <summary>Our formation, loaded as the player's own after the enemy; none leaves our grid empty.</summary>
+    public FormationJson? ours;
+
+    /// <summary>The kinds the preparation panel offers, each available; none keeps the roster the profile store has.</summary>
+    public IReadOnlyList<string>? offered;
+
+    /// <summary>The battle events in force, in this order, as if drawn on the land; none keeps the land's.</summary>
+    public IReadOnlyList<string>? events;
+
+    /// <summary>
+    /// Whether a victory is booked for the campaign (a new event for the land, its progress, the
+    /// strategy upload, the report to the server), as in the game; balance runs leave it out.
+    /// </summary>
+    public bool bookkeeping = true;
+
+    /// <summary>The seed of the scene's random sources and of the unit names, for a battle of its own (not one inside a game).</summary>
+    public int seed = 1;
+}

@@ -1,0 +1,16 @@
+using Warline.roles;
+using Warline.Util;
+
+namespace Warline.UI.Battle;
+
+/// <summary>A unit of either side, read as it stands now.</summary>
+public sealed class BattleUnit(RoleBase role, bool ours)
+{
+    public RoleBase role { get; } = role;
+    public bool ours { get; } = ours;
+    public string name => role.EnglishName;
+    /// <summary>The health left, never below 0.</summary>
+    public float hp => MathF.Max(0, role.cHealthPoints);
+    public float max => role.maxHealthPoints;
+    public bool alive => !RoleUtil.IsDead(role);
+}
