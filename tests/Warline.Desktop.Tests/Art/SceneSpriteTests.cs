@@ -8,6 +8,7 @@ using Warline.Desktop.Render;
 using Warline.Platform;
 using Warline.Platform.UI;
 using Warline.roles;
+using Warline.UI.Battle;
 using Warline.UI.Main;
 using Warline.UI.Setting;
 using Place = Warline.Desktop.Tests.Art.SceneSprites.Place;
@@ -87,7 +88,9 @@ public sealed class SceneSpriteTests
         var app = NewGame();
         SetUp(app.store);
         var seen = new SceneSprites();
-        app.Start(sceneName);
+        // A battle is opened as the level panel opens one, so that our side can be placed through it.
+        var battle = sceneName == ScenesManager.SceneBattle ? BattleSession.Open(app, new BattleSetup { level = app.store.cBarrier, enemy = app.store.formation }) : null;
+        if (battle == null) app.Start(sceneName);
         var scene = app.current!;
         void Run(int frames)
         {
@@ -106,7 +109,7 @@ public sealed class SceneSpriteTests
                 break;
             case ScenesManager.SceneBattle:
                 // A full field of every kind that fits a cell, then the fight for a while: shells, marks, ghosts.
-                DemoBattle.PlaceOurs(5);
+                DemoBattle.PlaceOurs(battle!, 5);
                 Run(2);
                 UiTest.Click(scene, "ConfirmButton");
                 Run(60 * 12);
