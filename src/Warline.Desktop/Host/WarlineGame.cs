@@ -5,6 +5,7 @@ using Warline.Desktop.Art;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Sprites;
 using Warline.Desktop.Render;
+using Warline.Desktop.Render.Effects;
 using Warline.Desktop.Text;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -106,6 +107,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
             Fail("unit art is missing: " + string.Join("; ", missing));
             return;
         }
+        if (EffectLooks.Faults(sprites) is { Count: > 0 } undrawn)
+        {
+            Fail("effect art is missing: " + string.Join("; ", undrawn));
+            return;
+        }
         art = new ArtBook(GraphicsDevice, sprites);
         try
         {
@@ -132,6 +138,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (options.gallery != null)
         {
             Gallery.Save(GraphicsDevice, art, options.gallery);
+            EffectGallery.Save(GraphicsDevice, world, options.gallery);
             Exit();
             return;
         }

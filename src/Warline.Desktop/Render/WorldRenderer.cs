@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Warline.Config;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Sprites;
+using Warline.Desktop.Render.Effects;
 using Warline.Desktop.Text;
 using Warline.Flight;
 using Warline.Platform;
@@ -20,6 +21,8 @@ namespace Warline.Desktop.Render;
 public sealed class WorldRenderer
 {
     private const int FlightOrder = 400;
+    /// <summary>Skill effects draw over the units and their missiles, under the numbers and the fog.</summary>
+    private const int EffectOrder = 450;
     private const int NumberOrder = 900;
     private const int UnitsPerPass = 30;
     private const float ArtDensity = 96;
@@ -30,12 +33,18 @@ public sealed class WorldRenderer
     private readonly Pose pose = new();
     private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
     private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
+    private readonly List<(GameObject go, EffectLook look)> effects = new();
+    private readonly FxBrush brush;
 
     public WorldRenderer(ArtBook art, Fonts fonts)
     {
         this.art = art;
         this.fonts = fonts;
+        brush = new FxBrush(art);
     }
+
+    /// <summary>Pieces of skill effects drawn in the last frame.</summary>
+    public int drawnEffectPieces => brush.drawn;
 
     public int drawnUnits { get; private set; }
 
@@ -49,16 +58,25 @@ public sealed class WorldRenderer
         var early = GroundsStillIn(scene);
         if (early && grounds.Count > 0) DrawGrounds(batch, cam);
         items.Clear();
+        effects.Clear();
         foreach (var root in scene.Roots) Collect(root);
         items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
         var changed = TakeGrounds();
         if (!early || changed) DrawGrounds(batch, cam);
         drawnUnits = 0;
+        brush.Begin(batch, cam, scene);
         var shadowsDone = false;
+        var effectsDone = effects.Count == 0;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         var unitsInPass = 0;
         foreach (var (order, _, _, go, what) in items)
         {
+            if (!effectsDone && order > EffectOrder)
+            {
+                if (!shadowsDone) { Underlay(batch, cam); shadowsDone = true; }
+                Effects(batch, false);
+                effectsDone = true;
+            }
             if (what is SpriteRenderer { sprite: { } ground } && IsGround(ground)) continue;
             if (what is RoleBase && ++unitsInPass > UnitsPerPass)
             {
@@ -87,8 +105,28 @@ public sealed class WorldRenderer
             else if (what is WorldText wt) DrawLabel(batch, cam, go, wt);
         }
         if (!shadowsDone) Underlay(batch, cam);
+        if (!effectsDone) Effects(batch, false);
         batch.End();
         GpuFlush.Now();
+    }
+
+    /// <summary>
+    /// The skill effects' ground marks (under the units) or the rest of them (over), in a batch of
+    /// their own: their pieces are drawn far from their own size, which needs filtered sampling.
+    /// </summary>
+    private void Effects(SpriteBatch batch, bool ground)
+    {
+        if (effects.Count == 0) return;
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        foreach (var (go, look) in effects)
+        {
+            if (go.destroyed || !go.activeInHierarchy) continue;
+            if (ground) look.Ground(brush, go);
+            else look.Air(brush, go);
+        }
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
     }
 
     /// <summary>
@@ -105,6 +143,7 @@ public sealed class WorldRenderer
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         Shadows(batch, cam, true);
+        Effects(batch, true);
     }
 
     /// <summary>
@@ -173,6 +212,13 @@ public sealed class WorldRenderer
     private void Collect(GameObject node)
     {
         if (node.destroyed || !node.activeSelf || node.GetComponent<Canvas>() != null) return;
+        if (node.GetComponent<SpecialEffects>() != null)
+        {
+            // Effect objects are drawn by their looks from their own state and their children's.
+            foreach (var child in node.Children)
+                if (!child.destroyed && child.activeSelf && EffectLooks.For(child.name) is { } look) effects.Add((child, look));
+            return;
+        }
         foreach (var c in node.Components)
         {
             var order = node.sortingOrder;
