@@ -42,6 +42,14 @@ public sealed class SwordLook(FxPalette p) : EffectLook
         var t = clock.time;
         var k = box.Y / 1.6f;
         var seed = (int)(effect.serial * 331);
+        // The wind-up: light gathers on the blade at the near edge of the area.
+        var gather = FxClock.Ramp(t, 0, hit - 0.1f) * (1 - FxClock.Ramp(t, hit - 0.1f, hit));
+        if (gather > 0)
+        {
+            var edge = new Vector2(centre.X - dir * box.X * 0.45f, centre.Y + box.Y * 0.2f);
+            b.Put(EffectArt.Spark, edge.X, edge.Y, Add(p.core, 1.8f * gather), 2.5f * gather, 2.5f * gather, t * 6);
+            b.Put(EffectArt.Streak, edge.X, edge.Y, Over(p.main, 0.8f * gather), dir * 1.2f * k, 1.2f);
+        }
         // Two cuts crossing the area: the first falls from high behind, the second rises a moment later.
         for (var cut = 0; cut < 2; cut++)
         {
