@@ -19,6 +19,7 @@ public sealed partial class WarlineGame
         }
         FlightPrefabs.Register(assets);
         sound = new Audio.SoundPlayer();
+        effectSounds = new Audio.EffectSounds(sound);
         try
         {
             // The credential store lives beside the settings file (in memory for benchmarks and galleries).

@@ -47,6 +47,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private bool frameOwed;
     private float owedDt;
     private Audio.SoundPlayer sound = null!;
+    private Audio.EffectSounds? effectSounds;
 
     public WarlineGame(HostOptions options)
     {
@@ -197,6 +198,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         }
         var t0 = clock.Elapsed.TotalMilliseconds;
         app.Frame(owedDt);
+        effectSounds?.Update(app.current);
         stepMs += clock.Elapsed.TotalMilliseconds - t0;
     }
 
@@ -256,6 +258,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         app?.current?.Unload();
         art?.Dispose();
         fonts?.Dispose();
+        effectSounds?.StopAll();
         sound?.Dispose();
         server?.Dispose();
         base.UnloadContent();
