@@ -128,7 +128,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         // The pictures listed for start-up are drawn now; unit figures and those listed for while the
         // game starts meanwhile on worker threads, so the main menu opens sooner (a benchmark or gallery
         // waits for them); the rest on first use.
-        var unitFigures = UnitRegistry.Names.Concat(Families.Names);
+        var unitFigures = UnitRegistry.Names.Concat(Families.Names).Concat(HeroSkins.Worn(DataManager.Exists ? DataManager.It.heroConfig : null));
         art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
         if (options.benchFrames > 0 || options.gallery != null)
         {

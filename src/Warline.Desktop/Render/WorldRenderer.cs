@@ -277,11 +277,22 @@ public sealed class WorldRenderer
         batch.Draw(s.texture, cam.ToScreen(x, y), source, c, 0, s.pivot, new Vector2(k, k), SpriteEffects.None, 0);
     }
 
+    /// <summary>The figure a unit wears: a hero's is the one its equipment's skin names, found once per hero.</summary>
+    private string FigureName(RoleBase unit)
+    {
+        var name = unit.EnglishName.Length > 0 ? unit.EnglishName : unit.gameObject.name;
+        if (unit is not HeroBase || unit.skeletonPose is not { Attachments.Count: > 0 } pose) return name;
+        if (!skinned.TryGetValue(unit, out var key))
+            skinned.Add(unit, key = HeroSkins.Key(name, pose.Attachments));
+        return key;
+    }
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<RoleBase, string> skinned = new();
+
     private void DrawUnit(SpriteBatch batch, Camera cam, RoleBase unit, Scene scene)
     {
         var go = unit.gameObject;
-        var name = unit.EnglishName.Length > 0 ? unit.EnglishName : go.name;
-        var fig = art.FigureOf(name);
+        var fig = art.FigureOf(FigureName(unit));
         var entry = unit.skeletalAnimation?.current;
         var clip = entry?.Animation ?? UnitClipNames.Stand;
         var phase = entry?.phase ?? (scene.time / 1.2f % 1);
