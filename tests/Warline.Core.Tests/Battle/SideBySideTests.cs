@@ -133,8 +133,12 @@ public class SideBySideTests
         "Warline.UI.Setting.SettingSceneBuilder.Backgrounds", "Warline.Util.RoleUtil.RoleTypeTexts",
         "Warline.Util.RoleUtil.RaceTypeTexts", "Warline.Util.RoleUtil.ServiceTypeTexts", "Warline.Util.RoleUtil.AttackTypeTexts",
         "Warline.Util.RoleUtil.ArmorTypeTexts", "Warline.Util.RoleUtil.AttackTable",
+        "Warline.skills.SkillFactory.constructors", "Warline.skills.SkillFactory.names", "Warline.skills.SkillFactory.bossOnly",
+        "Warline.Flight.EffectClips.tables", "Warline.Flight.EffectClips.Ball", "Warline.Flight.EffectClips.Smoke",
+        "Warline.Flight.EffectPrefabs.entries", "Warline.Flight.EffectPrefabs.names",
         "Warline.Flight.Smoke.Clips", "Warline.Config.WireJson.Options", "Warline.Config.WireJson.Indented",
         "Warline.UI.Main.DataManager.AchieveText", "Warline.Platform.Component.steppedKinds",
+        "Warline.UI.Gold.AchieveEquip.Heroes", "Warline.UI.Gold.GoldPrefabs.HeroNames",
         "Warline.Platform.Log.gate", "Warline.Platform.Log.sinks", "Warline.Platform.Log.<ConsoleEnabled>k__BackingField",
     };
 

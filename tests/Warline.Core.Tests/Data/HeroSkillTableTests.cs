@@ -20,7 +20,7 @@ public class HeroSkillTableTests
     {
         Assert.All(Listed, s => Assert.True(SkillFactory.Exists(s.englishName), $"{s.englishName} is no skill class"));
         var listed = Listed.Select(s => s.englishName!).ToHashSet();
-        Assert.Empty(SkillFactory.HeroSkillNames.Where(n => !listed.Contains(n)));
+        Assert.DoesNotContain(SkillFactory.HeroSkillNames, n => !listed.Contains(n));
         // The field-wide boss skills stay out of the heroes' reach.
         Assert.DoesNotContain(Listed, s => s.englishName!.StartsWith("SkillBoss", StringComparison.Ordinal));
     }

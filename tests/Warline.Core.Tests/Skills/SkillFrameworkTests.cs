@@ -191,6 +191,20 @@ public class SkillFrameworkTests
     [Fact]
     public void Names_that_are_no_skill_give_nothing_with_one_log_line_each()
     {
+        // Each name is reported once per thread: a thread of its own has reported nothing yet.
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try { NamesThatAreNoSkillOnThisThread(); }
+            catch (Exception e) { failure = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure != null) throw failure;
+    }
+
+    private static void NamesThatAreNoSkillOnThisThread()
+    {
         var lines = Log.Capture();
         try
         {

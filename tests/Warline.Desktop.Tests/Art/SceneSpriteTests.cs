@@ -1,3 +1,4 @@
+using Warline.UI.Battle;
 using System.Reflection;
 using Warline.Client;
 using Warline.Config;
@@ -8,7 +9,6 @@ using Warline.Desktop.Render;
 using Warline.Platform;
 using Warline.Platform.UI;
 using Warline.roles;
-using Warline.UI.Battle;
 using Warline.UI.Main;
 using Warline.UI.Setting;
 using Place = Warline.Desktop.Tests.Art.SceneSprites.Place;
@@ -88,8 +88,10 @@ public sealed class SceneSpriteTests
         var app = NewGame();
         SetUp(app.store);
         var seen = new SceneSprites();
-        // A battle is opened as the level panel opens one, so that our side can be placed through it.
-        var battle = sceneName == ScenesManager.SceneBattle ? BattleSession.Open(app, new BattleSetup { level = app.store.cBarrier, enemy = app.store.formation }) : null;
+        // The battle opens as the game opens it, through the one entry point, with the level SetUp chose.
+        var battle = sceneName == ScenesManager.SceneBattle
+            ? BattleSession.Open(app, new BattleSetup { level = app.store.cBarrier!, enemy = app.store.formation! })
+            : null;
         if (battle == null) app.Start(sceneName);
         var scene = app.current!;
         void Run(int frames)
