@@ -11,8 +11,9 @@ public static class SimBattle
 {
     /// <summary>
     /// Plays one battle with the tables of the assets folder <paramref name="assetsRoot"/> (found as
-    /// the game finds it when null). Throws <see cref="ConfigLoadException"/> when the roster table
-    /// is missing or not valid JSON: the registry also holds kinds the roster never offers (ghosts).
+    /// the game finds it when null). Throws <see cref="ConfigLoadException"/> when the roster or the
+    /// hero table is missing or not valid JSON: the registry also holds kinds the roster never offers
+    /// (ghosts), and heroes need their equipment.
     /// </summary>
     public static SimResult Run(FormationJson ours, FormationJson enemy, SimOptions options, string? assetsRoot = null)
     {
@@ -26,18 +27,23 @@ public static class SimBattle
             ticks = ticks,
             ourWall = Wall(battle.ourWall),
             enemyWall = Wall(battle.enemyWall),
-            units = battle.units.Select(u => new SimUnit { name = u.name, side = u.ours ? "our" : "enemy", hp = u.hp, max = u.max, alive = u.alive }).ToList(),
+            units = battle.units.Select(u => new SimUnit { name = u.name, side = u.ours ? "our" : "enemy", hp = u.hp, max = u.max, alive = u.alive, skillCasts = u.skillCasts }).ToList(),
         };
     }
 
     /// <summary>
     /// The runner's battle: a campaign level, so that the hero limit and costs apply; the named
-    /// events in force; no settlement bookkeeping (it draws events and talks to the server).
+    /// events in force; no settlement bookkeeping (it draws events and talks to the server). Our
+    /// heroes fight with the records our formation carries, as the enemy's do with theirs.
     /// </summary>
     public static BattleSetup Setup(FormationJson ours, FormationJson enemy, SimOptions options) => new()
     {
         enemy = enemy,
         ours = ours,
+        heroes = new Dictionary<string, HeroData>
+        {
+            [HeroName.HeroHuman] = ours.HeroHuman, [HeroName.HeroOrc] = ours.HeroOrc, [HeroName.HeroWitch] = ours.HeroWitch,
+        },
         level = new DataBarrier { barrierType = (int)BarrierType.PvE, isDouble = options.isDouble },
         events = options.events,
         bookkeeping = false,

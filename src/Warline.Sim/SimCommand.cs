@@ -52,7 +52,7 @@ public static class SimCommand
         }
         catch (ConfigLoadException e)
         {
-            errors.WriteLine($"warline-sim: the roster cannot be read: {e.Message} (assets folder {root})");
+            errors.WriteLine($"warline-sim: the tables cannot be read: {e.Message} (assets folder {root})");
             return BadInput;
         }
         if (options.json) output.WriteLine(JsonSerializer.Serialize(result, ResultJson));

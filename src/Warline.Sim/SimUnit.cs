@@ -9,4 +9,6 @@ public sealed class SimUnit
     public float hp;
     public float max;
     public bool alive;
+    /// <summary>The skill casts it started.</summary>
+    public int skillCasts;
 }

@@ -82,7 +82,13 @@ public sealed class SimAssetTests : IDisposable
         var (code, output, errors) = RunBuilt(assets, "--ours", ours, "--enemy", enemy, "--max-seconds", "0.1");
         Assert.True(code == 2, output);
         Assert.Equal("", output);
-        Assert.Contains("the roster cannot be read: the table asset \"Text/data_role\" is missing", errors);
+        Assert.Contains("the tables cannot be read: the table asset \"Text/data_role\" is missing", errors);
         Assert.Contains(assets, errors);
+
+        // With the roster but without the hero table, whose equipment and sins table heroes need.
+        File.Copy(Path.Combine(dir.FullName, "assets", "Text", "data_role.json"), Path.Combine(assets, "Text", "data_role.json"));
+        (code, output, errors) = RunBuilt(assets, "--ours", ours, "--enemy", enemy, "--max-seconds", "0.1");
+        Assert.True(code == 2, output);
+        Assert.Contains("the tables cannot be read: the table asset \"Text/data_hero\" is missing", errors);
     }
 }

@@ -114,6 +114,29 @@ public class HeroTests
     }
 
     [Fact]
+    public void The_heroes_have_their_cards_and_a_level_takes_one_of_them_set_up_from_the_player_s_record()
+    {
+        var orcRecord = WireJson.FromJson<HeroData>("""{"equip":"HeroOrcEquip01","hp":2}""");
+        using var battle = BattleSession.Open(new BattleSetup
+        {
+            level = new DataBarrier { barrierType = (int)BarrierType.PvE },
+            heroes = new Dictionary<string, HeroData> { [HeroName.HeroOrc] = orcRecord },
+            bookkeeping = false,
+        });
+        var cards = PanelPreparation.It!.cardList;
+        Assert.All(HeroName.HeroList, hero => Assert.Contains(cards, c => c.englishName == hero));
+        cards.Single(c => c.englishName == HeroName.HeroOrc).OnButtonClick();
+        battle.grid.PlaceRoleClick(battle.grid.ourGrid[1][1].worldPos);
+        var orc = Assert.IsType<HeroOrc>(battle.grid.ourRoleList.Single().role.GetComponent<RoleBase>());
+        Assert.Equal((40 + 8f, 1600 + 150 + 2 * 50f), (orc.cAttackPower, orc.maxHealthPoints));
+        Assert.Equal(4, battle.grid.ourRoleList.Single().pointList.Count);
+
+        cards.Single(c => c.englishName == HeroName.HeroHuman).OnButtonClick();
+        Assert.Null(battle.grid.role);
+        Assert.Equal(BattleGridManager.HeroLimitMessage, PanelInBattle.It!.IntroductionText);
+    }
+
+    [Fact]
     public void An_enemy_formation_without_the_hero_s_record_gives_base_figures_and_no_skills()
     {
         var b = Battle();
@@ -157,10 +180,10 @@ public class HeroTests
                 Assert.Equal(new[] { "SkillBolt01", "SkillFireBall01", "SkillWood01" }, hero.skillList.Select(k => k.EnglishName));
                 Assert.All(hero.skillList, k => Assert.Same(hero, k.RoleScript));
             }
-            // Per hero: one line for the names that are no skill, one for the skills left out.
-            Assert.Equal(2, lines.Count(l => l.Contains("\"SkillBolt09\", \"\", \"\"")));
-            Assert.Equal(2, lines.Count(l => l.Contains("\"SkillShock01\", \"SkillGhost03\" left out")));
-            Assert.Equal(4, lines.Count);
+            // One line for the names that are no skill, one for the skills left out, once in a battle.
+            Assert.Single(lines, l => l.Contains("HeroWitch: no skill is named \"SkillBolt09\", \"\", \"\""));
+            Assert.Single(lines, l => l.Contains("\"SkillShock01\", \"SkillGhost03\" left out"));
+            Assert.Equal(2, lines.Count);
         }
         finally
         {
@@ -313,5 +336,20 @@ public class HeroTests
         first.cHealthPoints = 600;
         b.Step();
         Assert.Equal(0.5f, b.panel.heroHumanHpImage!.fillAmount, 4);
+    }
+
+    [Fact]
+    public void A_hero_without_its_bar_s_asset_still_opens_its_panel_once_and_fights_on()
+    {
+        var b = Battle();
+        DataManager.It.assets.Register(HeroBase.HpBarAsset, () => null);
+        var human = Ours(b, "HeroHuman", "{}");
+        b.Dummy(8, ours: false, setup: d => d.frozen = true);
+        b.Fight();
+        b.Step(3);
+        Assert.Null(human.HpBar);
+        Assert.False(human.removed);
+        Assert.False(human.gameObject.destroyed);
+        Assert.True(b.panel.gameObject.FindDeep("HeroHuman")!.activeSelf);
     }
 }

@@ -17,13 +17,17 @@ public abstract partial class HeroBase
     /// <summary>A second copy of a hero already on the player's side: it removed itself.</summary>
     public bool removed { get; private set; }
 
+    // Made once, also when a scene lacks the bar's asset: the panel is opened once per hero.
+    private bool canvasMade;
+
     /// <summary>
     /// Once: the health bar, and for the player's hero its panel. A hero whose panel is already shown
     /// is a second copy of a hero on the field, and removes itself.
     /// </summary>
     public override void InitHpSkillCanvas()
     {
-        if (HpBar != null || removed) return;
+        if (canvasMade) return;
+        canvasMade = true;
         var ours = IsOurSide;
         var prefab = DataManager.Exists ? DataManager.It.LoadAsset<IPrefab>(HpBarAsset) : null;
         if (prefab != null)

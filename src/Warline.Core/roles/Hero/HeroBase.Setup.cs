@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Warline.Config;
@@ -28,7 +29,7 @@ public abstract partial class HeroBase
         var equip = Store?.GetHeroEquip(EnglishName, heroData.equip, ourSide);
         if (equip != null) InitPowerAndSkeleton(equip, heroData);
         else if (!string.IsNullOrEmpty(heroData.equip))
-            Log.Warn($"{EnglishName}: no equipment piece is named \"{heroData.equip}\"; the hero fights without equipment and sins levels");
+            Warn($"{EnglishName}: no equipment piece is named \"{heroData.equip}\"; the hero fights without equipment and sins levels");
         LearnSkills(heroData.skill);
     }
 
@@ -81,9 +82,9 @@ public abstract partial class HeroBase
             else skillList.Add(SkillFactory.Create(name, gameObject)!);
         }
         if (unknown.Count > 0)
-            Log.Warn($"{EnglishName}: no skill is named {Quoted(unknown)}; skipped");
+            Warn($"{EnglishName}: no skill is named {Quoted(unknown)}; skipped");
         if (extra.Count > 0)
-            Log.Warn($"{EnglishName}: a hero takes {MaxSkills} skills into battle; {Quoted(extra)} left out");
+            Warn($"{EnglishName}: a hero takes {MaxSkills} skills into battle; {Quoted(extra)} left out");
     }
 
     private static string Quoted(List<string> names) => string.Join(", ", names.Select(n => $"\"{n}\""));
@@ -108,9 +109,22 @@ public abstract partial class HeroBase
         }
         catch (JsonException e)
         {
-            Log.Warn($"{EnglishName}: the formation's hero record cannot be read ({e.Message}); a fresh record is used");
+            Warn($"{EnglishName}: the formation's hero record cannot be read ({e.Message}); a fresh record is used");
             return new HeroData();
         }
+    }
+
+    // Keyed weakly by the battle's scene, so that a battle that is over is not kept alive for this.
+    [ThreadStatic] private static ConditionalWeakTable<Scene, HashSet<string>>? warned;
+
+    /// <summary>
+    /// A fault of the record, logged once per battle: the enemy formation is placed again whenever
+    /// the field is cleared, and its heroes set up anew.
+    /// </summary>
+    private void Warn(string line)
+    {
+        warned ??= new ConditionalWeakTable<Scene, HashSet<string>>();
+        if (warned.GetOrCreateValue(scene).Add(line)) Log.Warn(line);
     }
 
     private static DataManager? Store => DataManager.Exists ? DataManager.It : null;

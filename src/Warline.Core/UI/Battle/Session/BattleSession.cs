@@ -36,9 +36,10 @@ public sealed partial class BattleSession : IDisposable
 
     /// <summary>
     /// A battle of its own for a fresh player who is offered every kind of the roster, with the
-    /// science table (it bounds the levels an enemy record may claim), from the assets folder (found
-    /// as the game finds it when none is given). Throws <see cref="ConfigLoadException"/> when the
-    /// roster table is missing or not valid JSON.
+    /// science table (it bounds the levels an enemy record may claim) and the hero table (the heroes'
+    /// equipment and the sins table), from the assets folder (found as the game finds it when none is
+    /// given). Throws <see cref="ConfigLoadException"/> when the roster or the hero table is missing
+    /// or not valid JSON.
     /// </summary>
     public static BattleSession Open(BattleSetup setup, string? assetsRoot = null) => Prepare(setup, FreshStore(assetsRoot)).Build();
 
@@ -104,6 +105,7 @@ public sealed partial class BattleSession : IDisposable
         var table = store.LoadTable<RoleConfig>(DataManager.RoleAsset);
         store.roleConfig.roleList.AddRange(table.roleList.Select(r => new RoleItem { englishName = r.englishName, worldId = 0 }));
         store.roleConfig.scienceList.AddRange(table.scienceList);
+        store.heroConfig = store.LoadTable<HeroConfig>(DataManager.HeroAsset);
         UnitRegistry.Register(store.assets);
         // Nothing is heard here, but the settlement asks for its clip by path.
         store.assets.RegisterPrefix("Audios/", name => new AudioClipRef("Audios/" + name));
@@ -117,6 +119,8 @@ public sealed partial class BattleSession : IDisposable
         store.formation = setup.enemy;
         store.occupy = false;
         store.bookkeeping = setup.bookkeeping;
+        if (setup.heroes != null)
+            foreach (var (hero, record) in setup.heroes) store.SetHeroData(hero, record);
         if (setup.offered != null)
         {
             store.roleConfig.roleList.Clear();

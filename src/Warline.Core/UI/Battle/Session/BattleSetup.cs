@@ -14,6 +14,12 @@ public sealed class BattleSetup
     /// <summary>Our formation, loaded as the player's own after the enemy; none leaves our grid empty.</summary>
     public FormationJson? ours;
 
+    /// <summary>
+    /// The player's development records of his heroes by hero name, as a formation record carries
+    /// them; none (or a hero left out) keeps the profile store's.
+    /// </summary>
+    public IReadOnlyDictionary<string, HeroData>? heroes;
+
     /// <summary>The kinds the preparation panel offers, each available; none keeps the roster the profile store has.</summary>
     public IReadOnlyList<string>? offered;
 

@@ -13,4 +13,6 @@ public sealed class BattleUnit(RoleBase role, bool ours)
     public float hp => MathF.Max(0, role.cHealthPoints);
     public float max => role.maxHealthPoints;
     public bool alive => !RoleUtil.IsDead(role);
+    /// <summary>The skill casts it started.</summary>
+    public int skillCasts => role.skillCasts;
 }
