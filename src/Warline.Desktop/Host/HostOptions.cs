@@ -5,6 +5,8 @@ public sealed class HostOptions
 {
     public string? script;
     public int benchFrames;
+    /// <summary>The benchmark's field holds heroes casting their skills.</summary>
+    public bool benchHeroes;
     public string? gallery;
     public string scene = "Main";
     public int? width;
@@ -26,6 +28,7 @@ public sealed class HostOptions
                 {
                     case "--script": o.script = Next(); break;
                     case "--bench-frames": o.benchFrames = int.Parse(Next()); if (o.benchFrames <= 0) throw new FormatException("--bench-frames needs a positive count"); break;
+                    case "--bench-heroes": o.benchHeroes = true; break;
                     case "--gallery": o.gallery = Next(); break;
                     case "--scene": o.scene = Next(); break;
                     case "--width": o.width = int.Parse(Next()); break;
@@ -41,6 +44,14 @@ public sealed class HostOptions
                 return null;
             }
         }
+        if (o.benchHeroes && o.benchFrames == 0)
+        {
+            error = "--bench-heroes needs --bench-frames";
+            return null;
+        }
         return o;
     }
+
+    /// <summary>Benchmarks, galleries and the heroes' demonstration keep nothing: settings in memory, no server.</summary>
+    public bool keepsNothing => benchFrames > 0 || gallery != null || scene == HeroBattle.SceneName;
 }

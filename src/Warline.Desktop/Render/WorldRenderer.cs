@@ -9,6 +9,7 @@ using Warline.Flight;
 using Warline.Platform;
 using Warline.Platform.UI;
 using Warline.roles;
+using Warline.UI.Battle;
 using NVec = System.Numerics.Vector2;
 using Color = Microsoft.Xna.Framework.Color;
 
@@ -24,6 +25,8 @@ public sealed class WorldRenderer
     /// <summary>Skill effects draw over the units and their missiles, under the numbers and the fog.</summary>
     private const int EffectOrder = 450;
     private const int NumberOrder = 900;
+    /// <summary>How far above the rules' place a floating number is drawn: over the head of a one-cell unit.</summary>
+    private const float NumberLift = 0.6f;
     private const int UnitsPerPass = 30;
     private const float ArtDensity = 96;
     private SamplerState sampler = SamplerState.LinearClamp;
@@ -93,6 +96,7 @@ public sealed class WorldRenderer
             }
             switch (what)
             {
+                case SpriteRenderer when BattleGridManager.It is { } grid && grid.skillCursor == go: Aim(batch, go); break;
                 case RoleBase unit: DrawUnit(batch, cam, unit, scene); break;
                 case SpriteRenderer sr: DrawPicture(batch, cam, go, sr); break;
                 case FlyShell shell: DrawFlight(batch, cam, go, shell.sprite, shell._targetPos, shell._imgName, scene); break;
@@ -108,6 +112,16 @@ public sealed class WorldRenderer
         if (!effectsDone) Effects(batch, false);
         batch.End();
         GpuFlush.Now();
+    }
+
+    /// <summary>The target marker of a skill aimed by hand, drawn filtered as the effects are.</summary>
+    private void Aim(SpriteBatch batch, GameObject cursor)
+    {
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        AimMarker.Draw(brush, cursor);
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
     }
 
     /// <summary>
@@ -309,6 +323,14 @@ public sealed class WorldRenderer
         var at = new NVec(p.X, p.Y);
         if (ghost)
             figures.Draw(batch, cam, fig, pose, at, facing, new Color(150, 200, 255) * (0.35f * pose.alpha), 1.05f);
+        var status = tintSrc != unit.BaseColor && StatusTint.Shows(tintSrc);
+        if (status)
+        {
+            // A status: the figure in a softened tint, and the tint's own colour glowing around it so
+            // it reads against any coat of the figure.
+            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), 1.06f);
+            tintSrc = StatusTint.Soften(tintSrc);
+        }
         figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));
         drawnUnits++;
         var top = FigureRenderer.Top(fig, at, 1, pose);
@@ -411,7 +433,8 @@ public sealed class WorldRenderer
     private void DrawNumber(SpriteBatch batch, Camera cam, GameObject go, HealthPoints hp)
     {
         var t = hp._damageText;
-        var p = go.transform.position;
+        // Lifted off the body it belongs to, so that a field of numbers after a skill leaves the units in sight.
+        var p = go.transform.position + new System.Numerics.Vector3(0, NumberLift, 0);
         // The rules' sizes are world-text sizes: 4 reads as a tenth of that many units tall.
         var px = t.fontSize * 0.1f * cam.ppu * 1.05f;
         var font = fonts.Get(px, true);

@@ -22,10 +22,10 @@ public sealed class EffectArtTests
         Assert.Empty(EffectLooks.Faults(sprites));
         foreach (var piece in EffectLooks.Pieces) sprites.Make(piece);
         Assert.Empty(sprites.platePaths);
-        // Without the effect art every piece but the shared glow is named.
-        var bare = new SpriteCatalogue(new ISpriteSource[] { new FxArt() });
+        // Without the effect art every piece but the shared glow and the cursor's rings is named.
+        var bare = new SpriteCatalogue(new ISpriteSource[] { new FxArt(), new UiArt() });
         var faults = EffectLooks.Faults(bare);
-        Assert.Equal(EffectLooks.Pieces.Count(p => p != EffectArt.Glow), faults.Count);
+        Assert.Equal(EffectLooks.Pieces.Count(p => p.StartsWith("fx/skill/", StringComparison.Ordinal)), faults.Count);
         Assert.Contains($"an effect draws with {EffectArt.Beam}, which no sprite source lists at its own size", faults);
     }
 

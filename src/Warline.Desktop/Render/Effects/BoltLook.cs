@@ -96,6 +96,8 @@ public sealed class BoltLook(FxPalette p) : EffectLook
 
     private void Segment(FxBrush b, Vector2 a, Vector2 c, float strength, float width)
     {
+        // A dark sheath under the glow keeps the bolt readable over frost, snow and bright skies.
+        b.Line(EffectArt.Beam, a, c, 1.9f * width, Over(p.deep, 0.55f * strength));
         b.Line(EffectArt.Beam, a, c, 2.6f * width, Add(p.main, 1.1f * strength));
         b.Line(EffectArt.Beam, a, c, 0.9f * width, Over(p.core, strength));
     }

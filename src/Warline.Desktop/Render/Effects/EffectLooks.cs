@@ -40,8 +40,8 @@ public static class EffectLooks
     /// <summary>The look of an effect asset; null for a name that has none.</summary>
     public static EffectLook? For(string assetName) => looks.GetValueOrDefault(assetName);
 
-    /// <summary>Every piece some look draws with.</summary>
-    public static IEnumerable<string> Pieces => looks.Values.SelectMany(l => l.Pieces).Distinct();
+    /// <summary>Every piece some look (or the target marker of aimed skills) draws with.</summary>
+    public static IEnumerable<string> Pieces => looks.Values.SelectMany(l => l.Pieces).Concat(AimMarker.Pieces).Distinct();
 
     /// <summary>What is missing, one line each; empty when every effect asset is drawn.</summary>
     public static IReadOnlyList<string> Faults(SpriteCatalogue sprites)
