@@ -47,11 +47,11 @@ public sealed class GhostLook(FxPalette p) : EffectLook
             if (child.GetComponent<GhostBase>() is not { } ghost || ghost.duration > PuffTime || child.tag == RoleTag.Untagged) continue;
             var q = child.transform.position;
             var k = ghost.duration / PuffTime;
-            var fade = 1 - k * k;
+            var thin = 1 - k * k;
             var s = 1.7f + k * 1.3f;
-            b.Put(EffectArt.Puff, q.X - 0.3f, q.Y + 0.3f + k * 0.5f, Over(p.deep, 0.55f * fade), s * 0.9f, s * 0.75f, -k * 2);
-            b.Put(EffectArt.Puff, q.X, q.Y + 0.5f, Over(p.main, 0.85f * fade), s, s * 0.9f, k * 3 + q.Y);
-            b.Put(EffectArt.Puff, q.X + 0.35f, q.Y + 0.8f + k * 0.8f, Over(p.core, 0.6f * fade), s * 0.7f, s * 0.6f, k * 4);
+            b.Put(EffectArt.Puff, q.X - 0.3f, q.Y + 0.3f + k * 0.5f, Over(p.deep, 0.55f * thin), s * 0.9f, s * 0.75f, -k * 2);
+            b.Put(EffectArt.Puff, q.X, q.Y + 0.5f, Over(p.main, 0.85f * thin), s, s * 0.9f, k * 3 + q.Y);
+            b.Put(EffectArt.Puff, q.X + 0.35f, q.Y + 0.8f + k * 0.8f, Over(p.core, 0.6f * thin), s * 0.7f, s * 0.6f, k * 4);
             b.Put(EffectArt.Glow, q.X, q.Y + 0.5f, Add(p.core, 0.9f * (1 - k)), 1.6f, 1.8f);
         }
     }
