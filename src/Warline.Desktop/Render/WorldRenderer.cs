@@ -328,7 +328,7 @@ public sealed class WorldRenderer
         {
             // A status: the figure in a softened tint, and the tint's own colour glowing around it so
             // it reads against any coat of the figure.
-            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), 1.06f);
+            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), 1.1f);
             tintSrc = StatusTint.Soften(tintSrc);
         }
         figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));
