@@ -24,7 +24,7 @@ public static class Gallery
         var batch = new SpriteBatch(device);
         var fr = new FigureRenderer();
         var pose = new Pose();
-        foreach (var name in Families.Names)
+        foreach (var name in Families.Names.Concat(HeroSkins.Worn(Warline.UI.Main.DataManager.Exists ? Warline.UI.Main.DataManager.It.heroConfig : null)).Distinct())
         {
             var fig = art.FigureOf(name);
             var cell = (int)(Math.Max(1.4f, Math.Max(fig.def.height + 0.5f, fig.def.shadow * 3.2f)) * 96);
@@ -46,7 +46,7 @@ public static class Gallery
             }
             batch.End();
             device.SetRenderTarget(null);
-            using var file = File.Create(Path.Combine(dir, name + ".png"));
+            using var file = File.Create(Path.Combine(dir, name.Replace('#', '_').Replace('=', '-').Replace(',', '_') + ".png"));
             target.SaveAsPng(file, target.Width, target.Height);
         }
         var shown = art.spriteCatalogue.ShownPaths.ToArray();

@@ -7,10 +7,12 @@ namespace Warline.Desktop.Host;
 /// <summary>The command line of the desktop game.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: warline [--script FILE] [--bench-frames N] [--gallery DIR] [--scene NAME] [--width W --height H] [--server URL] [--seed N]";
+    public const string Usage = "usage: warline [--script FILE] [--bench-frames N [--bench-heroes]] [--gallery DIR] [--scene NAME] [--width W --height H] [--server URL] [--seed N]";
 
     public string? script;
     public int benchFrames;
+    /// <summary>The benchmark's field holds heroes casting their skills.</summary>
+    public bool benchHeroes;
     public string? gallery;
     public string scene = "Main";
     public int? width;
@@ -23,19 +25,21 @@ public sealed class HostOptions
     {
         var script = CommandLines.Text("--script", "--script needs a value");
         var benchFrames = WholeNumber("--bench-frames", 0, "--bench-frames needs a positive count");
+        var benchHeroes = CommandLines.Switch("--bench-heroes");
         var gallery = CommandLines.Text("--gallery", "--gallery needs a value");
         var scene = CommandLines.Text("--scene", "--scene needs a value");
         var width = WholeNumber("--width", null);
         var height = WholeNumber("--height", null);
         var server = CommandLines.Text("--server", "--server needs a value");
         var seed = WholeNumber("--seed", 1);
-        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, gallery, scene, width, height, server, seed), args);
+        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, benchHeroes, gallery, scene, width, height, server, seed), args);
         error = CommandLines.FirstFault(result);
         if (error != null) return null;
-        return new HostOptions
+        var options = new HostOptions
         {
             script = result.GetValue(script),
             benchFrames = result.GetValue(benchFrames) ?? 0,
+            benchHeroes = result.GetValue(benchHeroes),
             gallery = result.GetValue(gallery),
             scene = result.GetValue(scene) ?? "Main",
             width = result.GetValue(width),
@@ -43,7 +47,16 @@ public sealed class HostOptions
             server = result.GetValue(server),
             seed = result.GetValue(seed) ?? 1,
         };
+        if (options.benchHeroes && options.benchFrames == 0)
+        {
+            error = "--bench-heroes needs --bench-frames";
+            return null;
+        }
+        return options;
     }
+
+    /// <summary>Benchmarks, galleries and the heroes' demonstration keep nothing: settings in memory, no server.</summary>
+    public bool keepsNothing => benchFrames > 0 || gallery != null || scene == HeroBattle.SceneName;
 
     /// <summary>A whole-number option; with <paramref name="notPositive"/>, a count above 0.</summary>
     private static Option<int?> WholeNumber(string name, int? fallback, string? notPositive = null) =>

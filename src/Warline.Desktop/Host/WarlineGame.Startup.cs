@@ -19,6 +19,7 @@ public sealed partial class WarlineGame
         }
         FlightPrefabs.Register(assets);
         sound = new Audio.SoundPlayer();
+        effectSounds = new Audio.EffectSounds(sound);
         try
         {
             // The credential store lives beside the settings file (in memory for benchmarks and galleries).
@@ -30,11 +31,31 @@ public sealed partial class WarlineGame
             return;
         }
         app.Register(BenchScene, BuildBench);
+        app.Register(HeroBattle.SceneName, BuildHeroBattle);
     }
 
-    /// <summary>A full field on both grids, fighting from the second frame.</summary>
+    /// <summary>The three heroes' battle, in preparation: a player or a script confirms it.</summary>
+    private static void BuildHeroBattle(Scene scene)
+    {
+        HeroBattle.GiveOurRecords(DataManager.It);
+        BattleSession.Open(scene, HeroBattle.Demo());
+    }
+
+    /// <summary>
+    /// A full field on both grids, fighting from the second frame; with heroes, our two and the enemy's
+    /// three among the soldiers, casting automatically and often.
+    /// </summary>
     private void BuildBench(Scene scene)
     {
+        if (options.benchHeroes)
+        {
+            HeroBattle.GiveOurRecords(DataManager.It);
+            var heroes = BattleSession.Open(scene, HeroBattle.Bench(options.seed));
+            HeroBattle.Hasten(heroes, HeroBattle.BenchCooldown);
+            benchHeroes = heroes;
+            app!.Post(heroes.Confirm);
+            return;
+        }
         var battle = BattleSession.Open(scene, new BattleSetup { level = new DataBarrier(), enemy = DemoBattle.EnemyRecord(options.seed) });
         battle.Step(0);
         DemoBattle.PlaceOurs(battle, options.seed);

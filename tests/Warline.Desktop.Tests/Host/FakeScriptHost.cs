@@ -47,6 +47,7 @@ public sealed class FakeScriptHost : IScriptHost
     }
 
     public void ClickWorld(NVec world) => calls.Add("clickworld " + At(world));
+    public void PointerWorld(NVec world) => calls.Add("pointerworld " + At(world));
     public void Pointer(NVec canvas) => calls.Add("pointer " + At(canvas));
     public void Press(NVec canvas, int button) => calls.Add($"press {button} {At(canvas)}");
     public void Release(NVec canvas, int button) => calls.Add($"release {button} {At(canvas)}");
