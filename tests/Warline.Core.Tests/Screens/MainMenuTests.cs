@@ -122,7 +122,11 @@ public class MainMenuTests
     [Fact]
     public void Every_menu_button_opens_its_screen_and_its_quit_comes_back()
     {
-        foreach (var (button, scene) in new[] { ("SettingButton", "Setting"), ("VersionButton", "Version"), ("GuideButton", "Guide"), ("StoryButton", "Comic") })
+        foreach (var (button, scene) in new[]
+                 {
+                     ("SettingButton", "Setting"), ("VersionButton", "Version"), ("GuideButton", "Guide"), ("StoryButton", "Comic"),
+                     ("ScienceButton", "Science"),
+                 })
         {
             var game = new Game(s => Ready(s, 2)).Open("Main");
             game.Click(button);
