@@ -4,6 +4,7 @@ using Warline.UI.Battle;
 using Warline.UI.Comic;
 using Warline.UI.Gold;
 using Warline.UI.Guide;
+using Warline.UI.Hero;
 using Warline.UI.Loading;
 using Warline.UI.Science;
 using Warline.UI.Setting;
@@ -23,6 +24,7 @@ public static class GameScenes
         if (!assets.Exists(WorldManager.Land3)) WorldPrefabs.Register(assets);
         if (!assets.Exists(GoldPanel.StockCardAsset)) GoldPrefabs.Register(assets);
         if (!assets.Exists(SciencePanel.CardAsset)) SciencePrefabs.Register(assets);
+        if (!assets.Exists(HeroPickView.CardAsset)) HeroPrefabs.Register(assets);
 
         app.Register(ScenesManager.SceneMain, MainSceneBuilder.Build);
         app.Register(ScenesManager.SceneLoading, LoadingSceneBuilder.Build);
@@ -31,6 +33,7 @@ public static class GameScenes
         app.Register(ScenesManager.SceneBattle, BattleSceneBuilder.Build);
         app.Register(ScenesManager.SceneGold, GoldSceneBuilder.Build);
         app.Register(ScenesManager.SceneScience, ScienceSceneBuilder.Build);
+        app.Register(ScenesManager.SceneHero, HeroSceneBuilder.Build);
         app.Register(ScenesManager.SceneGuide, GuideSceneBuilder.Build);
         app.Register(ScenesManager.SceneComic, ComicSceneBuilder.Build);
         app.Register(ScenesManager.SceneSetting, SettingSceneBuilder.Build);
