@@ -235,6 +235,9 @@ public sealed class WorldRenderer
     {
         var go = unit.gameObject;
         var name = unit.EnglishName.Length > 0 ? unit.EnglishName : go.name;
+        // A hero wears the attachments its piece put on its skeleton.
+        if (unit is HeroBase && unit.skeletalAnimation is { Attachments.Count: > 0 } worn)
+            name = HeroFigures.Key(name, worn.Attachments.Select(a => (a.Key, a.Value)));
         var fig = art.FigureOf(name);
         var entry = unit.skeletalAnimation?.current;
         var clip = entry?.Animation ?? UnitClipNames.Stand;

@@ -10,7 +10,7 @@ namespace Warline.UI.Hero;
 /// </summary>
 public abstract class HeroCard : Component
 {
-    public const string Available = "Science/card_active", Locked = "Science/card_normal";
+    public const string Available = "Hero/card_open", Locked = "Hero/card_locked";
 
     /// <summary>The child "Border", shown on the worn piece or a learned skill.</summary>
     public GameObject? border;

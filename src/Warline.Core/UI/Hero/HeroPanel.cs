@@ -18,7 +18,7 @@ public sealed class HeroPanel : Component
     public const string NoPiece = "未穿戴装备";
     public const string EmptySlot = "Hero/slot_empty";
     /// <summary>Where the figure stands: between the cards and the description, or left of the sins cards.</summary>
-    public static readonly Vector2 StageCentre = new(1005, -625), StageLeft = new(205, -625);
+    public static readonly Vector2 StageCentre = new(1005, -633), StageLeft = new(200, -633);
 
     [ThreadStatic] private static HeroPanel? it;
 

@@ -13,8 +13,8 @@ namespace Warline.UI.Hero;
 public static class HeroSceneBuilder
 {
     /// <summary>The band under the tabs where the views lie.</summary>
-    private const float Top = -200, Height = 850, Middle = Top - Height / 2;
-    private const float StageWidth = 360;
+    private const float Top = -196, Height = 874, Middle = Top - Height / 2;
+    private const float StageWidth = 388;
 
     public static void Build(Scene scene)
     {
@@ -46,7 +46,8 @@ public static class HeroSceneBuilder
     {
         var view = UiBuild.Node(panel, name, 960, -540, 1920, 1080);
         var frame = ScreenLayout.Panel(view, "SelectFrame", 420, Middle, 780, Height);
-        var select = UiBuild.Node(frame, "SelectPanel", 390, -Height / 2, 750, Height - 40);
+        // Six rows of cards fit without scrolling: the whole skill table at once.
+        var select = UiBuild.Node(frame, "SelectPanel", 390, -Height / 2, 750, Height - 30);
         var content = UiBuild.Node(select, "Content", 0, 0, 750, -HeroPickView.StepY);
         content.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
         select.AddComponent(new ScrollRect { content = content, scrollSensitivity = -HeroPickView.StepY });
@@ -63,9 +64,10 @@ public static class HeroSceneBuilder
         Header(view, "UserReputation", 640, 260);
         Header(view, "CostReputation", 900, 260);
         UiBuild.Text(view, "Hint", 1460, -228, 820, 44, "", 24).GetComponent<Text>()!.color = new Color(0.8f, 0.82f, 0.88f, 1);
-        const float top = -258, height = Height - 58;
-        var frame = ScreenLayout.Panel(view, "SelectFrame", 1150, top - height / 2, 1520, height);
-        var select = UiBuild.Node(frame, "SelectPanel", 760, -height / 2, 1480, height - 30);
+        const float top = -258, height = Height - 62;
+        // Right of the hero, who stands at the left in this view.
+        var frame = ScreenLayout.Panel(view, "SelectFrame", 1156, top - height / 2, 1512, height);
+        var select = UiBuild.Node(frame, "SelectPanel", 756, -height / 2, 1480, height - 30);
         var content = UiBuild.Node(select, "Content", 0, 0, 1480, -SinsView.StepY);
         content.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
         select.AddComponent(new ScrollRect { content = content, scrollSensitivity = -SinsView.StepY / 2 });
@@ -83,8 +85,8 @@ public static class HeroSceneBuilder
     {
         var stage = ScreenLayout.Panel(panel, "HeroStage", HeroPanel.StageCentre.X, Middle, StageWidth, Height);
         var c = StageWidth / 2;
-        UiBuild.Image(stage, "Floor", c, -550, 300, 90, "Hero/stage_floor").GetComponent<Image>()!.raycastTarget = false;
-        UiBuild.Node(stage, "Figure", c, -310, 320, 500).AddComponent(new HeroFigure());
+        UiBuild.Image(stage, "Floor", c, -548, 300, 90, "Hero/stage_floor").GetComponent<Image>()!.raycastTarget = false;
+        UiBuild.Node(stage, "Figure", c, -300, 360, 520).AddComponent(new HeroFigure());
         var worn = UiBuild.Text(stage, "WornText", c, -625, StageWidth - 30, 50, "", 28).GetComponent<Text>()!;
         worn.color = ScreenLayout.Gold;
         UiBuild.Text(stage, "SkillsLabel", c, -680, StageWidth - 30, 40, "已学技能", 24).GetComponent<Text>()!.color = new Color(0.8f, 0.82f, 0.88f, 1);

@@ -27,7 +27,8 @@ public static class SciencePrefabs
         go.AddComponent(new Image(CardSprite));
         UiBuild.Image(go, "Image", 135, -150, 200, 200, null).GetComponent<Image>()!.raycastTarget = false;
         UiBuild.Text(go, "Introduce", 485, -140, 450, 230, "", 26, TextAnchor.UpperLeft);
-        var pips = UiBuild.Node(go, "Pips", 380, -292, 240, 26);
+        // Under the words, left of the two buttons.
+        var pips = UiBuild.Node(go, "Pips", 262, -292, 250, 26);
         pips.GetComponent<RectTransform>()!.pivot = RectTransform.LeftCenter;
         UiBuild.Button(go, "ReduceButton", 565, -290, 84, 84, LevelCard.Reduce0);
         UiBuild.Button(go, "PlusButton", 663, -290, 84, 84, LevelCard.Plus0);

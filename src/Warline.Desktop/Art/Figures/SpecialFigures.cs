@@ -6,14 +6,11 @@ namespace Warline.Desktop.Art.Figures;
 /// <summary>The figures of one kind each: heroes, bosses, monsters, obstacles and traps.</summary>
 internal static class SpecialFigures
 {
-    public static FigureDef HeroHuman(string name) =>
-        Biped(name, AttackStyle.Swing, h => { h.main = Hex(0x9a2a2a); h.second = Hex(0x2a2a30); h.trim = Hex(0xffc830); h.head = HeadKind.Bare; h.torso = TorsoKind.Armor; h.front = Gear.Blades; h.back = Gear.Blades; h.cape = true; h.height = 1.55f; h.girth = 1.05f; });
+    public static FigureDef HeroHuman(string name) => HeroFigures.Human(name);
 
-    public static FigureDef HeroOrc(string name) =>
-        Biped(name, AttackStyle.Swing, h => { h.skin = Hex(0x5a8a38); h.main = Hex(0x5a3a24); h.second = Hex(0x8a6a3a); h.metal = Hex(0x8a8e96); h.trim = Hex(0xd04030); h.head = HeadKind.Orc; h.torso = TorsoKind.Fur; h.front = Gear.Hammer; h.height = 1.6f; h.girth = 1.35f; });
+    public static FigureDef HeroOrc(string name) => HeroFigures.Orc(name);
 
-    public static FigureDef HeroWitch(string name) =>
-        Floater(name, AttackStyle.Cast, h => { h.skin = Hex(0xe8b8c8); h.main = Hex(0x5a2a6a); h.second = Hex(0x3a1a4a); h.trim = Hex(0xff60a0); h.head = HeadKind.Horned; h.torso = TorsoKind.Robe; h.front = Gear.CrystalStaff; h.wings = true; h.noLegs = true; h.height = 1.45f; });
+    public static FigureDef HeroWitch(string name) => HeroFigures.Witch(name);
 
     public static FigureDef DarkRider(string name) =>
         Rider(name, AttackStyle.Swing, BeastKind.Horse, Hex(0xa040ff), h => { h.main = Hex(0x2a2a34); h.second = Hex(0x5a1a6a); h.metal = Hex(0x4a4a5a); h.trim = Hex(0xa040ff); h.head = HeadKind.GreatHelm; h.front = Gear.Sword; h.height = 1.0f; }, b => { b.coat = Hex(0x1e1e24); b.mane = Hex(0x6a2a8a); b.cloth = Hex(0x4a1a5a); b.barding = true; b.trim = Hex(0xa040ff); b.length = 1.7f; b.height = 0.9f; });
