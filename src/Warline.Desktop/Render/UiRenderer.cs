@@ -2,9 +2,11 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Warline.Desktop.Art.Sprites;
+using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Text;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.UI.Hero;
 using Color = Microsoft.Xna.Framework.Color;
 using UiText = Warline.Platform.UI.Text;
 
@@ -92,6 +94,7 @@ public sealed class UiRenderer
             if (node.GetComponent<InputField>() is { } input) DrawInput(input, area);
             if (node.GetComponent<Dropdown>() is { } drop) DrawDropdown(drop, area);
             if (node.GetComponent<Sparkline>() is { } line) DrawSparkline(line, area);
+            if (node.GetComponent<HeroFigure>() is { } hero) DrawHeroFigure(hero, area, node.scene.time);
             if (node.GetComponent<UiText>() is { } text) DrawText(text.text, text.fontSize, text.alignment, Colors.Pre(text.color), text.outline ? Colors.Pre(text.outlineColor) : null, area);
             if (node.GetComponent<ScrollRect>() != null)
             {
@@ -162,6 +165,44 @@ public sealed class UiRenderer
             DrawText(words.text, line.Height / cam.uiScale * 0.8f, TextAnchor.MiddleCenter, new Color(255, 240, 200), new Color(40, 16, 8), line);
         }
     }
+
+    /// <summary>
+    /// A hero standing in its box in its clip's pose, wearing its attachments: the whole figure, wings
+    /// and weapons too, as large as the box holds it, its feet near the bottom.
+    /// </summary>
+    private void DrawHeroFigure(HeroFigure hero, Rectangle area, float time)
+    {
+        if (hero.heroName.Length == 0 || area.Height <= 0 || area.Width <= 0) return;
+        var fig = art.FigureOf(HeroFigures.Key(hero.heroName, hero.skin.Select(s => (s.slot ?? "", s.attachment))));
+        var (left, right, bottom, top) = Extent(fig);
+        // Room for the idle sway and the breathing.
+        var units = MathF.Max((right - left) / (area.Width * 0.86f), (top - bottom) / (area.Height * 0.86f));
+        var scale = 1 / (units * cam.ppu);
+        var centre = new Vector2(area.Center.X - (left + right) / 2 * cam.ppu * scale, area.Bottom - area.Height * 0.07f + bottom * cam.ppu * scale);
+        Poser.Compute(fig.def, hero.clip, time / 1.6f % 1, 0.55f, pose);
+        figures.Draw(batch, cam, fig, pose, cam.ToWorld(centre), 1, Color.White * pose.alpha, scale);
+    }
+
+    private readonly Dictionary<Figure, (float left, float right, float bottom, float top)> extents = new();
+
+    /// <summary>Where a figure's parts reach at rest, in world units from its feet.</summary>
+    private (float left, float right, float bottom, float top) Extent(Figure fig)
+    {
+        if (extents.TryGetValue(fig, out var e)) return e;
+        float l = 0, r = 0, b = 0, t = fig.def.height;
+        foreach (var (bone, sprite, origin) in fig.parts)
+        {
+            var p = fig.def.pivot[(int)bone];
+            l = MathF.Min(l, p.X - origin.X / sprite.ppu);
+            r = MathF.Max(r, p.X + (sprite.width - origin.X) / sprite.ppu);
+            t = MathF.Max(t, p.Y + origin.Y / sprite.ppu);
+            b = MathF.Min(b, p.Y - (sprite.height - origin.Y) / sprite.ppu);
+        }
+        return extents[fig] = (l, r, b, t);
+    }
+
+    private readonly FigureRenderer figures = new();
+    private readonly Pose pose = new();
 
     /// <summary>Nine slices: corners at their size (scaled with the canvas), edges and middle stretched.</summary>
     private void Nine(Sprite s, Rectangle dst, int c, Color tint)

@@ -111,8 +111,10 @@ public class MainMenuTests
         }).Open("Main");
         game.Click("HeroOrcButton");
         Assert.Equal(HeroName.HeroOrc, game.store.cHeroName);
-        game.Frame();
-        Assert.Equal("Main", game.app.activeSceneName); // the hero screen is not part of this build yet
+        game.RunUntil("Hero");
+        Assert.Equal("铁牙怒兽", game.Text("HeroPanel/Title"));
+        game.Click("QuitButton");
+        game.RunUntil("Main");
         game.Click("BattleButton");
         Assert.Equal((0, "", false), (game.store.cBarrier.id, game.store.formation.userName, game.store.occupy));
         game.RunUntil("Battle");
@@ -122,7 +124,11 @@ public class MainMenuTests
     [Fact]
     public void Every_menu_button_opens_its_screen_and_its_quit_comes_back()
     {
-        foreach (var (button, scene) in new[] { ("SettingButton", "Setting"), ("VersionButton", "Version"), ("GuideButton", "Guide"), ("StoryButton", "Comic") })
+        foreach (var (button, scene) in new[]
+                 {
+                     ("SettingButton", "Setting"), ("VersionButton", "Version"), ("GuideButton", "Guide"), ("StoryButton", "Comic"),
+                     ("ScienceButton", "Science"), ("HeroWitchButton", "Hero"),
+                 })
         {
             var game = new Game(s => Ready(s, 2)).Open("Main");
             game.Click(button);

@@ -4,7 +4,9 @@ using Warline.UI.Battle;
 using Warline.UI.Comic;
 using Warline.UI.Gold;
 using Warline.UI.Guide;
+using Warline.UI.Hero;
 using Warline.UI.Loading;
+using Warline.UI.Science;
 using Warline.UI.Setting;
 using Warline.UI.Version;
 using Warline.UI.World;
@@ -21,6 +23,8 @@ public static class GameScenes
         if (!assets.Exists(BattlePrefabs.GridBox)) BattlePrefabs.Register(assets);
         if (!assets.Exists(WorldManager.Land3)) WorldPrefabs.Register(assets);
         if (!assets.Exists(GoldPanel.StockCardAsset)) GoldPrefabs.Register(assets);
+        if (!assets.Exists(SciencePanel.CardAsset)) SciencePrefabs.Register(assets);
+        if (!assets.Exists(HeroPickView.CardAsset)) HeroPrefabs.Register(assets);
 
         app.Register(ScenesManager.SceneMain, MainSceneBuilder.Build);
         app.Register(ScenesManager.SceneLoading, LoadingSceneBuilder.Build);
@@ -28,6 +32,8 @@ public static class GameScenes
         app.Register(ScenesManager.SceneBarrier, BarrierSceneBuilder.Build);
         app.Register(ScenesManager.SceneBattle, BattleSceneBuilder.Build);
         app.Register(ScenesManager.SceneGold, GoldSceneBuilder.Build);
+        app.Register(ScenesManager.SceneScience, ScienceSceneBuilder.Build);
+        app.Register(ScenesManager.SceneHero, HeroSceneBuilder.Build);
         app.Register(ScenesManager.SceneGuide, GuideSceneBuilder.Build);
         app.Register(ScenesManager.SceneComic, ComicSceneBuilder.Build);
         app.Register(ScenesManager.SceneSetting, SettingSceneBuilder.Build);

@@ -1,6 +1,7 @@
 using Warline.Platform;
 using Warline.Platform.UI;
 using Warline.UI.Main;
+using Warline.UI.Science;
 using Warline.Util;
 
 namespace Warline.UI.Setting;
@@ -16,6 +17,8 @@ public sealed class SettingPanel : Component
     public Slider? audioSlider;
     public InputField? enemyNameInput, reputationInput;
     public Dropdown? imgNameSelect;
+    /// <summary>The developer's science level editors, one per science item.</summary>
+    public List<ScienceSetting> scienceSettings = new();
 
     protected internal override void Awake() => it = this;
 
@@ -37,6 +40,7 @@ public sealed class SettingPanel : Component
         enemyNameInput = Find<InputField>("EnemyNameInput");
         reputationInput = Find<InputField>("ReputationInput");
         imgNameSelect = Find<Dropdown>("ImgNameSelect");
+        if (content != null) FillScienceSettings(content);
 
         toggle720?.onValueChanged.AddListener(on => Resolution(toggle720, on, 1280, 720));
         toggle1080?.onValueChanged.AddListener(on => Resolution(toggle1080, on, 1920, 1080));
@@ -92,8 +96,20 @@ public sealed class SettingPanel : Component
         DataManager.It.ChangeScreen();
     }
 
+    /// <summary>The science editors under the other settings; the list grows to hold them.</summary>
+    private void FillScienceSettings(GameObject content)
+    {
+        if (content.FindDeep(SettingSceneBuilder.ScienceHolder) is not { } holder) return;
+        scienceSettings = ScienceSetting.Fill(holder, SettingSceneBuilder.ScienceColumns, SettingSceneBuilder.ScienceStepX, SettingSceneBuilder.ScienceStepY);
+        var rows = (int)Math.Ceiling(scienceSettings.Count / (double)SettingSceneBuilder.ScienceColumns);
+        var holderRect = holder.GetComponent<RectTransform>()!;
+        holderRect.size = holderRect.size with { Y = rows * -SettingSceneBuilder.ScienceStepY };
+        if (content.GetComponent<RectTransform>() is { } rect)
+            rect.size = rect.size with { Y = Math.Max(rect.size.Y, -holderRect.anchoredPosition.Y + holderRect.size.Y + 20) };
+    }
+
     /// <summary>A number turns developer mode on (above 0) or off (0); other text leaves it as it was.</summary>
-    private static void Reputation(string text)
+    private void Reputation(string text)
     {
         int value;
         try
@@ -105,5 +121,7 @@ public sealed class SettingPanel : Component
             return;
         }
         DataManager.It.SetDevReputation(value);
+        // The science editors follow the mode: they show the developer's levels, or are locked.
+        foreach (var setting in scienceSettings) setting.ShowStored();
     }
 }

@@ -10,6 +10,11 @@ public static class SettingSceneBuilder
     /// <summary>Battlefield pictures a developer can write into saved formations.</summary>
     public static readonly string[] Backgrounds = { "bg_grass", "bg_ice", "bg_desert", "bg_lava" };
 
+    /// <summary>The holder of the developer's science level editors, at the end of the list.</summary>
+    public const string ScienceHolder = "ScienceSettings";
+    public const int ScienceColumns = 2;
+    public const float ScienceStepX = 540, ScienceStepY = -90;
+
     public static void Build(Scene scene)
     {
         var canvas = Canvas.Create(scene, "Canvas");
@@ -42,6 +47,11 @@ public static class SettingSceneBuilder
         Row(content, 6, "战场背景");
         var select = UiBuild.Node(content, "ImgNameSelect", 700, -660, 640, 64).AddComponent(new Dropdown());
         select.options.AddRange(Backgrounds);
+
+        // The developer's science levels: one editor per science item, filled by the panel from the table.
+        UiBuild.Text(content, "DevScienceTitle", 570, -770, 1000, 60, "开发者科技等级（开发者模式下生效，不消耗科技点）", 28).GetComponent<Text>()!.color = ScreenLayout.Gold;
+        var sciences = UiBuild.Node(content, ScienceHolder, 30, -810, 1080, 0);
+        sciences.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
 
         UiBuild.Button(panel, "QuitButton", 110, -60, 180, 80, "Main/button_blank1", "返回", 30);
         panel.AddComponent(new SettingPanel());
