@@ -43,7 +43,7 @@ public sealed class EffectSoundTests
     [InlineData("SkillGhost03", SkillSounds.Smoke, 1)]
     [InlineData("SkillBossIce", null, 0)]
     [InlineData("SkillBossStone", null, 0)]
-    public void AnEffectIsHeardOnceForEachTimeTheRulesStartItsSound(string cast, string? sound, int times)
+    public void An_effect_is_heard_once_for_each_time_the_rules_start_its_sound(string cast, string? sound, int times)
     {
         var voices = new Voices();
         var sounds = new EffectSounds(voices);
@@ -65,7 +65,7 @@ public sealed class EffectSoundTests
     }
 
     [Fact]
-    public void TheFireballRoarsWhileItFliesAndStopsWhenItLeavesTheField()
+    public void The_fireball_roars_while_it_flies_and_stops_when_it_leaves_the_field()
     {
         var voices = new Voices();
         var sounds = new EffectSounds(voices);
@@ -88,7 +88,7 @@ public sealed class EffectSoundTests
     }
 
     [Fact]
-    public void LeavingTheSceneStopsTheRoar()
+    public void Leaving_the_scene_stops_the_roar()
     {
         var voices = new Voices();
         var sounds = new EffectSounds(voices);

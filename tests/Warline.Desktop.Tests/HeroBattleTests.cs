@@ -24,7 +24,7 @@ public sealed class HeroBattleTests
     private static readonly string[] Shots = { "skills-fire", "hero-panels", "skills-ghosts", "skills-bolt-frost" };
 
     [Fact]
-    public void TheHeroesCastAndEveryPictureOfTheirBattleIsDrawn()
+    public void The_heroes_cast_and_every_picture_of_their_battle_is_drawn()
     {
         Input.Reset();
         UiInput.Reset();
@@ -63,7 +63,7 @@ public sealed class HeroBattleTests
     }
 
     [Fact]
-    public void TheHeroesBattleIsPlayedByItsScriptWithItsScreenshots()
+    public void The_heroes_battle_is_played_by_its_script_with_its_screenshots()
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "skills");
         if (Directory.Exists(dir)) Directory.Delete(dir, true);

@@ -17,14 +17,14 @@ public class HostOptionsTests
     };
 
     [Theory, MemberData(nameof(BadLines))]
-    public void BadOptionsGiveNoOptionsAndAMessageNamingTheFault(string[] args, string fault)
+    public void Bad_options_give_no_options_and_a_message_naming_the_fault(string[] args, string fault)
     {
         Assert.Null(HostOptions.Parse(args, out var error));
         Assert.Equal(fault, error);
     }
 
     [Fact]
-    public void OptionsAreReadAndTheLastOfARepeatedOneWins()
+    public void Options_are_read_and_the_last_of_a_repeated_one_wins()
     {
         var o = HostOptions.Parse(new[] { "--scene=Setting", "--width", "800", "--height", "450", "--seed", "3", "--seed", "4", "--bench-frames", "20" }, out var error);
         Assert.Null(error);

@@ -35,7 +35,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void TheFireballRoarJoinsItsEndToItsStart()
+    public void The_fireball_roar_joins_its_end_to_its_start()
     {
         var pcm = Synth.Render(SkillSounds.Roar);
         Assert.Equal((int)(SkillSounds.RoarLoop * Synth.Rate), pcm.Length);
@@ -59,5 +59,5 @@ public class SynthTests
     [InlineData("se_sword", "SkillShock04", SkillSounds.Slash)]
     [InlineData("se_addhp", "SkillFirstaid", SkillSounds.Heal)]
     [InlineData("se_smoke", "SkillGhost", SkillSounds.Smoke)]
-    public void EachFamilyHasASoundOfItsOwn(string clip, string effect, string sound) => Assert.Equal(sound, SkillSounds.For(clip, effect));
+    public void Each_family_has_a_sound_of_its_own(string clip, string effect, string sound) => Assert.Equal(sound, SkillSounds.For(clip, effect));
 }

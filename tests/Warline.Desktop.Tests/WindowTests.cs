@@ -61,4 +61,18 @@ public class WindowTests
         Assert.True(code == 0, errors);
         Assert.Matches(new Regex(@"^frames 20 p50_ms \d+\.\d+ p99_ms \d+\.\d+ max_ms \d+\.\d+$", RegexOptions.Multiline), output);
     }
+
+    [Fact]
+    public void Bench_frames_with_heroes_also_prints_their_casts()
+    {
+        var (code, output, errors) = GameProcess.Run("--bench-frames", "120", "--bench-heroes");
+        Assert.True(code == 0, errors);
+        Assert.Matches(new Regex(@"^frames 120 p50_ms \d+\.\d+ p99_ms \d+\.\d+ max_ms \d+\.\d+$", RegexOptions.Multiline), output);
+        var heroes = new Regex(@"^heroes 5 skill_casts (\d+) effects_peak (\d+) effect_pieces_avg \d+$", RegexOptions.Multiline).Match(errors);
+        Assert.True(heroes.Success, errors);
+        Assert.True(int.Parse(heroes.Groups[1].Value) > 0 && int.Parse(heroes.Groups[2].Value) > 0, heroes.Value);
+        (code, _, errors) = GameProcess.Run("--bench-heroes");
+        Assert.NotEqual(0, code);
+        Assert.Contains("--bench-heroes needs --bench-frames", errors);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class EffectArtTests
     public static TheoryData<string> Casts() => new(EffectStage.Casts);
 
     [Fact]
-    public void TheStartUpCheckFindsNothingMissingAndNamesWhatIs()
+    public void The_start_up_check_finds_nothing_missing_and_names_what_is()
     {
         var sprites = SpriteSources.Catalogue();
         Assert.Empty(EffectLooks.Faults(sprites));
@@ -30,7 +30,7 @@ public sealed class EffectArtTests
     }
 
     [Fact]
-    public void EveryEffectAssetIsCastOnTheStage()
+    public void Every_effect_asset_is_cast_on_the_stage()
     {
         var shown = new HashSet<string>(StringComparer.Ordinal);
         foreach (var cast in EffectStage.Casts)
@@ -47,7 +47,7 @@ public sealed class EffectArtTests
 
     [Theory]
     [MemberData(nameof(Casts))]
-    public void AnEffectIsDrawnThroughItsLifeOnTheField(string cast)
+    public void An_effect_is_drawn_through_its_life_on_the_field(string cast)
     {
         using var battle = EffectStage.Open(cast);
         var brush = new FxBrush();

@@ -16,7 +16,7 @@ public sealed class HeroSkinTests
     }
 
     [Fact]
-    public void EveryAttachmentOfTheHeroTableIsDrawnAndEveryDrawnOneIsInTheTable()
+    public void Every_attachment_of_the_hero_table_is_drawn_and_every_drawn_one_is_in_the_table()
     {
         var table = Table();
         var used = HeroName.HeroList.SelectMany(h => table.EquipOf(h)!).SelectMany(p => p.skin).Select(s => s.attachment!).ToHashSet();
@@ -28,7 +28,7 @@ public sealed class HeroSkinTests
 
     [Theory]
     [MemberData(nameof(Heroes))]
-    public void EachPieceDrawsItsHeroDifferently(string hero)
+    public void Each_piece_draws_its_hero_differently(string hero)
     {
         var keys = HeroSkins.Worn(Table()).Where(k => HeroSkins.Split(k).hero == hero).ToList();
         Assert.Equal(6, keys.Distinct().Count());
@@ -41,7 +41,7 @@ public sealed class HeroSkinTests
     }
 
     [Fact]
-    public void AHeroSetUpInAPieceWearsThatPiecesFigure()
+    public void A_hero_set_up_in_a_piece_wears_that_pieces_figure()
     {
         using var battle = BattleSession.Open(new BattleSetup());
         var hero = (HeroBase)battle.Spawn(HeroName.HeroHuman, -4, 0, true);

@@ -16,7 +16,7 @@ public sealed class StatusTintTests
 
     [Theory]
     [MemberData(nameof(Tints))]
-    public void AStatusTintShowsWithoutBlottingOutAColour(string name)
+    public void A_status_tint_shows_without_blotting_out_a_colour(string name)
     {
         var tint = Of(name);
         Assert.True(StatusTint.Shows(tint));
@@ -31,5 +31,5 @@ public sealed class StatusTintTests
     }
 
     [Fact]
-    public void PlainWhiteIsNoStatus() => Assert.False(StatusTint.Shows(CoreColor.White));
+    public void Plain_white_is_no_status() => Assert.False(StatusTint.Shows(CoreColor.White));
 }

@@ -8,6 +8,8 @@ public class ScriptDriverTests
     [InlineData("click NoSuchButton", "no control \"NoSuchButton\"")]
     [InlineData("expect OurSideReputation 7", "shows \"0\", not \"7\"")]
     [InlineData("waitscene World 0.2", "did not come in time")]
+    [InlineData("clickunit NoSuchKind", "no living NoSuchKind stands on the field")]
+    [InlineData("waitcasts FootMan06 1 0.2", "FootMan06 started 0 skills, not 1")]
     public void A_fault_stops_the_run_naming_the_line(string bad, string message)
     {
         var dir = Directory.CreateTempSubdirectory("warline-script-").FullName;
