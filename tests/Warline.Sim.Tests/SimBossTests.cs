@@ -85,4 +85,34 @@ public sealed class SimBossTests : IDisposable
         Assert.Equal("", output);
         Assert.Contains("enemy.json: not a formation record", errors);
     }
+
+    private const string IceTurtle = """{"mList":[{"name":"IceTurtle","pointList":[{"x":0,"y":2}]}]}""";
+
+    private static string Robots() =>
+        """{"mList":[""" + string.Join(",", new[] { 1, 3, 5 }.Select(r =>
+            $$"""{"name":"Robot06","pointList":[{"x":1,"y":{{r}}},{"x":0,"y":{{r}}},{"x":1,"y":{{r - 1}}},{"x":0,"y":{{r - 1}}}]}""")) + "]}";
+
+    /// <summary>The health each side has lost after the first ten seconds against a lone iceberg turtle.</summary>
+    private (float ours, float turtle) Lost(params string[] events)
+    {
+        var (code, output, errors, _) = Run(Robots(), IceTurtle, new[] { "--max-seconds", "10" }.Concat(events).ToArray());
+        Assert.True(code == 0, errors);
+        var units = JsonNode.Parse(output)!["units"]!.AsArray();
+        float Lost(string side) => units.Where(u => u!["side"]!.GetValue<string>() == side).Sum(u => u!["max"]!.GetValue<float>() - u["hp"]!.GetValue<float>());
+        Assert.All(units, u => Assert.True(u!["alive"]!.GetValue<bool>()));
+        return (Lost("our"), Lost("enemy"));
+    }
+
+    [Fact]
+    public void EvIceRageA_sharpens_the_IceTurtle_by_a_tenth_and_leaves_the_robots_alone()
+    {
+        var plain = Lost();
+        Assert.True(plain.ours > 1000, $"the turtle should have struck: {plain.ours}");
+        // Every blow of the turtle is a tenth harder; the robots strike as before (the draws fall alike).
+        var rage = Lost("--events", "EvIceRageA");
+        Assert.Equal(plain.ours * 1.1f, rage.ours, 1);
+        Assert.Equal(plain.turtle, rage.turtle);
+        // The prophets' own event does not know the turtle.
+        Assert.Equal(plain, Lost("--events", "EvIceWhisper"));
+    }
 }
