@@ -131,7 +131,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         else art.PrepareInBackground(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
         if (options.gallery != null)
         {
-            Gallery.Save(GraphicsDevice, art, options.gallery);
+            Gallery.Save(GraphicsDevice, art, fonts, options.gallery);
             Exit();
             return;
         }

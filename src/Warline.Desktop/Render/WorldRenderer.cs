@@ -241,9 +241,10 @@ public sealed class WorldRenderer
         var phase = entry?.phase ?? (scene.time / 1.2f % 1);
         if (fig.def.plan is BodyPlan.Object or BodyPlan.Trap) { clip = UnitClipNames.Stand; phase = 0; }
         var hit = 0.55f;
+        var strike = Poser.StrikeEvent(clip);
         if (entry != null)
             foreach (var e in entry.clip.events)
-                if (e.name == UnitClipEvents.Attack && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
+                if (e.name == strike && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
         Poser.Compute(fig.def, clip, phase, hit, pose);
         var p = go.transform.position;
         var facing = go.transform.localScale.X < 0 ? -1f : 1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Warline.Config;
+using Warline.Desktop.Art.Figures.Bosses;
 using static Warline.Desktop.Art.Raster.Rgba;
 
 namespace Warline.Desktop.Art.Figures;
@@ -64,10 +65,16 @@ public static class Families
     /// </summary>
     private static readonly (string name, Recipe recipe)[] BossesToCome =
     {
-        ("DarkRider", One(SpecialFigures.DarkRider)), ("DhDragon", One(SpecialFigures.DhDragon)), ("Dololo", One(SpecialFigures.Dololo)),
-        ("DorckRed", One(SpecialFigures.DorckRed)), ("DorckBlack", One(SpecialFigures.DorckBlack)), ("FireMan", One(SpecialFigures.FireMan)),
-        ("FireTurtle", One(SpecialFigures.FireTurtle)), ("IceTurtle", One(SpecialFigures.IceTurtle)), ("Medusa", One(SpecialFigures.Medusa)),
-        ("Muscle", One(SpecialFigures.Muscle)), ("RockMan", One(SpecialFigures.RockMan)), ("TowerKing", One(SpecialFigures.TowerKing)),
+        ("DarkRider", One(DarkRiderFigure.Build)), ("DhDragon", One(DhDragonFigure.Build)), ("Dololo", One(DololoFigure.Build)),
+        ("DorckRed", One(DorckFigure.Red)), ("DorckBlack", One(DorckFigure.Black)), ("FireMan", One(FireManFigure.Build)),
+        ("FireTurtle", One(TurtleFigure.Fire)), ("IceTurtle", One(TurtleFigure.Ice)), ("Medusa", One(MedusaFigure.Build)),
+        ("Muscle", One(MuscleFigure.Build)), ("RockMan", One(RockManFigure.Build)), ("TowerKing", One(TowerKingFigure.Build)),
+    };
+
+    /// <summary>The twelve bosses, registered or still to come, for the sheet that shows them side by side.</summary>
+    public static readonly IReadOnlyList<string> BossNames = new[]
+    {
+        "DarkRider", "DhDragon", "Dololo", "DorckRed", "DorckBlack", "FireMan", "FireTurtle", "IceTurtle", "Medusa", "Muscle", "RockMan", "TowerKing",
     };
 
     private static readonly Dictionary<string, Recipe> recipes = Units.Concat(Heroes).Concat(BossesToCome).ToDictionary(e => e.name, e => e.recipe, StringComparer.Ordinal);
