@@ -4,8 +4,9 @@ using Warline.UI.Battle;
 namespace Warline.Sim;
 
 /// <summary>
-/// One battle without a window: a fresh player in a campaign level, every roster kind offered,
-/// the enemy and our formation loaded, confirmed, and stepped at a fixed rate until it is decided.
+/// One battle without a window: a campaign level, every roster kind offered to a player with the
+/// levels our formation carries, the enemy and our formation loaded, confirmed, and stepped at a
+/// fixed rate until it is decided.
 /// </summary>
 public static class SimBattle
 {
@@ -34,7 +35,8 @@ public static class SimBattle
     /// <summary>
     /// The runner's battle: a campaign level, so that the hero limit and costs apply; the named
     /// events in force; no settlement bookkeeping (it draws events and talks to the server). Our
-    /// heroes fight with the records our formation carries, as the enemy's do with theirs.
+    /// units fight with the science and rune levels our formation carries and our heroes with its
+    /// hero records, as the enemy's do with theirs.
     /// </summary>
     public static BattleSetup Setup(FormationJson ours, FormationJson enemy, SimOptions options) => new()
     {
@@ -44,11 +46,20 @@ public static class SimBattle
         {
             [HeroName.HeroHuman] = ours.HeroHuman, [HeroName.HeroOrc] = ours.HeroOrc, [HeroName.HeroWitch] = ours.HeroWitch,
         },
+        levels = Levels(ours),
         level = new DataBarrier { barrierType = (int)BarrierType.PvE, isDouble = options.isDouble },
         events = options.events,
         bookkeeping = false,
         seed = options.seed,
     };
+
+    /// <summary>The science and rune levels a formation record carries, by key.</summary>
+    public static Dictionary<string, int> Levels(FormationJson record)
+    {
+        var node = record.ToNode();
+        return FormationJson.ScienceKeys.Concat(FormationJson.RuneKeys)
+            .ToDictionary(key => key, key => node[key]?.GetValue<int>() ?? 0, StringComparer.Ordinal);
+    }
 
     private static SimWall Wall(BattleWall wall) => new() { hp = wall.hp, max = wall.max };
 }

@@ -24,12 +24,17 @@ public abstract partial class RoleBase
             t.Attacked(false, false, 0, this);
             return;
         }
+        LandedHit(t, num, baseScale);
+    }
+
+    /// <summary>The rest of a hit once its roll has landed: damage, on-hit modifiers, critical, secondary effects.</summary>
+    protected void LandedHit(RoleBase t, int num, float baseScale = 1)
+    {
         var damage = BaseDamage(t) * baseScale;
         damage = AfterHit(damage, t, num);
         var critical = Draw() <= cCriticalHitRate - 0.5f * t.cHardBody;
         if (critical) damage = AfterCritical(damage, t, num);
-        if (cHeavyAttack > 0 && Draw() <= cHeavyAttack - t.cHardBody)
-            t.controlTime = MathF.Max(t.controlTime, 1);
+        if (cHeavyAttack > 0 && Draw() <= cHeavyAttack - t.cHardBody) HeavyBlow(t);
         if (cFreeze > 0 && Draw() <= cFreeze - t.cHardBody)
             t.effectList.Add(new ASDeBuff(t, 0.1f, 2));
         if (cWeak > 0 && Draw() <= cWeak - t.cHardBody)
@@ -40,6 +45,9 @@ public abstract partial class RoleBase
         if (cBloodsucking > 0) Treated(damage * cBloodsucking);
         t.Attacked(true, critical, damage, this);
     }
+
+    /// <summary>What a landed heavy blow does to its target: a stun of at least a second.</summary>
+    protected virtual void HeavyBlow(RoleBase targetScript) => targetScript.controlTime = MathF.Max(targetScript.controlTime, 1);
 
     public virtual float BaseDamage(RoleBase targetScript) => cAttackPower * targetScript.BeforeAttacked(this);
 

@@ -8,6 +8,6 @@ public static class UnitClipEvents
     /// <summary>A second event of an attack clip (Thrower07's recoil).</summary>
     public const string Attack2 = "attack2";
 
-    /// <summary>The roar of a hero's "skill2" clip: the passive ability acts on it.</summary>
+    /// <summary>The moment of a "skill2" clip at which a hero's or a boss's ability acts.</summary>
     public const string Skill2 = "skill2";
 }

@@ -73,6 +73,20 @@ public static class UnitClips
         Kind("FishMan",       1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
         Kind("Snow",          1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.0f, 1.2f, 0.6f);
 
+        // Bosses: heavy bodies that stand and walk slowly; the fire giant's and the turtles' bodies swing late.
+        Kind("DarkRider",     1.4f, 0.8f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 1.2f, 1.2f, 0.6f);
+        Kind("DhDragon",      1.6f, 1.2f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("Dololo",        1.6f, 1.2f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("DorckRed",      1.6f, 1.2f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("DorckBlack",    1.6f, 1.2f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("FireMan",       1.6f, 1.2f, 1.0f, 0.65f, 1.0f, 0.70f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("FireTurtle",    1.8f, 1.4f, 1.0f, 0.65f, 1.0f, 0.70f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("IceTurtle",     1.8f, 1.4f, 1.0f, 0.65f, 1.0f, 0.70f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("Medusa",        1.6f, 1.0f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("Muscle",        1.8f, 1.4f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.4f, 1.4f, 0.6f);
+        Kind("RockMan",       1.6f, 1.2f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.2f, 1.2f, 0.6f);
+        Kind("TowerKing",     1.8f, 1.4f, 1.0f, 0.60f, 1.0f, 0.65f, 0.8f, 1.4f, 1.4f, 0.6f);
+
         // Ghosts move like the units they copy; they vanish without playing "die".
         Kind("Ghost01",       1.2f, 0.8f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.8f, 1.0f, 0.6f);
         Kind("Ghost02",       1.3f, 0.9f, 1.0f, 0.55f, 1.0f, 0.60f, 0.8f, 0.9f, 1.0f, 0.6f);
@@ -85,8 +99,15 @@ public static class UnitClips
         Still("ObstacleCamel"); Still("ObstacleOil"); Still("ObstacleRock"); Still("ObstacleTub");
         Still("TrapFire"); Still("TrapIce"); Still("TrapPoison"); Still("TrapWeak");
 
-        foreach (var hero in new[] { "HeroHuman", "HeroOrc", "HeroWitch" })
-            tables[hero] = tables[hero]
+        // Heroes and bosses cast from "skill"; their "skill2" clip carries the moment its ability acts.
+        string[] casters =
+        {
+            "HeroHuman", "HeroOrc", "HeroWitch",
+            "DarkRider", "DhDragon", "Dololo", "DorckRed", "DorckBlack", "FireMan",
+            "FireTurtle", "IceTurtle", "Medusa", "Muscle", "RockMan", "TowerKing",
+        };
+        foreach (var caster in casters)
+            tables[caster] = tables[caster]
                 .With(new ClipDef(UnitClipNames.Skill, 1.0f, false))
                 .With(new ClipDef(UnitClipNames.Skill2, 1.0f, false, new ClipEvent(UnitClipEvents.Skill2, 0.6f)));
 

@@ -41,6 +41,10 @@ public static class UnitRegistry
         // Heroes.
         Add<HeroHuman>(); Add<HeroOrc>(); Add<HeroWitch>();
 
+        // Bosses.
+        Add<DarkRider>(); Add<DhDragon>(); Add<Dololo>(); Add<DorckRed>(); Add<DorckBlack>(); Add<FireMan>();
+        Add<FireTurtle>(); Add<IceTurtle>(); Add<Medusa>(); Add<Muscle>(); Add<RockMan>(); Add<TowerKing>();
+
         // Monsters.
         Add<Thief>(); Add<ThiefRider>(); Add<Wolf>();
         Add<DeadArcher>(); Add<Mummy>(); Add<MummyDog>(); Add<Zombie>();

@@ -23,8 +23,8 @@ public class TableLintTests
         var registered = UnitRegistry.Names.ToHashSet();
         var unknown = Tables.role.roleList.Select(r => r.englishName!).Where(n => !registered.Contains(n)).ToList();
         Assert.Empty(unknown);
-        // Ghosts are summoned by skills, never offered as cards, so the roster leaves them out.
-        var offered = registered.Where(n => UnitRegistry.Prefab(n)!.Script.RoleType != Warline.Config.RoleType.Ghost);
+        // Ghosts are summoned by skills and bosses stand only in enemy formations: neither is offered as a card.
+        var offered = registered.Where(n => UnitRegistry.Prefab(n)!.Script.RoleType is not (Warline.Config.RoleType.Ghost or Warline.Config.RoleType.Boss));
         Assert.All(offered, n => Assert.Contains(Tables.role.roleList, r => r.englishName == n));
         Assert.Equal(Tables.role.roleList.Count, Tables.role.roleList.Select(r => r.englishName).Distinct().Count());
     }

@@ -137,6 +137,39 @@ public static class CatalogueTable
             AttackNum = 1, AttackBox = new(7, 3.5f), AttackOffset = new(3.5f, 0.8f), AttackPower = 30, AttackSpeed = 1.4f, HealthPoints = 800, FlyOffset = new(0, 1.5f) },
     };
 
+    private static readonly UnitStats Boss = M with { RoleType = RoleType.Boss, Cost = 100, AttackType = AttackType.Hero, ArmorType = ArmorType.Hero,
+        CriticalHitRate = 0.3f, HeavyAttack = 0.3f, SkillCooldown = 0.3f, HardBody = 0.3f };
+    private static readonly UnitStats BigBoss = Boss with { Size = new(4, 4), Offset = new(-0.2f, -0.4f, 0), TeamBox = new(0.6f, 3.6f), TeamOffset = new(1.4f, 1.9f),
+        AttackNum = 4, AttackBox = new(12, 6), AttackOffset = new(3.65f, 1.9f), AttackPower = 100, HealthPoints = 20000 };
+    private static readonly UnitStats Dorck = BigBoss with { RaceType = RaceType.Dragon, ServiceType = FlightUnit, FlyName = "fly_dragon", FlyOffset = new(3, 3.5f) };
+
+    /// <summary>The twelve bosses: identity, then geometry and delivery.</summary>
+    public static readonly UnitStats[] Bosses =
+    {
+        Boss with { EnglishName = "DarkRider", ChineseName = "黑暗圣堂", SkillIntroduction = "拥有300%技能伤害范围", RaceType = Human, ServiceType = GroundUnit,
+            Size = new(2, 2), Offset = new(0, -0.85f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.69f, 0.8f), AttackBox = new(1, 1.6f), AttackOffset = new(0.5f, 0.8f), AttackPower = 100, HealthPoints = 10000 },
+        BigBoss with { EnglishName = "DhDragon", ChineseName = "剧毒沼龙", SkillIntroduction = "对目标施加持续3.5秒的流血", RaceType = RaceType.Dragon, ServiceType = GroundUnit,
+            FlyName = "fly_poison", FlyOffset = new(3, 3.5f), Bleeding = 999 },
+        BigBoss with { EnglishName = "Dololo", ChineseName = "多罗罗", SkillIntroduction = "敬请期待", RaceType = Human, ServiceType = GroundUnit,
+            Size = new(5, 6), Offset = new(-0.2f, 0, 0), TeamOffset = new(2.4f, 1.45f), AttackNum = 999, AttackOffset = new(3.65f, 1.4f), AttackPower = 80 },
+        Dorck with { EnglishName = "DorckRed", ChineseName = "魔龙多克", SkillIntroduction = "生命值低于50%时增加100%当前攻击力并免疫眩晕" },
+        Dorck with { EnglishName = "DorckBlack", ChineseName = "黑龙多克", SkillIntroduction = "对目标施加持续随机负面效果" },
+        BigBoss with { EnglishName = "FireMan", ChineseName = "火焰巨人", SkillIntroduction = "敬请期待", RaceType = Demon, ServiceType = GroundUnit,
+            Offset = new(-0.5f, -0.2f, 0), TeamOffset = new(1.7f, 1.7f), AttackNum = 999, AttackBox = new(2, 3.6f), AttackOffset = new(2, 1.7f) },
+        BigBoss with { EnglishName = "FireTurtle", ChineseName = "火山龟", SkillIntroduction = "受到伤害时有5%概率火山喷发", RaceType = Beast, ServiceType = GroundUnit,
+            Size = new(6, 4), Offset = new(0.4f, -0.1f, 0), TeamOffset = new(2.8f, 1.55f), AttackOffset = new(3.1f, 1.55f), FlyName = "fly_dragon", FlyOffset = new(4, 1.5f) },
+        BigBoss with { EnglishName = "IceTurtle", ChineseName = "冰山龟", SkillIntroduction = "敬请期待", RaceType = Beast, ServiceType = GroundUnit,
+            Size = new(6, 4), Offset = new(0.2f, 0, 0), TeamOffset = new(3, 1.5f), AttackNum = 1, AttackOffset = new(3.3f, 1.5f), FlyName = "fly_iceball", FlyOffset = new(3, 1.5f), Freeze = 999 },
+        BigBoss with { EnglishName = "Medusa", ChineseName = "美杜莎", SkillIntroduction = "重击时对目标施加持续1秒的石化", RaceType = Demon, ServiceType = GroundUnit,
+            Size = new(3, 4), Offset = new(0.4f, -0.3f, 0), TeamOffset = new(0.8f, 1.9f), AttackOffset = new(4.1f, 1.9f), AttackPower = 80, FlyName = "fly_eye", FlyOffset = new(0, 3.5f) },
+        BigBoss with { EnglishName = "Muscle", ChineseName = "魔导巨像", SkillIntroduction = "每次使用技能增加100%技能伤害", RaceType = Creativity, ServiceType = Fortress,
+            AttackPower = 80, FlyName = "fly_dragon", FlyOffset = new(2.5f, 2.5f) },
+        Boss with { EnglishName = "RockMan", ChineseName = "岩石巨人", SkillIntroduction = "攻击时对2*2范围内的敌方单位造成300%累积伤害", RaceType = Creativity, ServiceType = GroundUnit,
+            Size = new(2, 2), Offset = new(0, -0.85f, 0), TeamBox = new(0.6f, 1.6f), TeamOffset = new(0.69f, 0.8f), AttackNum = 999, AttackBox = new(2, 1.6f), AttackOffset = new(1, 0.8f), AttackPower = 100, HealthPoints = 10000 },
+        BigBoss with { EnglishName = "TowerKing", ChineseName = "黑塔之王", SkillIntroduction = "敬请期待", RaceType = Beast, ServiceType = GroundUnit,
+            Size = new(5, 6), Offset = new(-0.5f, -0.3f, 0), TeamOffset = new(2.7f, 1.8f), AttackOffset = new(4, 1.8f), AttackPower = 80, FlyName = "fly_dragon", FlyOffset = new(3, 2.5f) },
+    };
+
     private static readonly UnitStats Ghost = M with { RoleType = RoleType.Ghost, RaceType = Creativity, ServiceType = FlightUnit, SkillIntroduction = "存活8秒后自动消失" };
 
     /// <summary>The six ghosts: the figures of the units they copy.</summary>
@@ -181,7 +214,7 @@ public static class CatalogueTable
     };
 
     /// <summary>Every unit the catalogue registers.</summary>
-    public static IEnumerable<UnitStats> All => Soldiers.Concat(Heroes).Concat(Monsters).Concat(Ghosts).Concat(Objects);
+    public static IEnumerable<UnitStats> All => Soldiers.Concat(Heroes).Concat(Bosses).Concat(Monsters).Concat(Ghosts).Concat(Objects);
 
     public static IEnumerable<object[]> Rows => All.Select(s => new object[] { s.EnglishName });
 

@@ -37,7 +37,7 @@ public class CatalogueTests
         var expected = CatalogueTable.All.Select(s => s.EnglishName).ToList();
         Assert.Equal(expected.Count, expected.Distinct().Count());
         Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), UnitRegistry.Names.OrderBy(n => n, StringComparer.Ordinal));
-        Assert.Equal((38, 3, 10, 6, 8), (CatalogueTable.Soldiers.Length, CatalogueTable.Heroes.Length, CatalogueTable.Monsters.Length, CatalogueTable.Ghosts.Length, CatalogueTable.Objects.Length));
+        Assert.Equal((38, 3, 12, 10, 6, 8), (CatalogueTable.Soldiers.Length, CatalogueTable.Heroes.Length, CatalogueTable.Bosses.Length, CatalogueTable.Monsters.Length, CatalogueTable.Ghosts.Length, CatalogueTable.Objects.Length));
     }
 
     [Fact]

@@ -21,13 +21,13 @@ public sealed class SeedTests
 
     private static FormationJson Formation(SeedLevel level) => FormationJson.Parse(level.FormationText());
 
-    /// <summary>Every seeded level with the key it has on the pending list: the lands' levels, then the demon groups'.</summary>
+    /// <summary>Every seeded level with a key naming it: the lands' levels, then the demon groups'.</summary>
     private static IEnumerable<(string key, SeedLevel level)> AllLevels() =>
         Seed.places.SelectMany(p => p.levels.Select(l => ($"land {p.id} {l.chineseName}", l)))
             .Concat(Seed.demonGroups.SelectMany(g => g).Select(l => ($"demons {l.chineseName}", l)));
 
     [Fact]
-    public void EveryNameInASeededFormationIsARegisteredUnitSaveOnThePendingBossLevels()
+    public void Every_name_in_a_seeded_formation_is_a_registered_unit()
     {
         var faults = new List<string>();
         var keys = new HashSet<string>(StringComparer.Ordinal);
@@ -36,11 +36,8 @@ public sealed class SeedTests
             Assert.True(keys.Add(key), $"two seeded levels are both \"{key}\"");
             var formation = Formation(level);
             var missing = formation.mList.Concat(formation.dList).Select(e => e.name ?? "").Where(n => !Registered.Contains(n)).Distinct().ToList();
-            var pending = PendingBossLevels.Levels.Contains(key);
-            if (missing.Count > 0 && !pending) faults.Add($"{key} names {string.Join(", ", missing)}, which no unit class is");
-            if (missing.Count == 0 && pending) faults.Add($"{key} is listed as pending a boss, but names only registered units");
+            if (missing.Count > 0) faults.Add($"{key} names {string.Join(", ", missing)}, which no unit class is");
         }
-        faults.AddRange(PendingBossLevels.Levels.Where(k => !keys.Contains(k)).Select(k => $"{k} is listed as pending a boss, but no level is seeded so"));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -85,12 +82,8 @@ public sealed class SeedTests
                 {
                     var name = entry.name!;
                     Assert.All(entry.pointList, p => Assert.True(p.x is >= 0 and <= 6 && p.y is >= 0 and <= 5));
-                    // A boss still to come is in no roster; the pending list holds its levels.
-                    if (!Registered.Contains(name))
-                    {
-                        Assert.Contains($"land {land.id} {level.chineseName}", PendingBossLevels.Levels);
-                        continue;
-                    }
+                    // A boss is in no roster: it stands only in enemy formations.
+                    if (UnitRegistry.Create(name)?.RoleType == RoleType.Boss) continue;
                     Assert.True(Roster.TryGetValue(name, out var worldId), $"{land.chineseName}: {name} is not in the roster");
                     // Land 1 only the start's units; later lands the units of the lands before them.
                     Assert.True(worldId == 0 || worldId < land.id, $"{land.chineseName}: {name} comes with land {worldId}");
@@ -131,11 +124,10 @@ public sealed class SeedTests
         double total = 0;
         foreach (var entry in f.mList.Concat(f.dList))
         {
-            // A boss not yet in the catalogue counts as 10000 health and 100 attack.
-            var unit = UnitRegistry.Create(entry.name!);
-            var health = (unit?.HealthPoints ?? 10000) * Math.Max(1, entry.hp) * (1 + 0.1 * f.hp);
+            var unit = UnitRegistry.Create(entry.name!)!;
+            var health = unit.HealthPoints * Math.Max(1, entry.hp) * (1 + 0.1 * f.hp);
             // A unit striking every enemy in reach counts as striking three.
-            var attack = (unit == null ? 100 : unit.AttackPower * Math.Min(3, unit.AttackNum)) * Math.Max(1, entry.ap);
+            var attack = unit.AttackPower * Math.Min(3, unit.AttackNum) * Math.Max(1, entry.ap);
             total += health * attack;
         }
         return Math.Sqrt(total);

@@ -8,15 +8,14 @@ namespace Warline.Desktop.Art.Figures;
 /// <summary>
 /// The figure of every unit kind, keyed by the unit registry's names. Levels of a family share the
 /// figure and differ by trim colour, badge and (for 07) an aura; ghosts wear the figure they copy.
-/// The bosses still to come have figures too. <see cref="UnitArt"/> checks at
-/// start-up that every registered kind is here.
+/// <see cref="UnitArt"/> checks at start-up that every registered kind is here.
 /// </summary>
 public static class Families
 {
     /// <summary>Builds a figure from its name and the level and accent its name gives.</summary>
     private delegate FigureDef Recipe(string name, int level, Vector4 accent);
 
-    /// <summary>The figures of the registered kinds other than the ghosts, in roster order.</summary>
+    /// <summary>The figures of the registered kinds other than the heroes and ghosts: the roster's soldiers, the bosses, the rest of the roster.</summary>
     private static readonly (string name, Recipe recipe)[] Units =
     {
         ("FootMan06", SoldierFigures.FootMan), ("FootMan07", SoldierFigures.FootMan),
@@ -35,6 +34,10 @@ public static class Families
         ("Dragon06", SoldierFigures.Dragon), ("Dragon07", SoldierFigures.Dragon),
         ("Skull04", SoldierFigures.Skull), ("Skull06", SoldierFigures.Skull), ("Skull07", SoldierFigures.Skull),
         ("Assassin06", SoldierFigures.Assassin), ("Assassin07", SoldierFigures.Assassin),
+        ("DarkRider", One(DarkRiderFigure.Build)), ("DhDragon", One(DhDragonFigure.Build)), ("Dololo", One(DololoFigure.Build)),
+        ("DorckRed", One(DorckFigure.Red)), ("DorckBlack", One(DorckFigure.Black)), ("FireMan", One(FireManFigure.Build)),
+        ("FireTurtle", One(TurtleFigure.Fire)), ("IceTurtle", One(TurtleFigure.Ice)), ("Medusa", One(MedusaFigure.Build)),
+        ("Muscle", One(MuscleFigure.Build)), ("RockMan", One(RockManFigure.Build)), ("TowerKing", One(TowerKingFigure.Build)),
         ("Thief", One(SpecialFigures.Thief)), ("ThiefRider", One(SpecialFigures.ThiefRider)), ("Wolf", One(SpecialFigures.Wolf)),
         ("DeadArcher", One(SpecialFigures.DeadArcher)), ("Mummy", One(SpecialFigures.Mummy)), ("MummyDog", One(SpecialFigures.MummyDog)),
         ("Zombie", One(SpecialFigures.Zombie)), ("BigGun", One(SpecialFigures.BigGun)), ("FishMan", One(SpecialFigures.FishMan)),
@@ -59,32 +62,20 @@ public static class Families
         (HeroName.HeroWitch, One(SpecialFigures.HeroWitch)),
     };
 
-    /// <summary>
-    /// Bosses drawn ahead of their classes, for the gallery and their cards. When a boss's class is
-    /// registered, its line moves up into <see cref="Units"/>.
-    /// </summary>
-    private static readonly (string name, Recipe recipe)[] BossesToCome =
-    {
-        ("DarkRider", One(DarkRiderFigure.Build)), ("DhDragon", One(DhDragonFigure.Build)), ("Dololo", One(DololoFigure.Build)),
-        ("DorckRed", One(DorckFigure.Red)), ("DorckBlack", One(DorckFigure.Black)), ("FireMan", One(FireManFigure.Build)),
-        ("FireTurtle", One(TurtleFigure.Fire)), ("IceTurtle", One(TurtleFigure.Ice)), ("Medusa", One(MedusaFigure.Build)),
-        ("Muscle", One(MuscleFigure.Build)), ("RockMan", One(RockManFigure.Build)), ("TowerKing", One(TowerKingFigure.Build)),
-    };
-
-    /// <summary>The twelve bosses, registered or still to come, for the sheet that shows them side by side.</summary>
+    /// <summary>The twelve bosses, for the sheet that shows them side by side.</summary>
     public static readonly IReadOnlyList<string> BossNames = new[]
     {
         "DarkRider", "DhDragon", "Dololo", "DorckRed", "DorckBlack", "FireMan", "FireTurtle", "IceTurtle", "Medusa", "Muscle", "RockMan", "TowerKing",
     };
 
-    private static readonly Dictionary<string, Recipe> recipes = Units.Concat(Heroes).Concat(BossesToCome).ToDictionary(e => e.name, e => e.recipe, StringComparer.Ordinal);
+    private static readonly Dictionary<string, Recipe> recipes = Units.Concat(Heroes).ToDictionary(e => e.name, e => e.recipe, StringComparer.Ordinal);
     private static readonly Dictionary<string, string> ghostOf = Ghosts.ToDictionary(g => g.ghost, g => g.copies, StringComparer.Ordinal);
 
     /// <summary>The names of the figures for registered kinds (heroes and ghosts among them): the registry's names, when nothing is missing.</summary>
     public static readonly IReadOnlyList<string> UnitNames = Units.Select(u => u.name).Concat(Heroes.Select(h => h.name)).Concat(Ghosts.Select(g => g.ghost)).ToArray();
 
-    /// <summary>Every figure there is: the registered kinds', then the bosses' to come.</summary>
-    public static readonly IReadOnlyList<string> Names = UnitNames.Concat(BossesToCome.Select(b => b.name)).ToArray();
+    /// <summary>Every figure there is: one for each registered kind.</summary>
+    public static readonly IReadOnlyList<string> Names = UnitNames;
 
     public static bool Has(string name) => recipes.ContainsKey(name) || ghostOf.ContainsKey(name);
 

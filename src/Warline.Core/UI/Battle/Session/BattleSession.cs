@@ -121,6 +121,7 @@ public sealed partial class BattleSession : IDisposable
         store.bookkeeping = setup.bookkeeping;
         if (setup.heroes != null)
             foreach (var (hero, record) in setup.heroes) store.SetHeroData(hero, record);
+        if (setup.levels != null) SetLevels(store, setup.levels);
         if (setup.offered != null)
         {
             store.roleConfig.roleList.Clear();
@@ -130,6 +131,17 @@ public sealed partial class BattleSession : IDisposable
         {
             store.barrierVo.bEventList.Clear();
             store.barrierVo.bEventList.AddRange(setup.events.Select(e => new EventItem { englishName = e }));
+        }
+    }
+
+    /// <summary>Science keys become the player's science levels, rune keys his runes; other keys are no level.</summary>
+    private static void SetLevels(DataManager store, IReadOnlyDictionary<string, int> levels)
+    {
+        foreach (var (key, level) in levels)
+        {
+            var held = DataManager.RecordLevel(key, level);
+            if (FormationJson.ScienceKeys.Contains(key)) store.SetScienceLevel(key, held);
+            else if (FormationJson.RuneKeys.Contains(key)) store.SetOlConfig(key, held);
         }
     }
 

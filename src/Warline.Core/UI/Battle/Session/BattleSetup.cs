@@ -20,6 +20,12 @@ public sealed class BattleSetup
     /// </summary>
     public IReadOnlyDictionary<string, HeroData>? heroes;
 
+    /// <summary>
+    /// The player's science and rune levels by key, as a formation record carries them, each held to
+    /// the science table as an enemy record's are; none (or a key left out) keeps the profile store's.
+    /// </summary>
+    public IReadOnlyDictionary<string, int>? levels;
+
     /// <summary>The kinds the preparation panel offers, each available; none keeps the roster the profile store has.</summary>
     public IReadOnlyList<string>? offered;
 
