@@ -8,6 +8,7 @@ using Warline.Desktop.Render;
 using Warline.Desktop.Text;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.Config;
 using Warline.roles;
 using Warline.UI.Main;
 using Camera = Warline.Desktop.Render.Camera;
@@ -46,6 +47,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private bool frameOwed;
     private float owedDt;
     private Audio.SoundPlayer sound = null!;
+    private FormationJson? benchEnemy, benchOurs;
 
     public WarlineGame(HostOptions options)
     {
@@ -83,7 +85,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (options.height is { } oh) h = oh;
         if (options.benchFrames > 0) (w, h, full) = (1920, 1080, false);
         ApplyResolution(w, h, full);
-                StartServer(settings, keepNothing);
+        ReadBenchFormations();
+        if (startupError == null) StartServer(settings, keepNothing);
         if (startupError == null) CreateGame(settings, keepNothing);
         // Loads the content, which starts the first scene.
         base.Initialize();

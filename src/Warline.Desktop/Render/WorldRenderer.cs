@@ -113,8 +113,6 @@ public sealed class WorldRenderer
     /// </summary>
     private void Auras(SpriteBatch batch, Camera cam)
     {
-        var glow = art.SpriteOf("fx/glow");
-        if (glow == null) return;
         foreach (var (_, _, _, go, what) in items)
         {
             if (what is not RoleBase unit || unit.RoleType == RoleType.Trap) continue;
@@ -125,7 +123,7 @@ public sealed class WorldRenderer
             var alpha = clip is { Animation: UnitClipNames.Die, phase: > 0.4f } ? 1 - SmoothStep((clip.phase - 0.4f) / 0.6f) : 1;
             if (alpha <= 0.05f) continue;
             var p = go.transform.position;
-            Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
+            PutFx(batch, cam, "fx/glow", p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
         }
     }
 
@@ -195,8 +193,6 @@ public sealed class WorldRenderer
 
     private void Shadows(SpriteBatch batch, Camera cam, bool rings)
     {
-        var shadow = art.SpriteOf("fx/shadow");
-        var ring = art.SpriteOf("fx/ring");
         foreach (var (order, _, _, go, what) in items)
         {
             if (what is not RoleBase unit || unit.RoleType == RoleType.Trap) continue;
@@ -206,12 +202,21 @@ public sealed class WorldRenderer
             var lifted = clip?.Animation == UnitClipNames.Drag ? 0.7f : 1f;
             var fade = clip is { Animation: UnitClipNames.Die } ? 1 - clip.phase : 1;
             var w = fig.def.shadow * 2 * lifted;
-            if (!rings && shadow != null && w > 0)
-                Put(batch, cam, shadow, p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
+            if (!rings && w > 0)
+                PutFx(batch, cam, "fx/shadow", p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
             var side = go.tag == RoleTag.OurSideRole ? new Color(70, 150, 255) : go.tag == RoleTag.EnemySideRole ? new Color(255, 70, 60) : Color.Transparent;
-            if (rings && ring != null && side.A > 0 && unit.RoleType != RoleType.Obstacle)
-                Put(batch, cam, ring, p.X, p.Y, side * 0.85f, w * 0.95f, w * 0.95f);
+            if (rings && side.A > 0 && unit.RoleType != RoleType.Obstacle)
+                PutFx(batch, cam, "fx/ring", p.X, p.Y, side * 0.85f, w * 0.95f, w * 0.95f);
         }
+    }
+
+    /// <summary>A shared field picture scaled per unit; past a few times its size, its large drawing instead, so its pixels do not show.</summary>
+    private void PutFx(SpriteBatch batch, Camera cam, string name, float x, float y, Color c, float sx, float sy)
+    {
+        var large = MathF.Max(sx, sy) > FxArt.LargeScale / 2;
+        if (art.SpriteOf(large ? name + FxArt.LargeSuffix : name) is not { } s) return;
+        var k = large ? 1 / FxArt.LargeScale : 1;
+        Put(batch, cam, s, x, y, c, sx * k, sy * k);
     }
 
     private static void Put(SpriteBatch batch, Camera cam, Sprite s, float x, float y, Color c, float sx, float sy, float rot = 0, bool flip = false)
@@ -249,6 +254,8 @@ public sealed class WorldRenderer
         var p = go.transform.position;
         var facing = go.transform.localScale.X < 0 ? -1f : 1f;
         var tintSrc = unit.skeletalAnimation?.tint ?? Warline.Platform.Color.White;
+        // A full status tint over a boss would drown the colours it is known by; a third of it shows the status.
+        if (fig.def.heavy) tintSrc = tintSrc with { r = Soften(tintSrc.r), g = Soften(tintSrc.g), b = Soften(tintSrc.b) };
         var ghost = unit.RoleType == RoleType.Ghost;
         var at = new NVec(p.X, p.Y);
         if (ghost)
@@ -258,10 +265,8 @@ public sealed class WorldRenderer
         var top = FigureRenderer.Top(fig, at, 1, pose);
         if (pose.glow > 0.01f)
         {
-            var ring = art.SpriteOf("fx/ring");
-            if (ring != null) Put(batch, cam, ring, p.X, p.Y, new Color(255, 230, 120) * pose.glow, fig.def.shadow * 2.6f, fig.def.shadow * 2.6f);
-            var glow = art.SpriteOf("fx/glow");
-            if (glow != null) Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.5f, new Color(255, 240, 160) * (0.35f * pose.glow), fig.def.height * 1.2f, fig.def.height * 1.2f);
+            PutFx(batch, cam, "fx/ring", p.X, p.Y, new Color(255, 230, 120) * pose.glow, fig.def.shadow * 2.6f, fig.def.shadow * 2.6f);
+            PutFx(batch, cam, "fx/glow", p.X, p.Y + fig.def.height * 0.5f, new Color(255, 240, 160) * (0.35f * pose.glow), fig.def.height * 1.2f, fig.def.height * 1.2f);
         }
         if (pose.stars)
         {
@@ -279,6 +284,11 @@ public sealed class WorldRenderer
             if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
         }
     }
+
+    private static float Soften(float channel) => 1 - (1 - channel) * BossTint;
+
+    /// <summary>How much of a status tint a boss takes.</summary>
+    private const float BossTint = 0.35f;
 
     private static float SmoothStep(float x) { x = Math.Clamp(x, 0, 1); return x * x * (3 - 2 * x); }
 
