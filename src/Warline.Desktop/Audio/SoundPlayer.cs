@@ -7,10 +7,11 @@ namespace Warline.Desktop.Audio;
 /// The music player and effect sounds on MonoGame's audio, synthesised on first use. A machine
 /// without an audio device plays nothing and says so once.
 /// </summary>
-public sealed class SoundPlayer : IAudioPlayer, IDisposable
+public sealed class SoundPlayer : IAudioPlayer, IEffectVoices, IDisposable
 {
     private readonly Dictionary<string, SoundEffect?> made = new(StringComparer.Ordinal);
     private SoundEffectInstance? music;
+    private readonly List<SoundEffectInstance> loops = new();
     private AudioClipRef? current;
     private float level = 1;
     private bool warned;
@@ -58,6 +59,45 @@ public sealed class SoundPlayer : IAudioPlayer, IDisposable
     /// <summary>Plays a short effect once ("se_sword", "blow", ...) at the music volume.</summary>
     public void PlayEffect(string name) => Guard(() => Load(Synth.EffectOf(name))?.Play(level, 0, 0));
 
+    /// <summary>
+    /// An effect object's sound. Too many sounds at once drop the newest rather than silencing the
+    /// game (twenty fire points burst within four seconds).
+    /// </summary>
+    public object? Start(string sound, float volume, bool loop)
+    {
+        object? voice = null;
+        Guard(() =>
+        {
+            var effect = Load(sound);
+            if (effect == null) return;
+            try
+            {
+                if (!loop)
+                {
+                    effect.Play(Math.Clamp(volume, 0, 1), 0, 0);
+                    return;
+                }
+                var instance = effect.CreateInstance();
+                instance.IsLooped = true;
+                instance.Volume = Math.Clamp(volume, 0, 1);
+                instance.Play();
+                loops.Add(instance);
+                voice = instance;
+            }
+            catch (InstancePlayLimitException)
+            {
+            }
+        });
+        return voice;
+    }
+
+    public void Stop(object voice)
+    {
+        if (voice is not SoundEffectInstance instance) return;
+        loops.Remove(instance);
+        Guard(() => { instance.Stop(); instance.Dispose(); });
+    }
+
     private SoundEffect? Load(string name)
     {
         if (silent) return null;
@@ -84,7 +124,8 @@ public sealed class SoundPlayer : IAudioPlayer, IDisposable
 
     public void Dispose()
     {
-        Guard(() => { music?.Dispose(); foreach (var e in made.Values) e?.Dispose(); });
+        Guard(() => { music?.Dispose(); foreach (var l in loops) l.Dispose(); foreach (var e in made.Values) e?.Dispose(); });
+        loops.Clear();
         made.Clear();
     }
 }

@@ -32,6 +32,7 @@ public static class Synth
             "war2" => Song(150, 8, new[] { 0, 3, 7, 3, 8, 7, 5, 3, 0, 3, 7, 10, 12, 10, 7, 5 }, 55, Voice.Square, true),
             "win" => Phrase(new[] { 0, 4, 7, 12, 16, 19, 24 }, 60, 0.14f, 1.1f),
             "lose" => Phrase(new[] { 7, 5, 3, 2, 0, -5 }, 60, 0.28f, 1.2f),
+            _ when SkillSounds.Made.Contains(name) => SkillSounds.Render(name),
             _ => Effect(EffectOf(name)),
         };
         return ToPcm(buf);

@@ -35,7 +35,7 @@ public static class DemoBattle
     }
 
     /// <summary>Fighters of one cell: no heroes (a level limits them), traps, ghosts or obstacles (the camel's death loses the battle).</summary>
-    private static string[] FieldKinds() => UnitRegistry.Names
+    public static string[] FieldKinds() => UnitRegistry.Names
         .Where(n => UnitRegistry.Create(n) is { Size: { x: 1, y: 1 } } u && u.RoleType is not (RoleType.Hero or RoleType.Trap or RoleType.Ghost or RoleType.Obstacle))
         .ToArray();
 }

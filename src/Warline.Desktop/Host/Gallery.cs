@@ -23,7 +23,10 @@ public static class Gallery
     {
         Directory.CreateDirectory(dir);
         var batch = new SpriteBatch(device);
-        foreach (var name in Families.Names) Poses(device, batch, art, name, Path.Combine(dir, name + ".png"));
+        // Heroes in every worn set of the hero table besides their bare figures.
+        var worn = HeroSkins.Worn(Warline.UI.Main.DataManager.Exists ? Warline.UI.Main.DataManager.It.heroConfig : null);
+        foreach (var name in Families.Names.Concat(worn).Distinct())
+            Poses(device, batch, art, name, Path.Combine(dir, name.Replace('#', '_').Replace('=', '-').Replace(',', '_') + ".png"));
         BossSheet.Save(device, batch, art, fonts, Path.Combine(dir, "sheet-bosses.png"));
         var shown = art.spriteCatalogue.ShownPaths.ToArray();
         foreach (var group in shown.GroupBy(SheetName))

@@ -7,10 +7,12 @@ namespace Warline.Desktop.Host;
 /// <summary>The command line of the desktop game.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: warline [--script FILE] [--bench-frames N] [--gallery DIR] [--scene NAME] [--enemy FILE] [--ours FILE] [--width W --height H] [--server URL] [--seed N]";
+    public const string Usage = "usage: warline [--script FILE] [--bench-frames N [--bench-heroes]] [--gallery DIR] [--scene NAME] [--enemy FILE] [--ours FILE] [--width W --height H] [--server URL] [--seed N]";
 
     public string? script;
     public int benchFrames;
+    /// <summary>The benchmark's field holds heroes casting their skills.</summary>
+    public bool benchHeroes;
     public string? gallery;
     public string scene = "Main";
     public int? width;
@@ -34,13 +36,16 @@ public sealed class HostOptions
         var seed = WholeNumber("--seed", 1);
         var enemy = CommandLines.Text("--enemy", "--enemy needs a value");
         var ours = CommandLines.Text("--ours", "--ours needs a value");
-        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, gallery, scene, width, height, server, seed, enemy, ours), args);
+        var benchHeroes = CommandLines.Switch("--bench-heroes");
+        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, benchHeroes, gallery, scene, width, height, server, seed, enemy, ours), args);
         error = CommandLines.FirstFault(result);
+        if (error == null && result.GetValue(benchHeroes) && (result.GetValue(benchFrames) ?? 0) == 0) error = "--bench-heroes needs --bench-frames";
         if (error != null) return null;
         return new HostOptions
         {
             script = result.GetValue(script),
             benchFrames = result.GetValue(benchFrames) ?? 0,
+            benchHeroes = result.GetValue(benchHeroes),
             gallery = result.GetValue(gallery),
             scene = result.GetValue(scene) ?? "Main",
             width = result.GetValue(width),
@@ -61,4 +66,7 @@ public sealed class HostOptions
             else return v;
             return fallback;
         }, fallback);
+
+    /// <summary>Benchmarks, galleries and the heroes' demonstration keep nothing: settings in memory, no server.</summary>
+    public bool keepsNothing => benchFrames > 0 || gallery != null || scene == HeroBattle.SceneName;
 }

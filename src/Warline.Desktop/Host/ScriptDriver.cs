@@ -1,13 +1,19 @@
 using System.Globalization;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.roles;
+using Warline.UI.Battle;
+using Warline.Util;
 using NVec = System.Numerics.Vector2;
 
 namespace Warline.Desktop.Host;
 
 /// <summary>
 /// Walks through screens from a script, one command a line: click PATH, clickworld X Y, type TEXT,
-/// key KEY, scroll N, pointer X Y, drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
+/// key KEY, scroll N, pointer X Y, pointerworld X Y (the pointer over a point of the field, as when
+/// aiming a skill), pointerunit KIND and clickunit KIND (over, or a click on, the first living unit of
+/// that kind, the enemy's first), drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
+/// waitcasts KIND COUNT SECONDS (until the units of a kind have started that many skills),
 /// expect PATH TEXT, waittext PATH SECONDS TEXT, waitshow PATH SECONDS, waitsprite PATH SECONDS SPRITE,
 /// clicklabel TEXT, shot FILE.png, quit; "#" starts a comment.
 /// Commands that act through the pointer or the keyboard take effect in the next frame, so the
@@ -101,6 +107,21 @@ public sealed class ScriptDriver
             case "pointer":
                 host.Pointer(new NVec(F(args, 0), F(args, 1)));
                 return true;
+            case "pointerworld":
+                host.PointerWorld(new NVec(F(args, 0), F(args, 1)));
+                return true;
+            case "pointerunit":
+                host.PointerWorld(UnitPoint(rest));
+                return true;
+            case "clickunit":
+                host.ClickWorld(UnitPoint(rest));
+                return true;
+            case "waitcasts":
+            {
+                if (args.Length < 3) throw new FormatException("waitcasts needs a kind, a count and seconds");
+                var (kind, count) = (args[0], (int)F(args, 1));
+                return WaitFor(scene, n, F(args, 2), _ => Casts(kind) is var cast && cast >= count ? null : $"{kind} started {cast} skills, not {count}");
+            }
             case "drag":
                 Drag(host, args);
                 return true;
@@ -158,6 +179,29 @@ public sealed class ScriptDriver
         host.Press(from, button);
         later.Enqueue(h => h.Pointer(to));
         later.Enqueue(h => h.Release(to, button));
+    }
+
+    /// <summary>
+    /// Where a script aims at a unit: on the ground just in front of the feet of the first living one of
+    /// its kind, the enemy's first (the area still covers it, and the click does not open its information).
+    /// </summary>
+    private static NVec UnitPoint(string kind)
+    {
+        var grid = BattleGridManager.It ?? throw new InvalidOperationException("the scene has no battlefield");
+        foreach (var side in new[] { grid.enemyTransform, grid.ourTransform })
+            foreach (var child in side.Children)
+                if (child.GetComponent<RoleBase>() is { } unit && unit.EnglishName == kind && !RoleUtil.IsDead(unit))
+                    return new NVec(child.transform.position.X, child.transform.position.Y - 0.3f);
+        throw new InvalidOperationException($"no living {kind} stands on the field");
+    }
+
+    /// <summary>The skills the units of a kind on the field have started, the fallen ones' included.</summary>
+    private static int Casts(string kind)
+    {
+        var grid = BattleGridManager.It;
+        if (grid == null) return 0;
+        return grid.enemyTransform.Children.Concat(grid.ourTransform.Children)
+            .Select(c => c.GetComponent<RoleBase>()).Where(u => u != null && u.EnglishName == kind).Sum(u => u!.skillCasts);
     }
 
     /// <summary>The scene is current and has run a frame, so its panels have set themselves up.</summary>
@@ -222,6 +266,8 @@ public interface IScriptHost
     Scene scene { get; }
     string sceneName { get; }
     void ClickWorld(NVec world);
+    /// <summary>Moves the pointer over a world point of the current scene's camera.</summary>
+    void PointerWorld(NVec world);
     /// <summary>Moves the pointer to a canvas point (x right, y down from the top-left).</summary>
     void Pointer(NVec canvas);
     void Press(NVec canvas, int button);

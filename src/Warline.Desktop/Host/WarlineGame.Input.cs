@@ -81,6 +81,12 @@ public sealed partial class WarlineGame
         Click(camera.WorldToScreenPoint(new System.Numerics.Vector3(w.X, w.Y, 0)), 0);
     }
 
+    public void PointerWorld(NVec w)
+    {
+        var camera = Warline.Platform.UI.Camera.Main(scene) ?? throw new InvalidOperationException("the scene has no camera");
+        UiInputFrame.Current.MoveMouse(camera.WorldToScreenPoint(new System.Numerics.Vector3(w.X, w.Y, 0)));
+    }
+
     /// <summary>A click of a button at a canvas point (y up): pressed and released in one frame.</summary>
     public void Click(NVec modelPoint, int button)
     {

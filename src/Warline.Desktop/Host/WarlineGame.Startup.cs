@@ -20,6 +20,7 @@ public sealed partial class WarlineGame
         }
         FlightPrefabs.Register(assets);
         sound = new Audio.SoundPlayer();
+        effectSounds = new Audio.EffectSounds(sound);
         try
         {
             // The credential store lives beside the settings file (in memory for benchmarks and galleries).
@@ -31,14 +32,32 @@ public sealed partial class WarlineGame
             return;
         }
         app.Register(BenchScene, BuildBench);
+        app.Register(HeroBattle.SceneName, BuildHeroBattle);
+    }
+
+    /// <summary>The three heroes' battle, in preparation: a player or a script confirms it.</summary>
+    private static void BuildHeroBattle(Scene scene)
+    {
+        HeroBattle.GiveOurRecords(DataManager.It);
+        BattleSession.Open(scene, HeroBattle.Demo());
     }
 
     /// <summary>
     /// A full field on both grids, fighting from the second frame: the enemy and our side from the
-    /// formation records given, or seeded full grids.
+    /// formation records given, or seeded full grids; with heroes, our two and the enemy's three among
+    /// the soldiers, casting automatically and often.
     /// </summary>
     private void BuildBench(Scene scene)
     {
+        if (options.benchHeroes)
+        {
+            HeroBattle.GiveOurRecords(DataManager.It);
+            var heroes = BattleSession.Open(scene, HeroBattle.Bench(options.seed));
+            HeroBattle.Hasten(heroes, HeroBattle.BenchCooldown);
+            benchHeroes = heroes;
+            app!.Post(heroes.Confirm);
+            return;
+        }
         var setup = new BattleSetup { level = new DataBarrier(), enemy = benchEnemy ?? DemoBattle.EnemyRecord(options.seed), ours = benchOurs };
         // Our record may hold any kind of the roster, as a balance run's does.
         if (benchOurs != null) setup.offered = DataManager.It.roleConfig.roleList.Select(r => r.englishName).ToList();

@@ -5,6 +5,7 @@ using Warline.Desktop.Art;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Sprites;
 using Warline.Desktop.Render;
+using Warline.Desktop.Render.Effects;
 using Warline.Desktop.Text;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -42,12 +43,17 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private bool firstFrameShown;
     private double stepMs, drawMs, presentMs, rendererCpu0, mainCpu0;
     private int benchFrame;
+    /// <summary>The benchmark's battle with heroes: how often they cast and how much of their effects is drawn.</summary>
+    private Warline.UI.Battle.BattleSession? benchHeroes;
+    private int effectsPeak;
+    private long effectPieces;
     /// <summary>Mesa's software renderer names its threads so.</summary>
     private const string RendererThreads = "llvmpipe";
     private bool frameOwed;
     private float owedDt;
     private Audio.SoundPlayer sound = null!;
     private FormationJson? benchEnemy, benchOurs;
+    private Audio.EffectSounds? effectSounds;
 
     public WarlineGame(HostOptions options)
     {
@@ -78,7 +84,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
 
     protected override void Initialize()
     {
-        var keepNothing = options.benchFrames > 0 || options.gallery != null;
+        var keepNothing = options.keepsNothing;
         var settings = new SettingsStore(keepNothing ? null : SettingsStore.DefaultFile());
         var (w, h, full) = (settings.GetInt(DataManager.ScreenWidth, 1920), settings.GetInt(DataManager.ScreenHeight, 1080), settings.GetInt(DataManager.ScreenFull, 0) == 1);
         if (options.width is { } ow) w = ow;
@@ -109,6 +115,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
             Fail("unit art is missing: " + string.Join("; ", missing));
             return;
         }
+        if (EffectLooks.Faults(sprites) is { Count: > 0 } undrawn)
+        {
+            Fail("effect art is missing: " + string.Join("; ", undrawn));
+            return;
+        }
         art = new ArtBook(GraphicsDevice, sprites);
         try
         {
@@ -124,7 +135,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         // The pictures listed for start-up are drawn now; unit figures and those listed for while the
         // game starts meanwhile on worker threads, so the main menu opens sooner (a benchmark or gallery
         // waits for them); the rest on first use.
-        var unitFigures = UnitRegistry.Names.Concat(Families.Names);
+        var unitFigures = UnitRegistry.Names.Concat(Families.Names).Concat(HeroSkins.Worn(DataManager.Exists ? DataManager.It.heroConfig : null));
         art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
         if (options.benchFrames > 0 || options.gallery != null)
         {
@@ -135,6 +146,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (options.gallery != null)
         {
             Gallery.Save(GraphicsDevice, art, fonts, options.gallery);
+            EffectGallery.Save(GraphicsDevice, world, options.gallery);
             Exit();
             return;
         }
@@ -193,6 +205,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         }
         var t0 = clock.Elapsed.TotalMilliseconds;
         app.Frame(owedDt);
+        effectSounds?.Update(app.current);
         stepMs += clock.Elapsed.TotalMilliseconds - t0;
     }
 
@@ -206,6 +219,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
         // Always cleared, even under a full ground: a tiled software renderer would otherwise load the old frame.
         GraphicsDevice.Clear(new Color(12, 16, 28));
         world.Draw(batch, cam, current);
+        if (bench != null && benchFrame >= FrameTimes.WarmUp)
+        {
+            effectsPeak = Math.Max(effectsPeak, Warline.Flight.SpecialEffects.It?.Effects.Count ?? 0);
+            effectPieces += world.drawnEffectPieces;
+        }
         ui.hovered = UiInput.Hovered;
         ui.pressed = Input.Current.primaryHeld;
         ui.Draw(batch, cam, current);
@@ -235,6 +253,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
             var measured = options.benchFrames;
             Console.Error.WriteLine($"cpu_ms_per_frame main {(ThreadCpu.MainThread() - mainCpu0) * 1000 / measured:0.0} renderer {(ThreadCpu.Named(RendererThreads) - rendererCpu0) * 1000 / measured:0.0}");
             Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} rss_mb {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} units_drawn {world.drawnUnits}");
+            if (benchHeroes != null)
+            {
+                var heroes = benchHeroes.units.Where(u => u.role.RoleType == Warline.Config.RoleType.Hero).ToList();
+                Console.Error.WriteLine($"heroes {heroes.Count} skill_casts {heroes.Sum(h => h.skillCasts)} effects_peak {effectsPeak} effect_pieces_avg {effectPieces / measured}");
+            }
             Exit();
         }
     }
@@ -252,6 +275,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         app?.current?.Unload();
         art?.Dispose();
         fonts?.Dispose();
+        effectSounds?.StopAll();
         sound?.Dispose();
         server?.Dispose();
         base.UnloadContent();

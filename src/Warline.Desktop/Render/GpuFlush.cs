@@ -18,6 +18,7 @@ internal static class GpuFlush
 
     private static readonly string[] SdlNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so" };
     private static Flush? flush;
+    private static Flush? finish;
     private static bool looked;
 
     /// <summary>Flushes the current OpenGL context; call on the drawing thread only.</summary>
@@ -25,6 +26,13 @@ internal static class GpuFlush
     {
         if (!looked) Find();
         flush?.Invoke();
+    }
+
+    /// <summary>Waits until everything submitted is drawn (before reading a picture back); call on the drawing thread only.</summary>
+    public static void Finish()
+    {
+        if (!looked) Find();
+        finish?.Invoke();
     }
 
     private static void Find()
@@ -35,8 +43,11 @@ internal static class GpuFlush
         {
             if (!NativeLibrary.TryLoad(name, typeof(GpuFlush).Assembly, null, out var sdl)) continue;
             if (!NativeLibrary.TryGetExport(sdl, "SDL_GL_GetProcAddress", out var lookup)) continue;
-            var address = Marshal.GetDelegateForFunctionPointer<GetProcAddress>(lookup)("glFlush");
+            var get = Marshal.GetDelegateForFunctionPointer<GetProcAddress>(lookup);
+            var address = get("glFlush");
             if (address != IntPtr.Zero) flush = Marshal.GetDelegateForFunctionPointer<Flush>(address);
+            var wait = get("glFinish");
+            if (wait != IntPtr.Zero) finish = Marshal.GetDelegateForFunctionPointer<Flush>(wait);
             return;
         }
     }

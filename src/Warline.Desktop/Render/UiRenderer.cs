@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Warline.Desktop.Art.Sprites;
 using Warline.Desktop.Text;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -16,12 +17,13 @@ namespace Warline.Desktop.Render;
 /// </summary>
 public sealed class UiRenderer
 {
-    private readonly ArtBook art;
     private readonly Fonts fonts;
     private readonly RasterizerState scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private SpriteBatch batch = null!;
     private Camera cam = null!;
     private Rectangle? clip;
+
+    public ArtBook art { get; }
 
     public UiRenderer(ArtBook art, Fonts fonts)
     {
@@ -78,7 +80,13 @@ public sealed class UiRenderer
         {
             var area = Screen(rect.CanvasRect());
             var shade = node == hovered && node.GetComponent<Selectable>() is { } sel && sel.IsActive() ? (pressed ? 0.8f : 1.12f) : 1f;
-            if (node.GetComponent<Image>() is { } img) DrawImage(img, area, shade);
+            if (node.GetComponent<Image>() is { } img)
+            {
+                // A skill button is round: the plain colours over it (its banned shade) are discs too.
+                if (img.sprite == null && !img.filled && node.parent?.GetComponent<Warline.UI.Battle.SkillButton>() != null && art.SpriteOf(SkillArt.PieFor(1)) is { } disc)
+                    batch.Draw(disc.texture, area, disc.source, Colors.Pre(img.color));
+                else DrawImage(img, area, shade);
+            }
             if (node.GetComponent<Toggle>() is { } toggle) DrawToggle(toggle, area);
             if (node.GetComponent<Slider>() is { } slider) DrawSlider(slider, area);
             if (node.GetComponent<InputField>() is { } input) DrawInput(input, area);
@@ -98,7 +106,11 @@ public sealed class UiRenderer
             }
         }
         foreach (var child in node.Children) Node(child);
+        if (rect != null && node.GetComponent<Warline.UI.Battle.SkillButton>() is { skillInfo: { } skill } button)
+            skills.Paint(batch, cam, button, skill, Screen(rect.CanvasRect()), this);
     }
+
+    private readonly SkillButtonPainter skills = new();
 
     private void DrawImage(Image img, Rectangle area, float shade)
     {
@@ -106,6 +118,12 @@ public sealed class UiRenderer
         // A clear image (a panel's pointer catcher) draws nothing: full-screen clear quads still cost fill.
         if (tint.A == 0) return;
         if (shade != 1) tint = new Color(Math.Min(255, (int)(tint.R * shade)), Math.Min(255, (int)(tint.G * shade)), Math.Min(255, (int)(tint.B * shade)), tint.A);
+        if (img.filled && img.fillMethod == FillMethod.Radial360 && img.sprite == null)
+        {
+            // A clock's sweep over a round button (the skills' cooling masks).
+            if (img.fillAmount > 0 && art.SpriteOf(SkillArt.PieFor(img.fillAmount)) is { } pie) batch.Draw(pie.texture, area, pie.source, tint);
+            return;
+        }
         if (img.filled)
         {
             var f = img.fillAmount;

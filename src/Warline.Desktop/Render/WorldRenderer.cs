@@ -3,11 +3,13 @@ using Microsoft.Xna.Framework.Graphics;
 using Warline.Config;
 using Warline.Desktop.Art.Figures;
 using Warline.Desktop.Art.Sprites;
+using Warline.Desktop.Render.Effects;
 using Warline.Desktop.Text;
 using Warline.Flight;
 using Warline.Platform;
 using Warline.Platform.UI;
 using Warline.roles;
+using Warline.UI.Battle;
 using NVec = System.Numerics.Vector2;
 using Color = Microsoft.Xna.Framework.Color;
 
@@ -20,7 +22,11 @@ namespace Warline.Desktop.Render;
 public sealed class WorldRenderer
 {
     private const int FlightOrder = 400;
+    /// <summary>Skill effects draw over the units and their missiles, under the numbers and the fog.</summary>
+    private const int EffectOrder = 450;
     private const int NumberOrder = 900;
+    /// <summary>How far above the rules' place a floating number is drawn: over the head of a one-cell unit.</summary>
+    private const float NumberLift = 0.6f;
     private const int UnitsPerPass = 30;
     private const float ArtDensity = 96;
     private SamplerState sampler = SamplerState.LinearClamp;
@@ -30,12 +36,18 @@ public sealed class WorldRenderer
     private readonly Pose pose = new();
     private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
     private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
+    private readonly List<(GameObject go, EffectLook look)> effects = new();
+    private readonly FxBrush brush;
 
     public WorldRenderer(ArtBook art, Fonts fonts)
     {
         this.art = art;
         this.fonts = fonts;
+        brush = new FxBrush(art);
     }
+
+    /// <summary>Pieces of skill effects drawn in the last frame.</summary>
+    public int drawnEffectPieces => brush.drawn;
 
     public int drawnUnits { get; private set; }
 
@@ -49,16 +61,25 @@ public sealed class WorldRenderer
         var early = GroundsStillIn(scene);
         if (early && grounds.Count > 0) DrawGrounds(batch, cam);
         items.Clear();
+        effects.Clear();
         foreach (var root in scene.Roots) Collect(root);
         items.Sort((a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.y != b.y ? b.y.CompareTo(a.y) : a.serial.CompareTo(b.serial));
         var changed = TakeGrounds();
         if (!early || changed) DrawGrounds(batch, cam);
         drawnUnits = 0;
+        brush.Begin(batch, cam, scene);
         var shadowsDone = false;
+        var effectsDone = effects.Count == 0;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         var unitsInPass = 0;
         foreach (var (order, _, _, go, what) in items)
         {
+            if (!effectsDone && order > EffectOrder)
+            {
+                if (!shadowsDone) { Underlay(batch, cam); shadowsDone = true; }
+                Effects(batch, false);
+                effectsDone = true;
+            }
             if (what is SpriteRenderer { sprite: { } ground } && IsGround(ground)) continue;
             if (what is RoleBase && ++unitsInPass > UnitsPerPass)
             {
@@ -75,6 +96,7 @@ public sealed class WorldRenderer
             }
             switch (what)
             {
+                case SpriteRenderer when BattleGridManager.It is { } grid && grid.skillCursor == go: Aim(batch, go); break;
                 case RoleBase unit: DrawUnit(batch, cam, unit, scene); break;
                 case SpriteRenderer sr: DrawPicture(batch, cam, go, sr); break;
                 case FlyShell shell: DrawFlight(batch, cam, go, shell.sprite, shell._targetPos, shell._imgName, scene); break;
@@ -87,8 +109,38 @@ public sealed class WorldRenderer
             else if (what is WorldText wt) DrawLabel(batch, cam, go, wt);
         }
         if (!shadowsDone) Underlay(batch, cam);
+        if (!effectsDone) Effects(batch, false);
         batch.End();
         GpuFlush.Now();
+    }
+
+    /// <summary>The target marker of a skill aimed by hand, drawn filtered as the effects are.</summary>
+    private void Aim(SpriteBatch batch, GameObject cursor)
+    {
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        AimMarker.Draw(brush, cursor);
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+    }
+
+    /// <summary>
+    /// The skill effects' ground marks (under the units) or the rest of them (over), in a batch of
+    /// their own: their pieces are drawn far from their own size, which needs filtered sampling.
+    /// </summary>
+    private void Effects(SpriteBatch batch, bool ground)
+    {
+        if (effects.Count == 0) return;
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        foreach (var (go, look) in effects)
+        {
+            if (go.destroyed || !go.activeInHierarchy) continue;
+            if (ground) look.Ground(brush, go);
+            else look.Air(brush, go);
+        }
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
     }
 
     /// <summary>
@@ -105,6 +157,7 @@ public sealed class WorldRenderer
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         Shadows(batch, cam, true);
+        Effects(batch, true);
     }
 
     /// <summary>
@@ -171,6 +224,13 @@ public sealed class WorldRenderer
     private void Collect(GameObject node)
     {
         if (node.destroyed || !node.activeSelf || node.GetComponent<Canvas>() != null) return;
+        if (node.GetComponent<SpecialEffects>() != null)
+        {
+            // Effect objects are drawn by their looks from their own state and their children's.
+            foreach (var child in node.Children)
+                if (!child.destroyed && child.activeSelf && EffectLooks.For(child.name) is { } look) effects.Add((child, look));
+            return;
+        }
         foreach (var c in node.Components)
         {
             var order = node.sortingOrder;
@@ -236,11 +296,22 @@ public sealed class WorldRenderer
         batch.Draw(s.texture, cam.ToScreen(x, y), source, c, 0, s.pivot, new Vector2(k, k), SpriteEffects.None, 0);
     }
 
+    /// <summary>The figure a unit wears: a hero's is the one its equipment's skin names, found once per hero.</summary>
+    private string FigureName(RoleBase unit)
+    {
+        var name = unit.EnglishName.Length > 0 ? unit.EnglishName : unit.gameObject.name;
+        if (unit is not HeroBase || unit.skeletonPose is not { Attachments.Count: > 0 } pose) return name;
+        if (!skinned.TryGetValue(unit, out var key))
+            skinned.Add(unit, key = HeroSkins.Key(name, pose.Attachments));
+        return key;
+    }
+
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<RoleBase, string> skinned = new();
+
     private void DrawUnit(SpriteBatch batch, Camera cam, RoleBase unit, Scene scene)
     {
         var go = unit.gameObject;
-        var name = unit.EnglishName.Length > 0 ? unit.EnglishName : go.name;
-        var fig = art.FigureOf(name);
+        var fig = art.FigureOf(FigureName(unit));
         var entry = unit.skeletalAnimation?.current;
         var clip = entry?.Animation ?? UnitClipNames.Stand;
         var phase = entry?.phase ?? (scene.time / 1.2f % 1);
@@ -254,12 +325,20 @@ public sealed class WorldRenderer
         var p = go.transform.position;
         var facing = go.transform.localScale.X < 0 ? -1f : 1f;
         var tintSrc = unit.skeletalAnimation?.tint ?? Warline.Platform.Color.White;
-        // A full status tint over a boss would drown the colours it is known by; a third of it shows the status.
-        if (fig.def.heavy) tintSrc = tintSrc with { r = Soften(tintSrc.r), g = Soften(tintSrc.g), b = Soften(tintSrc.b) };
         var ghost = unit.RoleType == RoleType.Ghost;
         var at = new NVec(p.X, p.Y);
         if (ghost)
             figures.Draw(batch, cam, fig, pose, at, facing, new Color(150, 200, 255) * (0.35f * pose.alpha), 1.05f);
+        var status = tintSrc != unit.BaseColor && StatusTint.Shows(tintSrc);
+        if (status)
+        {
+            // A status: the figure in a softened tint, and the tint's own colour glowing around it so
+            // it reads against any coat of the figure.
+            // A boss is known by its colours and is big enough for its halo to show the status: it
+            // takes less of the tint, in a narrower halo.
+            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), fig.def.heavy ? 1.025f : 1.06f);
+            tintSrc = StatusTint.Soften(tintSrc, fig.def.heavy ? StatusTint.BossStrength : StatusTint.Strength);
+        }
         figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));
         drawnUnits++;
         var top = FigureRenderer.Top(fig, at, 1, pose);
@@ -284,11 +363,6 @@ public sealed class WorldRenderer
             if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
         }
     }
-
-    private static float Soften(float channel) => 1 - (1 - channel) * BossTint;
-
-    /// <summary>How much of a status tint a boss takes.</summary>
-    private const float BossTint = 0.35f;
 
     private static float SmoothStep(float x) { x = Math.Clamp(x, 0, 1); return x * x * (3 - 2 * x); }
 
@@ -365,7 +439,8 @@ public sealed class WorldRenderer
     private void DrawNumber(SpriteBatch batch, Camera cam, GameObject go, HealthPoints hp)
     {
         var t = hp._damageText;
-        var p = go.transform.position;
+        // Lifted off the body it belongs to, so that a field of numbers after a skill leaves the units in sight.
+        var p = go.transform.position + new System.Numerics.Vector3(0, NumberLift, 0);
         // The rules' sizes are world-text sizes: 4 reads as a tenth of that many units tall.
         var px = t.fontSize * 0.1f * cam.ppu * 1.05f;
         var font = fonts.Get(px, true);

@@ -13,6 +13,9 @@ public sealed class SEBossIce : Component
 
     public const float AttackPower = 10;
 
+    /// <summary>The caster's side tag, copied at the cast (the hosts draw the final ice on its opponents).</summary>
+    public string sourceTag => _sourceTag;
+
     public void InitSkill(GameObject source, RoleBase sourceScript)
     {
         _source = source;

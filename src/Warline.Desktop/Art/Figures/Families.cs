@@ -55,11 +55,10 @@ public static class Families
         ("Ghost04", "Wolf"), ("Ghost05", "Snow"), ("Ghost06", "FishMan"),
     };
 
-    /// <summary>The heroes' figures, by the heroes' names.</summary>
-    private static readonly (string name, Recipe recipe)[] Heroes =
+    /// <summary>The heroes' figures, by the heroes' names; each also drawn in the pieces a skin names (see <see cref="HeroSkins"/>).</summary>
+    private static readonly (string name, Func<string, IReadOnlyList<(string slot, string attachment)>, FigureDef> dress)[] Heroes =
     {
-        (HeroName.HeroHuman, One(SpecialFigures.HeroHuman)), (HeroName.HeroOrc, One(SpecialFigures.HeroOrc)),
-        (HeroName.HeroWitch, One(SpecialFigures.HeroWitch)),
+        (HeroName.HeroHuman, SpecialFigures.HeroHuman), (HeroName.HeroOrc, SpecialFigures.HeroOrc), (HeroName.HeroWitch, SpecialFigures.HeroWitch),
     };
 
     /// <summary>The twelve bosses, for the sheet that shows them side by side.</summary>
@@ -68,7 +67,8 @@ public static class Families
         "DarkRider", "DhDragon", "Dololo", "DorckRed", "DorckBlack", "FireMan", "FireTurtle", "IceTurtle", "Medusa", "Muscle", "RockMan", "TowerKing",
     };
 
-    private static readonly Dictionary<string, Recipe> recipes = Units.Concat(Heroes).ToDictionary(e => e.name, e => e.recipe, StringComparer.Ordinal);
+    private static readonly Dictionary<string, Recipe> recipes = Units.Concat(Heroes.Select(h => (h.name, recipe: Plain(h.dress)))).ToDictionary(e => e.name, e => e.recipe, StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<string, IReadOnlyList<(string slot, string attachment)>, FigureDef>> dressed = Heroes.ToDictionary(h => h.name, h => h.dress, StringComparer.Ordinal);
     private static readonly Dictionary<string, string> ghostOf = Ghosts.ToDictionary(g => g.ghost, g => g.copies, StringComparer.Ordinal);
 
     /// <summary>The names of the figures for registered kinds (heroes and ghosts among them): the registry's names, when nothing is missing.</summary>
@@ -77,7 +77,11 @@ public static class Families
     /// <summary>Every figure there is: one for each registered kind.</summary>
     public static readonly IReadOnlyList<string> Names = UnitNames;
 
-    public static bool Has(string name) => recipes.ContainsKey(name) || ghostOf.ContainsKey(name);
+    public static bool Has(string name)
+    {
+        var (hero, skin) = HeroSkins.Split(name);
+        return skin.Count == 0 ? recipes.ContainsKey(name) || ghostOf.ContainsKey(name) : dressed.ContainsKey(hero);
+    }
 
     public static Vector4 LevelAccent(int level) => level switch
     {
@@ -98,6 +102,9 @@ public static class Families
     /// <summary>The figure of a name; throws for a name that has none (see <see cref="Has"/>).</summary>
     public static FigureDef Build(string name)
     {
+        var (hero, skin) = HeroSkins.Split(name);
+        if (skin.Count > 0)
+            return dressed.TryGetValue(hero, out var dress) ? dress(name, skin) : throw new ArgumentException($"no figure is drawn for \"{name}\"", nameof(name));
         var copy = GhostOf(name);
         if (copy != null) name = copy;
         if (!recipes.TryGetValue(name, out var recipe)) throw new ArgumentException($"no figure is drawn for \"{name}\"", nameof(name));
@@ -114,4 +121,7 @@ public static class Families
     public static FigureDef Placeholder(string name) => SpecialFigures.Placeholder(name);
 
     private static Recipe One(Func<string, FigureDef> build) => (name, _, _) => build(name);
+
+    private static Recipe Plain(Func<string, IReadOnlyList<(string slot, string attachment)>, FigureDef> dress) =>
+        (name, _, _) => dress(name, Array.Empty<(string, string)>());
 }

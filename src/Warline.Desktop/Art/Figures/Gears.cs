@@ -11,11 +11,13 @@ public static class Gears
 
     internal static void Draw(Sketch s, Humanoid h, Gear g, Vector2 hand, bool near, bool behind)
     {
+        var metal = (near ? h.nearMetal : h.farMetal) ?? h.metal;
+        var size = near ? h.nearSize : h.farSize;
         switch (g)
         {
             case Gear.Sword when behind:
             case Gear.Blades when behind:
-                Blade(s, h, hand, -20, g == Gear.Blades ? 0.36f : 0.34f);
+                Blade(s, h, metal, hand, -20, (g == Gear.Blades ? 0.36f : 0.34f) * size);
                 break;
             case Gear.Spear when behind:
             case Gear.Trident when behind:
@@ -37,15 +39,16 @@ public static class Gears
                 Star(s, hand + new Vector2(0.05f, 0.02f), 0.06f, h.metal);
                 break;
             case Gear.Axe when behind:
-                s.Paint(new Capsule(hand + new Vector2(-0.03f, -0.1f), hand + new Vector2(0.03f, 0.2f), 0.018f), h.wood);
-                s.Paint(new Polygon(hand + new Vector2(0.02f, 0.12f), hand + new Vector2(0.16f, 0.22f), hand + new Vector2(0.18f, 0.08f), hand + new Vector2(0.02f, 0.06f)), h.metal);
+                s.Paint(new Capsule(hand + new Vector2(-0.03f, -0.1f * size), hand + new Vector2(0.03f, 0.2f * size), 0.018f * MathF.Sqrt(size)), h.wood);
+                s.Paint(new Polygon(hand + new Vector2(0.02f, 0.12f * size), hand + new Vector2(0.16f, 0.22f) * size, hand + new Vector2(0.18f, 0.08f) * size, hand + new Vector2(0.02f, 0.06f * size)), metal);
+                if (size > 1.2f) s.Paint(new Polygon(hand + new Vector2(-0.02f, 0.12f * size), hand + new Vector2(-0.12f, 0.2f) * size, hand + new Vector2(-0.13f, 0.09f) * size, hand + new Vector2(-0.02f, 0.07f * size)), metal.Dark(0.15f));
                 break;
             case Gear.HaloStaff when behind:
             case Gear.CrystalStaff when behind:
             case Gear.SkullStaff when behind:
             case Gear.Totem when behind:
             case Gear.FishStaff when behind:
-                Staff(s, h, g, hand);
+                Staff(s, h, g, hand, metal);
                 break;
             case Gear.LightSword when behind:
                 s.Paint(new Capsule(hand + new Vector2(0, -0.06f), hand + new Vector2(0, 0.36f), 0.018f), Hex(0xf0d070));
@@ -57,11 +60,12 @@ public static class Gears
                 s.Paint(new Polygon(hand + new Vector2(0.1f, 0.34f), hand + new Vector2(0.17f, 0.48f), hand + new Vector2(0.15f, 0.32f)), h.metal);
                 break;
             case Gear.Knife when behind:
-                Blade(s, h, hand, -55, 0.2f);
+                Blade(s, h, metal, hand, -55, 0.2f);
                 break;
             case Gear.Hammer when behind:
-                s.Paint(new Capsule(hand + new Vector2(-0.02f, -0.12f), hand + new Vector2(0.06f, 0.4f), 0.022f), h.wood);
-                s.Paint(new RoundRect(hand + new Vector2(-0.06f, 0.34f), hand + new Vector2(0.2f, 0.5f), 0.03f), h.metal);
+                s.Paint(new Capsule(hand + new Vector2(-0.02f, -0.12f), hand + new Vector2(0.06f, 0.4f * size), 0.022f), h.wood);
+                var head = hand + new Vector2(0.07f, 0.42f * size);
+                s.Paint(new RoundRect(head + new Vector2(-0.13f, -0.08f) * size, head + new Vector2(0.13f, 0.08f) * size, 0.03f), metal);
                 break;
             case Gear.Club when behind:
                 s.Paint(new Capsule(hand + new Vector2(0, -0.04f), hand + new Vector2(0.1f, 0.34f), 0.025f, 0.06f), Hex(0xe8e0c8));
@@ -77,12 +81,12 @@ public static class Gears
         }
     }
 
-    private static void Blade(Sketch s, Humanoid h, Vector2 hand, float deg, float len)
+    private static void Blade(Sketch s, Humanoid h, Vector4 metal, Vector2 hand, float deg, float len)
     {
         var d = Dir(deg);
         var n = new Vector2(-d.Y, d.X);
         var tip = hand + d * len;
-        s.Paint(new Polygon(hand + n * 0.03f, tip - d * 0.05f + n * 0.03f, tip, tip - d * 0.05f - n * 0.03f, hand - n * 0.03f), h.metal);
+        s.Paint(new Polygon(hand + n * 0.03f, tip - d * 0.05f + n * 0.03f, tip, tip - d * 0.05f - n * 0.03f, hand - n * 0.03f), metal);
         s.Paint(new Capsule(hand + d * 0.03f + n * 0.07f, hand + d * 0.03f - n * 0.07f, 0.018f), h.trim);
     }
 
@@ -102,7 +106,7 @@ public static class Gears
         s.Paint(new Capsule(b - d * 0.04f - n * 0.03f, b - d * 0.04f + n * 0.03f, 0.015f), h.trim, false);
     }
 
-    private static void Staff(Sketch s, Humanoid h, Gear g, Vector2 hand)
+    private static void Staff(Sketch s, Humanoid h, Gear g, Vector2 hand, Vector4 metal)
     {
         var bottom = hand + new Vector2(-0.02f, -0.26f);
         var top = hand + new Vector2(0.02f, 0.62f);
@@ -115,8 +119,9 @@ public static class Gears
                 s.Paint(new Capsule(top + new Vector2(0, -0.02f), top + new Vector2(0, 0.18f), 0.014f), Hex(0xffe070));
                 break;
             case Gear.CrystalStaff:
-                s.Glow(new Ellipse(top + new Vector2(0, 0.09f), new(0.05f)), Hex(0x90e0ff, 0.9f), 0.1f);
-                s.Paint(new Polygon(top + new Vector2(0, -0.02f), top + new Vector2(0.07f, 0.08f), top + new Vector2(0, 0.22f), top + new Vector2(-0.07f, 0.08f)), Hex(0xa8ecff));
+                s.Glow(new Ellipse(top + new Vector2(0, 0.09f), new(0.05f)), h.crystal.Alpha(0.9f), 0.1f);
+                if (metal != h.metal) s.Paint(new Arc(top + new Vector2(0, 0.08f), 0.1f, -0.6f, MathF.PI + 0.6f, 0.02f), metal, false);
+                s.Paint(new Polygon(top + new Vector2(0, -0.02f), top + new Vector2(0.07f, 0.08f), top + new Vector2(0, 0.22f), top + new Vector2(-0.07f, 0.08f)), h.crystal);
                 s.Fill(new Polygon(top + new Vector2(0, 0.0f), top + new Vector2(0.03f, 0.08f), top + new Vector2(0, 0.18f)), Hex(0xf0ffff));
                 break;
             case Gear.SkullStaff:

@@ -39,6 +39,15 @@ public sealed class Humanoid
     public Vector2 seat;
     /// <summary>Added to every part's drawing order (riders are drawn over their mounts).</summary>
     public int zBase;
+    /// <summary>The metal of what each hand holds, when it differs from <see cref="metal"/> (a hero's worn pieces).</summary>
+    public Vector4? nearMetal, farMetal;
+    /// <summary>How much longer (or heavier) than usual each hand's weapon is.</summary>
+    public float nearSize = 1, farSize = 1;
+    /// <summary>The stone of a crystal staff.</summary>
+    public Vector4 crystal = Hex(0xa8ecff);
+    /// <summary>The wings' colour when it differs from <see cref="second"/>, and a glow along them.</summary>
+    public Vector4? wingColor;
+    public Vector4 wingGlow = Vector4.Zero;
 
     private float K => height / 0.85f;
 
@@ -142,11 +151,12 @@ public sealed class Humanoid
     private void Wings(Sketch s, float k)
     {
         Scaled(s, k);
-        var c = second;
+        var c = wingColor ?? second;
         // Wider than the body: two feathered fans reaching past both shoulders.
         foreach (var (sx, tone) in new[] { (1f, 0.12f), (-1.1f, 0f) })
         {
             s.Push(Matrix3x2.CreateScale(sx, 1, new Vector2(-0.08f, 0.5f)));
+            if (wingGlow.W > 0) s.Glow(new Polygon(new(-0.08f, 0.52f), new(-0.55f, 0.95f), new(-0.62f, 0.72f), new(-0.5f, 0.55f), new(-0.42f, 0.38f), new(-0.14f, 0.4f)), wingGlow, 0.09f);
             s.Paint(new Polygon(new(-0.08f, 0.52f), new(-0.55f, 0.95f), new(-0.62f, 0.72f), new(-0.5f, 0.55f), new(-0.42f, 0.38f), new(-0.14f, 0.4f)), c.Dark(tone));
             s.Paint(new Polygon(new(-0.1f, 0.5f), new(-0.45f, 0.78f), new(-0.4f, 0.56f), new(-0.2f, 0.45f)), c.Light(0.2f), false);
             s.Pop();

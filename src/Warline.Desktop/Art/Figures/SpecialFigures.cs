@@ -6,14 +6,15 @@ namespace Warline.Desktop.Art.Figures;
 /// <summary>The figures of one kind each: heroes, monsters, obstacles and traps (the bosses have a folder of their own).</summary>
 internal static class SpecialFigures
 {
-    public static FigureDef HeroHuman(string name) =>
-        Biped(name, AttackStyle.Swing, h => { h.main = Hex(0x9a2a2a); h.second = Hex(0x2a2a30); h.trim = Hex(0xffc830); h.head = HeadKind.Bare; h.torso = TorsoKind.Armor; h.front = Gear.Blades; h.back = Gear.Blades; h.cape = true; h.height = 1.55f; h.girth = 1.05f; });
+    /// <summary>The heroes, each in the pieces its skin names (none: the plain figure).</summary>
+    public static FigureDef HeroHuman(string name, IReadOnlyList<(string slot, string attachment)> skin) =>
+        Biped(name, AttackStyle.Swing, h => { h.main = Hex(0x9a2a2a); h.second = Hex(0x2a2a30); h.trim = Hex(0xffc830); h.head = HeadKind.Bare; h.torso = TorsoKind.Armor; h.front = Gear.Blades; h.back = Gear.Blades; h.cape = true; h.height = 1.55f; h.girth = 1.05f; HeroSkins.Apply(h, skin); });
 
-    public static FigureDef HeroOrc(string name) =>
-        Biped(name, AttackStyle.Swing, h => { h.skin = Hex(0x5a8a38); h.main = Hex(0x5a3a24); h.second = Hex(0x8a6a3a); h.metal = Hex(0x8a8e96); h.trim = Hex(0xd04030); h.head = HeadKind.Orc; h.torso = TorsoKind.Fur; h.front = Gear.Hammer; h.height = 1.6f; h.girth = 1.35f; });
+    public static FigureDef HeroOrc(string name, IReadOnlyList<(string slot, string attachment)> skin) =>
+        Biped(name, AttackStyle.Swing, h => { h.skin = Hex(0x5a8a38); h.main = Hex(0x5a3a24); h.second = Hex(0x8a6a3a); h.metal = Hex(0x8a8e96); h.trim = Hex(0xd04030); h.head = HeadKind.Orc; h.torso = TorsoKind.Fur; h.front = Gear.Hammer; h.height = 1.6f; h.girth = 1.35f; HeroSkins.Apply(h, skin); });
 
-    public static FigureDef HeroWitch(string name) =>
-        Floater(name, AttackStyle.Cast, h => { h.skin = Hex(0xe8b8c8); h.main = Hex(0x5a2a6a); h.second = Hex(0x3a1a4a); h.trim = Hex(0xff60a0); h.head = HeadKind.Horned; h.torso = TorsoKind.Robe; h.front = Gear.CrystalStaff; h.wings = true; h.noLegs = true; h.height = 1.45f; });
+    public static FigureDef HeroWitch(string name, IReadOnlyList<(string slot, string attachment)> skin) =>
+        Floater(name, AttackStyle.Cast, h => { h.skin = Hex(0xe8b8c8); h.main = Hex(0x5a2a6a); h.second = Hex(0x3a1a4a); h.trim = Hex(0xff60a0); h.head = HeadKind.Horned; h.torso = TorsoKind.Robe; h.front = Gear.CrystalStaff; h.wings = true; h.noLegs = true; h.height = 1.45f; HeroSkins.Apply(h, skin); });
 
     public static FigureDef Thief(string name) =>
         Biped(name, AttackStyle.Swing, h => { h.main = Hex(0x6a5a3a); h.second = Hex(0x3a3020); h.trim = Hex(0xb03030); h.head = HeadKind.Bandit; h.torso = TorsoKind.Tunic; h.front = Gear.Sword; h.height = 0.8f; });

@@ -7,8 +7,7 @@ namespace Warline.Desktop.Art.Sprites;
 
 /// <summary>
 /// The menus' pictures: the main menu's landscape, the loading screen's night desert, the panel
-/// skin and frame, the camel guide, the settlement pictures, the grid selectors, and the skill
-/// icons and border of the hero buttons.
+/// skin and frame, the camel guide, the settlement pictures and the grid selectors.
 /// </summary>
 public sealed class ScreenArt : ISpriteSource
 {
@@ -16,8 +15,8 @@ public sealed class ScreenArt : ISpriteSource
     private static readonly Lettering Won = new("胜 利", 0.54f, 0.3f), Lost = new("失 败", 0.54f, 0.3f);
 
     /// <summary>
-    /// Backdrops stretch to the screen and skins are nine-sliced; the camel, the settlement banners and the
-    /// skill icons keep their shape; the grid selectors stand on the field at their own size.
+    /// Backdrops stretch to the screen and skins are nine-sliced; the camel and the settlement banners
+    /// keep their shape; the grid selectors stand on the field at their own size.
     /// </summary>
     public IReadOnlyList<SpriteSpec> Sprites { get; } = new[]
     {
@@ -27,14 +26,8 @@ public sealed class ScreenArt : ISpriteSource
         new SpriteSpec("Battle/battle_win", SpriteFit.AspectKept, SpriteMade.AtStartUp) { words = Won },
         new SpriteSpec("Battle/battle_lose", SpriteFit.AspectKept, SpriteMade.AtStartUp) { words = Lost },
         new SpriteSpec("Battle/battle_win_beta", SpriteFit.AspectKept, SpriteMade.AtStartUp) { words = Won },
-        new SpriteSpec("Hero/skill_border", SpriteFit.AspectKept, SpriteMade.AtStartUp),
         new SpriteSpec("Main/bg_menu", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded), new SpriteSpec("Main/bg_loading", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded),
-        // A hero skill's icon is chosen by what its name says the skill does.
-        new SpriteSpec(SkillIcons, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded) { family = true, samples = new[] { SkillIcons + "FireBall", SkillIcons + "Heal" } },
     };
-
-    /// <summary>The start of the skill icons' paths: "Hero/Skill" and the rest of the skill's name.</summary>
-    private const string SkillIcons = "Hero/Skill";
 
     public Picture? Make(string path)
     {
@@ -51,9 +44,7 @@ public sealed class ScreenArt : ISpriteSource
             case "Battle/battle_win": return Settlement(true, false);
             case "Battle/battle_win_beta": return Settlement(true, true);
             case "Battle/battle_lose": return Settlement(false, false);
-            case "Hero/skill_border": return SkillBorder();
         }
-        if (path.StartsWith(SkillIcons, StringComparison.Ordinal)) return SkillIcon(path[5..]);
         return null;
     }
 
@@ -156,41 +147,5 @@ public sealed class ScreenArt : ISpriteSource
         s.Fill(new RoundRect(new(-1.4f, 0.18f), new(1.4f, 0.28f), 0.05f), Hex(0xffffff, win ? 0.18f : 0.08f));
         if (beta) s.Paint(new RoundRect(new(0.9f, -0.95f), new(1.9f, -0.6f), 0.08f), Hex(0x3a80e0), Hex(0x0a1a40), 2);
         return s.Render(96, -2.3f, -1.1f, 2.3f, 1.3f);
-    }
-
-    private static Picture SkillBorder()
-    {
-        var s = new Sketch();
-        s.Paint(new Intersect(new Ellipse(Vector2.Zero, new(0.5f)), new Inverted(new Ellipse(Vector2.Zero, new(0.43f)))), Hex(0xffe070), Hex(0x5a3a08), 2, false);
-        s.Glow(new Ellipse(Vector2.Zero, new(0.47f)), Hex(0xffe070, 0.35f), 0.04f);
-        return s.Render(96, -0.55f, -0.55f, 0.55f, 0.55f);
-    }
-
-    /// <summary>A skill icon: a coloured disc with a glyph chosen by what the skill's name says it does.</summary>
-    private static Picture SkillIcon(string skill)
-    {
-        var n = skill.ToLowerInvariant();
-        var (c, glyph) = n switch
-        {
-            _ when n.Contains("fire") || n.Contains("meteor") => (Hex(0xe05020), 0),
-            _ when n.Contains("ice") || n.Contains("frost") || n.Contains("cold") => (Hex(0x50a8e8), 1),
-            _ when n.Contains("heal") || n.Contains("cure") || n.Contains("life") => (Hex(0x50c060), 2),
-            _ when n.Contains("light") || n.Contains("thunder") => (Hex(0xe8c830), 3),
-            _ when n.Contains("ghost") || n.Contains("summon") || n.Contains("void") || n.Contains("dark") => (Hex(0x8a50c8), 4),
-            _ => (Hex(0xc87838), 5),
-        };
-        var s = new Sketch();
-        s.Paint(new Ellipse(Vector2.Zero, new(0.45f)), c, Hex(0x141018), 3);
-        var white = Hex(0xfff8e8);
-        switch (glyph)
-        {
-            case 0: s.Paint(new Polygon(new(0, 0.3f), new(0.18f, -0.05f), new(0.1f, -0.25f), new(-0.1f, -0.25f), new(-0.18f, -0.05f)), Hex(0xffe080), false); break;
-            case 1: for (var i = 0; i < 3; i++) s.Fill(new Transformed(new RoundRect(new(-0.03f, -0.3f), new(0.03f, 0.3f), 0.02f), Matrix3x2.CreateRotation(i * MathF.PI / 3)), white); break;
-            case 2: s.Fill(new RoundRect(new(-0.07f, -0.25f), new(0.07f, 0.25f), 0.03f), white); s.Fill(new RoundRect(new(-0.25f, -0.07f), new(0.25f, 0.07f), 0.03f), white); break;
-            case 3: s.Fill(new Polygon(new(0.06f, 0.32f), new(-0.16f, 0.0f), new(0.0f, 0.0f), new(-0.08f, -0.32f), new(0.16f, 0.04f), new(0.0f, 0.04f)), white); break;
-            case 4: s.Fill(new Ellipse(new(0, 0.04f), new(0.18f, 0.2f)), white); s.Fill(new Ellipse(new(-0.07f, 0.06f), new(0.04f)), c.Dark(0.5f)); s.Fill(new Ellipse(new(0.07f, 0.06f), new(0.04f)), c.Dark(0.5f)); break;
-            default: s.Fill(new Transformed(new Polygon(new(-0.04f, -0.3f), new(0.04f, -0.3f), new(0.03f, 0.22f), new(0, 0.32f), new(-0.03f, 0.22f)), Matrix3x2.CreateRotation(-0.7f)), white); break;
-        }
-        return s.Render(128, -0.5f, -0.5f, 0.5f, 0.5f);
     }
 }
