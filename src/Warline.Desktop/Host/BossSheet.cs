@@ -41,7 +41,7 @@ public static class BossSheet
             var (x0, x1) = Span(fig);
             var ground = cam.ToWorld(new Vector2(left + CellWidth / 2f, top + CellHeight * 0.86f));
             var feet = new NVec(ground.X - (x0 + x1) / 2, ground.Y);
-            Footprint(batch, cam, art, names[i], feet);
+            Footprint(batch, cam, art, names[i], feet, new Rectangle(left, top, CellWidth, CellHeight));
             Shadow(batch, cam, art, fig, feet);
             Poser.Compute(fig.def, UnitClipNames.Stand, 0.25f, 0.55f, pose);
             fr.Draw(batch, cam, fig, pose, feet, 1, Color.White);
@@ -74,7 +74,7 @@ public static class BossSheet
     }
 
     /// <summary>The cells a registered boss stands on, faintly, so the sheet shows how it fills them.</summary>
-    private static void Footprint(SpriteBatch batch, Camera cam, ArtBook art, string name, NVec feet)
+    private static void Footprint(SpriteBatch batch, Camera cam, ArtBook art, string name, NVec feet, Rectangle clip)
     {
         if (UnitRegistry.Create(name) is not { } unit) return;
         var (w, h) = (unit.Size.x, unit.Size.y);
@@ -85,8 +85,10 @@ public static class BossSheet
             {
                 var a = cam.ToScreen(cx - w / 2f + c, cy + h / 2f - r);
                 var b = cam.ToScreen(cx - w / 2f + c + 1, cy + h / 2f - r - 1);
-                var tone = (c + r) % 2 == 0 ? new Color(255, 255, 255, 26) : new Color(0, 0, 0, 26);
-                art.Fill(batch, new Rectangle((int)a.X + 1, (int)a.Y + 1, (int)(b.X - a.X) - 2, (int)(b.Y - a.Y) - 2), tone);
+                // Premultiplied: a faint light cell, then a faint dark one.
+                var tone = (c + r) % 2 == 0 ? new Color(14, 14, 14, 14) : new Color(0, 0, 0, 22);
+                var cell = Rectangle.Intersect(new Rectangle((int)a.X + 1, (int)a.Y + 1, (int)(b.X - a.X) - 2, (int)(b.Y - a.Y) - 2), clip);
+                if (cell.Width > 0 && cell.Height > 0) art.Fill(batch, cell, tone);
             }
     }
 

@@ -14,7 +14,7 @@ internal static class TurtleFigure
 {
     private sealed record Look(Vector4 skin, Vector4 shell, Vector4 plate, Vector4 rim, Vector4 seam, Vector4 eye, Vector2 head);
 
-    private static readonly Look FireLook = new(Hex(0x5a3a30), Hex(0x3a2e2a), Hex(0x4e3c34), Hex(0x2a201e), Hex(0xff7a18), Hex(0xffd040), new(3.3f, 1.5f));
+    private static readonly Look FireLook = new(Hex(0x6a4234), Hex(0x4a3a34), Hex(0x5e4a40), Hex(0x30241f), Hex(0xff7a18), Hex(0xffd040), new(3.3f, 1.5f));
     private static readonly Look IceLook = new(Hex(0x4a6a88), Hex(0x8ac0dc), Hex(0xc0e4f4), Hex(0x5a8aaa), Hex(0xf0ffff), Hex(0x80f0ff), new(2.62f, 1.46f));
     private static readonly Vector2 ShellCentre = new(-0.4f, 0.85f);
     private static readonly Vector2 ShellRadius = new(2.9f, 2.05f);
