@@ -319,12 +319,13 @@ public static class Poser
             p.Turn(Bone.Wing, 25 * (w + k));
             return;
         }
+        // Arms raised while it gathers, flung forward as it breaks out.
         var up = MathF.Max(w, k);
-        p.Turn(Bone.ArmF, 155 * up);
-        p.Turn(Bone.ArmB, 150 * up);
+        p.Turn(Bone.ArmF, 155 * w + 110 * k);
+        p.Turn(Bone.ArmB, 150 * w + 95 * k);
         p.Turn(Bone.Neck, -20 * up);
         p.Turn(Bone.Wing, 25 * up);
-        p.Move(Bone.Body, 0, 0.04f * up);
+        p.Move(Bone.Body, 0, 0.04f * up * (f.heavy ? f.height / 0.85f * 0.5f : 1));
     }
 
     private static void Drag(FigureDef f, float t, Pose p)
