@@ -7,7 +7,7 @@ namespace Warline.Bench;
 
 /// <summary>
 /// A full field: 84 units a side on every main and deputy cell, half melee and half ranged,
-/// already in battle.
+/// already in battle; with casters, four of each side's main cells hold a caster of skills instead.
 /// </summary>
 public sealed class FullField
 {
@@ -24,8 +24,12 @@ public sealed class FullField
 
     private static readonly UnitPrefab Melee = new("BenchMelee", () => new BenchMelee(), Clips);
     private static readonly UnitPrefab Ranged = new("BenchRanged", () => new BenchRanged(), Clips);
+    private static readonly UnitPrefab Caster = new("BenchCaster", () => new BenchCaster(), Clips.With(new ClipDef("skill", 1f, false)));
 
-    public FullField(int seed = 1)
+    /// <summary>The main cells (column, row) that hold casters when the field has them.</summary>
+    private static readonly HashSet<(int, int)> CasterCells = new() { (3, 0), (3, 5), (5, 2), (5, 3) };
+
+    public FullField(int seed = 1, bool casters = false)
     {
         battle = BattleSession.Open(new BattleSetup { seed = seed }, BattleSession.BareStore());
         for (var deputy = 0; deputy < 2; deputy++)
@@ -33,7 +37,7 @@ public sealed class FullField
                 for (var r = 0; r < 6; r++)
                 {
                     // Melee in the front columns, ranged behind them.
-                    var prefab = c < 4 ? Melee : Ranged;
+                    var prefab = casters && deputy == 0 && CasterCells.Contains((c, r)) ? Caster : c < 4 ? Melee : Ranged;
                     Place(prefab, true, -c - 1 - deputy * 8, 2 - r);
                     Place(prefab, false, c + 1 + deputy * 8, 2 - r);
                 }
@@ -45,6 +49,12 @@ public sealed class FullField
     public Scene scene => battle.scene;
 
     public int Units => battle.grid.ourTransform.childCount + battle.grid.enemyTransform.childCount;
+
+    /// <summary>Skills started so far by the units still on the field.</summary>
+    public int Casts => battle.OnField().Sum(u => u.skillCasts);
+
+    /// <summary>Effect objects on the field now.</summary>
+    public int Effects => Warline.Flight.SpecialEffects.It?.Effects.Count ?? 0;
 
     /// <summary>A unit standing where the grid would put it on a cell centred at (x, y), with its levels.</summary>
     private void Place(UnitPrefab prefab, bool ours, float x, float y)

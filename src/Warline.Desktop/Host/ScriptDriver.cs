@@ -11,8 +11,8 @@ namespace Warline.Desktop.Host;
 /// <summary>
 /// Walks through screens from a script, one command a line: click PATH, clickworld X Y, type TEXT,
 /// key KEY, scroll N, pointer X Y, pointerworld X Y (the pointer over a point of the field, as when
-/// aiming a skill), pointerunit KIND and clickunit KIND (over, or a click on, the first living unit of
-/// that kind, the enemy's first), drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
+/// aiming a skill), pointerunit KIND and clickunit KIND (over, or a click on, the living unit of that
+/// kind nearest the field's middle, the enemy's first), drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
 /// waitcasts KIND COUNT SECONDS (until the units of a kind have started that many skills),
 /// expect PATH TEXT, waittext PATH SECONDS TEXT, waitshow PATH SECONDS, waitsprite PATH SECONDS SPRITE,
 /// clicklabel TEXT, shot FILE.png, quit; "#" starts a comment.
@@ -182,20 +182,26 @@ public sealed class ScriptDriver
     }
 
     /// <summary>
-    /// Where a script aims at a unit: on the ground just in front of the feet of the first living one of
-    /// its kind, the enemy's first (the area still covers it, and the click does not open its information).
+    /// Where a script aims at a unit: on the ground just in front of the feet of the living one of its
+    /// kind nearest the middle of the field, the enemy's first (the struck area still covers it).
     /// </summary>
     private static NVec UnitPoint(string kind)
     {
         var grid = BattleGridManager.It ?? throw new InvalidOperationException("the scene has no battlefield");
         foreach (var side in new[] { grid.enemyTransform, grid.ourTransform })
-            foreach (var child in side.Children)
-                if (child.GetComponent<RoleBase>() is { } unit && unit.EnglishName == kind && !RoleUtil.IsDead(unit))
-                    return new NVec(child.transform.position.X, child.transform.position.Y - 0.3f);
+        {
+            var nearest = side.Children.Select(c => c.GetComponent<RoleBase>())
+                .Where(u => u != null && u.EnglishName == kind && !RoleUtil.IsDead(u))
+                .OrderBy(u => new NVec(u!.transform.position.X, u.transform.position.Y - MiddleY).LengthSquared()).FirstOrDefault();
+            if (nearest != null) return new NVec(nearest.transform.position.X, nearest.transform.position.Y - 0.3f);
+        }
         throw new InvalidOperationException($"no living {kind} stands on the field");
     }
 
-    /// <summary>The skills the units of a kind on the field have started, the fallen ones' included.</summary>
+    /// <summary>The height of the field's middle row of cells.</summary>
+    private const float MiddleY = -0.5f;
+
+    /// <summary>The skills started by the units of a kind still on the field (a fallen one until it is removed).</summary>
     private static int Casts(string kind)
     {
         var grid = BattleGridManager.It;

@@ -25,7 +25,7 @@ public static class StatusTint
     /// <summary>The halo drawn behind the figure: the tint's own colour, faint and without alpha, so it adds light.</summary>
     public static Color Halo(CoreColor tint, float alpha)
     {
-        var k = 0.55f * alpha;
+        var k = 0.3f * alpha;
         return new Color(tint.r * k, tint.g * k, tint.b * k, 0f);
     }
 }

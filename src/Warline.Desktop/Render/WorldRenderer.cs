@@ -334,9 +334,9 @@ public sealed class WorldRenderer
         {
             // A status: the figure in a softened tint, and the tint's own colour glowing around it so
             // it reads against any coat of the figure.
-            // A boss is known by its colours and is big enough for its halo to show the status: it
-            // takes less of the tint, in a narrower halo.
-            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), fig.def.heavy ? 1.025f : 1.06f);
+            // A boss is known by its colours and is big enough for a narrow halo to show the status:
+            // it takes less of the tint, in a narrower halo.
+            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), fig.def.heavy ? 1.03f : 1.1f);
             tintSrc = StatusTint.Soften(tintSrc, fig.def.heavy ? StatusTint.BossStrength : StatusTint.Strength);
         }
         figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));

@@ -96,9 +96,9 @@ public sealed class BoltLook(FxPalette p) : EffectLook
 
     private void Segment(FxBrush b, Vector2 a, Vector2 c, float strength, float width)
     {
-        // A dark sheath under the glow keeps the bolt readable over frost, snow and bright skies.
-        b.Line(EffectArt.Beam, a, c, 1.9f * width, Over(p.deep, 0.55f * strength));
         b.Line(EffectArt.Beam, a, c, 2.6f * width, Add(p.main, 1.1f * strength));
+        // A dark sheath inside the glow keeps the white core readable over frost, snow and bright skies.
+        b.Line(EffectArt.Beam, a, c, 1.5f * width, Over(p.deep * 0.55f + new Vector4(0, 0, 0, 0.45f), 0.7f * strength));
         b.Line(EffectArt.Beam, a, c, 0.9f * width, Over(p.core, strength));
     }
 }
