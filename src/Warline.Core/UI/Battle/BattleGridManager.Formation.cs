@@ -80,7 +80,16 @@ public partial class BattleGridManager
             unit.InitPower(new BattleGridJson { name = trap.name }, j);
             unit.transform.position = new Vector3(trap.pos.x, trap.pos.y, trap.pos.z);
         }
-        if (skipped > 0) Log.Warn($"enemy formation: {skipped} entries skipped (unknown unit, no obstacle in oList, or cells that are not the unit's footprint on the grid)");
+        if (skipped > 0) WarnOnce($"enemy formation: {skipped} entries skipped (unknown unit, no obstacle in oList, or cells that are not the unit's footprint on the grid)");
+    }
+
+    // The enemy is placed again whenever the field is cleared (our own formation loads after it):
+    // its faults are named once a battle.
+    private readonly HashSet<string> reportedFaults = new(StringComparer.Ordinal);
+
+    private void WarnOnce(string line)
+    {
+        if (reportedFaults.Add(line)) Log.Warn(line);
     }
 
     private bool PlaceEnemy(BattleGridJson entry, JsonObject j)
