@@ -38,9 +38,9 @@ public static class BossSheet
             var top = i / Columns * CellHeight;
             if ((i + i / Columns) % 2 == 1) art.Fill(batch, new Rectangle(left, top, CellWidth, CellHeight), new Color(0, 0, 0, 20));
             var fig = art.FigureOf(names[i]);
-            var (x0, x1) = Span(fig);
+            var (lo, hi) = FigureExtent.Of(fig.def);
             var ground = cam.ToWorld(new Vector2(left + CellWidth / 2f, top + CellHeight * 0.86f));
-            var feet = new NVec(ground.X - (x0 + x1) / 2, ground.Y);
+            var feet = new NVec(ground.X - (lo.X + hi.X) / 2, ground.Y);
             Footprint(batch, cam, art, names[i], feet, new Rectangle(left, top, CellWidth, CellHeight));
             Shadow(batch, cam, art, fig, feet);
             Poser.Compute(fig.def, UnitClipNames.Stand, 0.25f, 0.55f, pose);
@@ -58,19 +58,6 @@ public static class BossSheet
         device.SetRenderTarget(null);
         using var f = File.Create(file);
         target.SaveAsPng(f, target.Width, target.Height);
-    }
-
-    /// <summary>The left and right edges of a figure at rest, in figure units from its feet.</summary>
-    private static (float, float) Span(Figure fig)
-    {
-        var (lo, hi) = (float.MaxValue, float.MinValue);
-        foreach (var (bone, sprite, origin) in fig.parts)
-        {
-            var l = fig.def.pivot[(int)bone].X - origin.X / sprite.ppu;
-            lo = MathF.Min(lo, l);
-            hi = MathF.Max(hi, l + sprite.width / sprite.ppu);
-        }
-        return (lo, hi);
     }
 
     /// <summary>The cells a registered boss stands on, faintly, so the sheet shows how it fills them.</summary>
