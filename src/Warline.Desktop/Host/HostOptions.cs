@@ -7,7 +7,7 @@ namespace Warline.Desktop.Host;
 /// <summary>The command line of the desktop game.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: warline [--script FILE] [--bench-frames N [--bench-heroes]] [--gallery DIR] [--scene NAME] [--width W --height H] [--server URL] [--seed N]";
+    public const string Usage = "usage: warline [--script FILE] [--bench-frames N [--bench-heroes]] [--gallery DIR] [--scene NAME] [--enemy FILE] [--ours FILE] [--width W --height H] [--server URL] [--seed N]";
 
     public string? script;
     public int benchFrames;
@@ -19,6 +19,9 @@ public sealed class HostOptions
     public int? height;
     public string? server;
     public int seed = 1;
+    /// <summary>Formation records for the battle bench (its enemy, and our side instead of a seeded full grid).</summary>
+    public string? enemy;
+    public string? ours;
 
     /// <summary>Reads the arguments; a fault gives a message and no options.</summary>
     public static HostOptions? Parse(string[] args, out string? error)
@@ -32,7 +35,9 @@ public sealed class HostOptions
         var height = WholeNumber("--height", null);
         var server = CommandLines.Text("--server", "--server needs a value");
         var seed = WholeNumber("--seed", 1);
-        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, benchHeroes, gallery, scene, width, height, server, seed), args);
+        var enemy = CommandLines.Text("--enemy", "--enemy needs a value");
+        var ours = CommandLines.Text("--ours", "--ours needs a value");
+        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, benchHeroes, gallery, scene, width, height, server, seed, enemy, ours), args);
         error = CommandLines.FirstFault(result);
         if (error != null) return null;
         var options = new HostOptions
@@ -46,6 +51,8 @@ public sealed class HostOptions
             height = result.GetValue(height),
             server = result.GetValue(server),
             seed = result.GetValue(seed) ?? 1,
+            enemy = result.GetValue(enemy),
+            ours = result.GetValue(ours),
         };
         if (options.benchHeroes && options.benchFrames == 0)
         {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Warline.Config;
 using Warline.Flight;
 using Warline.Platform;
@@ -42,8 +43,9 @@ public sealed partial class WarlineGame
     }
 
     /// <summary>
-    /// A full field on both grids, fighting from the second frame; with heroes, our two and the enemy's
-    /// three among the soldiers, casting automatically and often.
+    /// A full field on both grids, fighting from the second frame: the enemy and our side from the
+    /// formation records given, or seeded full grids; with heroes, our two and the enemy's three among
+    /// the soldiers, casting automatically and often.
     /// </summary>
     private void BuildBench(Scene scene)
     {
@@ -56,11 +58,35 @@ public sealed partial class WarlineGame
             app!.Post(heroes.Confirm);
             return;
         }
-        var battle = BattleSession.Open(scene, new BattleSetup { level = new DataBarrier(), enemy = DemoBattle.EnemyRecord(options.seed) });
+        var setup = new BattleSetup { level = new DataBarrier(), enemy = benchEnemy ?? DemoBattle.EnemyRecord(options.seed), ours = benchOurs };
+        // Our record may hold any kind of the roster, as a balance run's does.
+        if (benchOurs != null) setup.offered = DataManager.It.roleConfig.roleList.Select(r => r.englishName).ToList();
+        var battle = BattleSession.Open(scene, setup);
         battle.Step(0);
-        DemoBattle.PlaceOurs(battle, options.seed);
+        if (benchOurs == null) DemoBattle.PlaceOurs(battle, options.seed);
         // Confirmed a frame later, as a player would, once the placed units have settled in.
         app!.Post(battle.Confirm);
+    }
+
+    /// <summary>Reads the bench's formation records; a file that cannot be read as one stops the start-up, naming it.</summary>
+    private void ReadBenchFormations()
+    {
+        benchEnemy = ReadFormation("--enemy", options.enemy);
+        if (startupError == null) benchOurs = ReadFormation("--ours", options.ours);
+    }
+
+    private FormationJson? ReadFormation(string option, string? path)
+    {
+        if (path == null) return null;
+        try
+        {
+            return FormationJson.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or JsonException)
+        {
+            Fail($"{option} {path}: not a formation record that can be read ({e.Message})");
+            return null;
+        }
     }
 
     private void StartServer(SettingsStore settings, bool keepNothing)

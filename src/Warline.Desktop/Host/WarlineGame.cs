@@ -9,6 +9,7 @@ using Warline.Desktop.Render.Effects;
 using Warline.Desktop.Text;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.Config;
 using Warline.roles;
 using Warline.UI.Main;
 using Camera = Warline.Desktop.Render.Camera;
@@ -51,6 +52,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private bool frameOwed;
     private float owedDt;
     private Audio.SoundPlayer sound = null!;
+    private FormationJson? benchEnemy, benchOurs;
     private Audio.EffectSounds? effectSounds;
 
     public WarlineGame(HostOptions options)
@@ -89,7 +91,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (options.height is { } oh) h = oh;
         if (options.benchFrames > 0) (w, h, full) = (1920, 1080, false);
         ApplyResolution(w, h, full);
-                StartServer(settings, keepNothing);
+        ReadBenchFormations();
+        if (startupError == null) StartServer(settings, keepNothing);
         if (startupError == null) CreateGame(settings, keepNothing);
         // Loads the content, which starts the first scene.
         base.Initialize();
@@ -142,7 +145,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         else art.PrepareInBackground(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
         if (options.gallery != null)
         {
-            Gallery.Save(GraphicsDevice, art, options.gallery);
+            Gallery.Save(GraphicsDevice, art, fonts, options.gallery);
             EffectGallery.Save(GraphicsDevice, world, options.gallery);
             Exit();
             return;

@@ -166,8 +166,6 @@ public sealed class WorldRenderer
     /// </summary>
     private void Auras(SpriteBatch batch, Camera cam)
     {
-        var glow = art.SpriteOf("fx/glow");
-        if (glow == null) return;
         foreach (var (_, _, _, go, what) in items)
         {
             if (what is not RoleBase unit || unit.RoleType == RoleType.Trap) continue;
@@ -178,7 +176,7 @@ public sealed class WorldRenderer
             var alpha = clip is { Animation: UnitClipNames.Die, phase: > 0.4f } ? 1 - SmoothStep((clip.phase - 0.4f) / 0.6f) : 1;
             if (alpha <= 0.05f) continue;
             var p = go.transform.position;
-            Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
+            PutFx(batch, cam, "fx/glow", p.X, p.Y + fig.def.height * 0.45f, ToColor(fig.def.accent) * (0.3f * alpha), fig.def.height * 1.0f, fig.def.height * 1.15f);
         }
     }
 
@@ -255,8 +253,6 @@ public sealed class WorldRenderer
 
     private void Shadows(SpriteBatch batch, Camera cam, bool rings)
     {
-        var shadow = art.SpriteOf("fx/shadow");
-        var ring = art.SpriteOf("fx/ring");
         foreach (var (order, _, _, go, what) in items)
         {
             if (what is not RoleBase unit || unit.RoleType == RoleType.Trap) continue;
@@ -266,12 +262,21 @@ public sealed class WorldRenderer
             var lifted = clip?.Animation == UnitClipNames.Drag ? 0.7f : 1f;
             var fade = clip is { Animation: UnitClipNames.Die } ? 1 - clip.phase : 1;
             var w = fig.def.shadow * 2 * lifted;
-            if (!rings && shadow != null && w > 0)
-                Put(batch, cam, shadow, p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
+            if (!rings && w > 0)
+                PutFx(batch, cam, "fx/shadow", p.X, p.Y, Color.White * (0.9f * fade * (unit.BaseColor.a > 0 ? unit.BaseColor.a : 1)), w / 0.6f, w / 0.6f);
             var side = go.tag == RoleTag.OurSideRole ? new Color(70, 150, 255) : go.tag == RoleTag.EnemySideRole ? new Color(255, 70, 60) : Color.Transparent;
-            if (rings && ring != null && side.A > 0 && unit.RoleType != RoleType.Obstacle)
-                Put(batch, cam, ring, p.X, p.Y, side * 0.85f, w * 0.95f, w * 0.95f);
+            if (rings && side.A > 0 && unit.RoleType != RoleType.Obstacle)
+                PutFx(batch, cam, "fx/ring", p.X, p.Y, side * 0.85f, w * 0.95f, w * 0.95f);
         }
+    }
+
+    /// <summary>A shared field picture scaled per unit; past a few times its size, its large drawing instead, so its pixels do not show.</summary>
+    private void PutFx(SpriteBatch batch, Camera cam, string name, float x, float y, Color c, float sx, float sy)
+    {
+        var large = MathF.Max(sx, sy) > FxArt.LargeScale / 2;
+        if (art.SpriteOf(large ? name + FxArt.LargeSuffix : name) is not { } s) return;
+        var k = large ? 1 / FxArt.LargeScale : 1;
+        Put(batch, cam, s, x, y, c, sx * k, sy * k);
     }
 
     private static void Put(SpriteBatch batch, Camera cam, Sprite s, float x, float y, Color c, float sx, float sy, float rot = 0, bool flip = false)
@@ -312,9 +317,10 @@ public sealed class WorldRenderer
         var phase = entry?.phase ?? (scene.time / 1.2f % 1);
         if (fig.def.plan is BodyPlan.Object or BodyPlan.Trap) { clip = UnitClipNames.Stand; phase = 0; }
         var hit = 0.55f;
+        var strike = Poser.StrikeEvent(clip);
         if (entry != null)
             foreach (var e in entry.clip.events)
-                if (e.name == UnitClipEvents.Attack && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
+                if (e.name == strike && entry.clip.length > 0) { hit = e.time / entry.clip.length; break; }
         Poser.Compute(fig.def, clip, phase, hit, pose);
         var p = go.transform.position;
         var facing = go.transform.localScale.X < 0 ? -1f : 1f;
@@ -328,18 +334,18 @@ public sealed class WorldRenderer
         {
             // A status: the figure in a softened tint, and the tint's own colour glowing around it so
             // it reads against any coat of the figure.
-            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), 1.1f);
-            tintSrc = StatusTint.Soften(tintSrc);
+            // A boss is known by its colours and is big enough for a narrow halo to show the status:
+            // it takes less of the tint, in a narrower halo.
+            figures.Draw(batch, cam, fig, pose, at, facing, StatusTint.Halo(tintSrc, pose.alpha), fig.def.heavy ? 1.03f : 1.1f);
+            tintSrc = StatusTint.Soften(tintSrc, fig.def.heavy ? StatusTint.BossStrength : StatusTint.Strength);
         }
         figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));
         drawnUnits++;
         var top = FigureRenderer.Top(fig, at, 1, pose);
         if (pose.glow > 0.01f)
         {
-            var ring = art.SpriteOf("fx/ring");
-            if (ring != null) Put(batch, cam, ring, p.X, p.Y, new Color(255, 230, 120) * pose.glow, fig.def.shadow * 2.6f, fig.def.shadow * 2.6f);
-            var glow = art.SpriteOf("fx/glow");
-            if (glow != null) Put(batch, cam, glow, p.X, p.Y + fig.def.height * 0.5f, new Color(255, 240, 160) * (0.35f * pose.glow), fig.def.height * 1.2f, fig.def.height * 1.2f);
+            PutFx(batch, cam, "fx/ring", p.X, p.Y, new Color(255, 230, 120) * pose.glow, fig.def.shadow * 2.6f, fig.def.shadow * 2.6f);
+            PutFx(batch, cam, "fx/glow", p.X, p.Y + fig.def.height * 0.5f, new Color(255, 240, 160) * (0.35f * pose.glow), fig.def.height * 1.2f, fig.def.height * 1.2f);
         }
         if (pose.stars)
         {

@@ -4,9 +4,9 @@ using static Warline.Desktop.Art.Raster.Rgba;
 
 namespace Warline.Desktop.Art.Figures;
 
-public enum BeastKind { Horse, Wolf, Dog, Turtle, Camel }
+public enum BeastKind { Horse, Wolf, Dog, Camel }
 
-/// <summary>A four-legged body facing +x: a horse or wolf to ride, a wolf or dog that fights, a turtle, a camel.</summary>
+/// <summary>A four-legged body facing +x: a horse or wolf to ride, a wolf or dog that fights, a camel.</summary>
 public sealed class Beast
 {
     public BeastKind kind = BeastKind.Horse;
@@ -16,9 +16,7 @@ public sealed class Beast
     public Vector4 mane = Hex(0x3a2818);
     public Vector4 cloth = Hex(0x3a68a8);
     public Vector4 trim = Hex(0xe0c060);
-    public Vector4 shell = Hex(0x5a6a30);
     public bool barding;
-    public bool glowCracks;
 
     /// <summary>Where a rider sits, for <see cref="Humanoid.seat"/>.</summary>
     public Vector2 Seat => new(-0.05f * length, height + 0.02f);
@@ -27,7 +25,7 @@ public sealed class Beast
     {
         var L = length;
         var H = height;
-        var legH = kind == BeastKind.Turtle ? H * 0.35f : H * 0.6f;
+        var legH = H * 0.6f;
         var bodyC = new Vector2(0, legH + (H - legH) * 0.5f);
         f.Pivot(Bone.Mount, bodyC.X, bodyC.Y);
         f.shadow = L * 0.42f;
@@ -39,7 +37,7 @@ public sealed class Beast
         f.Pivot(Bone.MLegB, bx + 0.03f, legH + 0.04f);
         f.Pivot(Bone.MLegB2, bx - 0.05f, legH + 0.04f);
         f.Pivot(Bone.Tail, -L * 0.42f, H * 0.9f);
-        var thick = kind == BeastKind.Turtle ? 0.09f : 0.055f * (L / 1.3f) + 0.01f;
+        var thick = 0.055f * (L / 1.3f) + 0.01f;
         Leg(f.Part(Bone.MLegF2, 0), new Vector2(fx - 0.05f, legH + 0.04f), legH, thick, coat.Dark(0.18f));
         Leg(f.Part(Bone.MLegB2, 0), new Vector2(bx - 0.05f, legH + 0.04f), legH, thick, coat.Dark(0.18f));
         Tail(f.Part(Bone.Tail, 1), new Vector2(-L * 0.42f, H * 0.9f));
@@ -82,20 +80,6 @@ public sealed class Beast
         var ry = (H - legH) * 0.62f + 0.04f;
         switch (kind)
         {
-            case BeastKind.Turtle:
-            {
-                var head = new Vector2(L * 0.42f, legH + 0.1f);
-                s.Paint(new Capsule(c + new Vector2(L * 0.2f, -0.05f), head, 0.12f * L / 2, 0.1f * L / 2), coat);
-                s.Paint(new Ellipse(head + new Vector2(0.05f, 0.02f), new(0.16f * L / 2, 0.12f * L / 2)), coat);
-                s.Fill(new Ellipse(head + new Vector2(0.1f * L / 2, 0.05f * L / 2), new(0.02f * L / 2)), Hex(0x101010));
-                var shellC = c + new Vector2(-0.02f, (H - legH) * 0.25f);
-                s.Paint(new Intersect(new Ellipse(shellC, new(L * 0.4f, H * 0.75f)), new RoundRect(shellC - new Vector2(L, 0.06f), shellC + new Vector2(L, L), 0)), shell);
-                for (var i = -2; i <= 2; i++)
-                    s.Paint(new Polygon(shellC + new Vector2(i * L * 0.13f - 0.08f * L / 2, 0.05f), shellC + new Vector2(i * L * 0.13f, (0.5f - MathF.Abs(i) * 0.12f) * H), shellC + new Vector2(i * L * 0.13f + 0.08f * L / 2, 0.05f)), shell.Light(0.15f), false);
-                if (glowCracks) s.Glow(new Ellipse(shellC + new Vector2(0, H * 0.7f), new(L * 0.06f, 0.05f)), trim, 0.25f);
-                s.Paint(new RoundRect(shellC + new Vector2(-L * 0.42f, -0.08f), shellC + new Vector2(L * 0.42f, 0.02f), 0.04f), shell.Dark(0.2f));
-                return;
-            }
             case BeastKind.Camel:
                 s.Paint(new Ellipse(c, new(rx, ry)), coat);
                 s.Paint(new Ellipse(c + new Vector2(-0.12f, ry * 0.8f), new(0.14f, 0.14f)), coat);
@@ -141,8 +125,5 @@ public sealed class Beast
                 for (var i = 0; i < 3; i++)
                     s.Fill(new Capsule(c + new Vector2(-rx * 0.6f + i * 0.18f, -ry * 0.6f), c + new Vector2(-rx * 0.5f + i * 0.18f, ry * 0.6f), 0.012f), Hex(0xe8dcb8, 0.8f));
         }
-        if (glowCracks)
-            for (var i = 0; i < 4; i++)
-                s.Glow(new Capsule(c + new Vector2(-rx * 0.6f + i * rx * 0.4f, -ry * 0.3f), c + new Vector2(-rx * 0.5f + i * rx * 0.4f, ry * 0.3f), 0.008f), trim, 0.03f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Warline.Config;
+using Warline.Desktop.Art.Figures.Bosses;
 using static Warline.Desktop.Art.Raster.Rgba;
 
 namespace Warline.Desktop.Art.Figures;
@@ -33,10 +34,10 @@ public static class Families
         ("Dragon06", SoldierFigures.Dragon), ("Dragon07", SoldierFigures.Dragon),
         ("Skull04", SoldierFigures.Skull), ("Skull06", SoldierFigures.Skull), ("Skull07", SoldierFigures.Skull),
         ("Assassin06", SoldierFigures.Assassin), ("Assassin07", SoldierFigures.Assassin),
-        ("DarkRider", One(SpecialFigures.DarkRider)), ("DhDragon", One(SpecialFigures.DhDragon)), ("Dololo", One(SpecialFigures.Dololo)),
-        ("DorckRed", One(SpecialFigures.DorckRed)), ("DorckBlack", One(SpecialFigures.DorckBlack)), ("FireMan", One(SpecialFigures.FireMan)),
-        ("FireTurtle", One(SpecialFigures.FireTurtle)), ("IceTurtle", One(SpecialFigures.IceTurtle)), ("Medusa", One(SpecialFigures.Medusa)),
-        ("Muscle", One(SpecialFigures.Muscle)), ("RockMan", One(SpecialFigures.RockMan)), ("TowerKing", One(SpecialFigures.TowerKing)),
+        ("DarkRider", One(DarkRiderFigure.Build)), ("DhDragon", One(DhDragonFigure.Build)), ("Dololo", One(DololoFigure.Build)),
+        ("DorckRed", One(DorckFigure.Red)), ("DorckBlack", One(DorckFigure.Black)), ("FireMan", One(FireManFigure.Build)),
+        ("FireTurtle", One(TurtleFigure.Fire)), ("IceTurtle", One(TurtleFigure.Ice)), ("Medusa", One(MedusaFigure.Build)),
+        ("Muscle", One(MuscleFigure.Build)), ("RockMan", One(RockManFigure.Build)), ("TowerKing", One(TowerKingFigure.Build)),
         ("Thief", One(SpecialFigures.Thief)), ("ThiefRider", One(SpecialFigures.ThiefRider)), ("Wolf", One(SpecialFigures.Wolf)),
         ("DeadArcher", One(SpecialFigures.DeadArcher)), ("Mummy", One(SpecialFigures.Mummy)), ("MummyDog", One(SpecialFigures.MummyDog)),
         ("Zombie", One(SpecialFigures.Zombie)), ("BigGun", One(SpecialFigures.BigGun)), ("FishMan", One(SpecialFigures.FishMan)),
@@ -58,6 +59,12 @@ public static class Families
     private static readonly (string name, Func<string, IReadOnlyList<(string slot, string attachment)>, FigureDef> dress)[] Heroes =
     {
         (HeroName.HeroHuman, SpecialFigures.HeroHuman), (HeroName.HeroOrc, SpecialFigures.HeroOrc), (HeroName.HeroWitch, SpecialFigures.HeroWitch),
+    };
+
+    /// <summary>The twelve bosses, for the sheet that shows them side by side.</summary>
+    public static readonly IReadOnlyList<string> BossNames = new[]
+    {
+        "DarkRider", "DhDragon", "Dololo", "DorckRed", "DorckBlack", "FireMan", "FireTurtle", "IceTurtle", "Medusa", "Muscle", "RockMan", "TowerKing",
     };
 
     private static readonly Dictionary<string, Recipe> recipes = Units.Concat(Heroes.Select(h => (h.name, recipe: Plain(h.dress)))).ToDictionary(e => e.name, e => e.recipe, StringComparer.Ordinal);

@@ -34,6 +34,8 @@ public sealed class FigureDef
     public bool aura;
     /// <summary>Hovers above the ground (mages, angels, ghosts): bob without steps.</summary>
     public bool floats;
+    /// <summary>Too big to topple (the bosses): it sinks to the ground where it stands as it dies.</summary>
+    public bool heavy;
 
     public Sketch Part(Bone bone, int z)
     {

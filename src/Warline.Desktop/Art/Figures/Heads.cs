@@ -139,18 +139,6 @@ internal static class Heads
                 s.Paint(new Intersect(new Ellipse(c, new(r * 1.1f)), new Polygon(c + new Vector2(-0.3f, -0.3f), c + new Vector2(-0.3f, 0.3f), c + new Vector2(0.3f, 0.3f), c + new Vector2(0.2f, 0.05f), c + new Vector2(0.0f, 0.04f), c + new Vector2(-0.06f, -0.3f))), h.second);
                 Eyes(s, c + new Vector2(0.08f, -0.01f));
                 break;
-            case HeadKind.Medusa:
-                for (var i = 0; i < 7; i++)
-                {
-                    var a = (20 + i * 25) * MathF.PI / 180;
-                    var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    s.Paint(new Capsule(c + d * 0.08f, c + d * 0.24f + new Vector2(0.03f * MathF.Sin(i * 2f), 0), 0.028f, 0.016f), Hex(0x4a9a50));
-                    s.Fill(new Ellipse(c + d * 0.245f, new(0.012f)), Hex(0xff3030));
-                }
-                s.Paint(new Ellipse(c, new(r)), face);
-                Eyes(s, c + new Vector2(0.08f, -0.01f));
-                s.Glow(new Ellipse(c + new Vector2(0.1f, 0.0f), new(0.012f)), Hex(0xffe040), 0.03f);
-                break;
             case HeadKind.Crown:
                 s.Paint(new Ellipse(c, new(r)), face);
                 s.Paint(new Polygon(c + new Vector2(-0.13f, 0.08f), c + new Vector2(-0.14f, 0.24f), c + new Vector2(-0.07f, 0.16f), c + new Vector2(0.0f, 0.27f), c + new Vector2(0.07f, 0.16f), c + new Vector2(0.14f, 0.24f), c + new Vector2(0.14f, 0.08f)), Hex(0xf0c030));

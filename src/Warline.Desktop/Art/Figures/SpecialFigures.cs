@@ -3,7 +3,7 @@ using static Warline.Desktop.Art.Figures.FigureKit;
 
 namespace Warline.Desktop.Art.Figures;
 
-/// <summary>The figures of one kind each: heroes, bosses, monsters, obstacles and traps.</summary>
+/// <summary>The figures of one kind each: heroes, monsters, obstacles and traps (the bosses have a folder of their own).</summary>
 internal static class SpecialFigures
 {
     /// <summary>The heroes, each in the pieces its skin names (none: the plain figure).</summary>
@@ -15,42 +15,6 @@ internal static class SpecialFigures
 
     public static FigureDef HeroWitch(string name, IReadOnlyList<(string slot, string attachment)> skin) =>
         Floater(name, AttackStyle.Cast, h => { h.skin = Hex(0xe8b8c8); h.main = Hex(0x5a2a6a); h.second = Hex(0x3a1a4a); h.trim = Hex(0xff60a0); h.head = HeadKind.Horned; h.torso = TorsoKind.Robe; h.front = Gear.CrystalStaff; h.wings = true; h.noLegs = true; h.height = 1.45f; HeroSkins.Apply(h, skin); });
-
-    public static FigureDef DarkRider(string name) =>
-        Rider(name, AttackStyle.Swing, BeastKind.Horse, Hex(0xa040ff), h => { h.main = Hex(0x2a2a34); h.second = Hex(0x5a1a6a); h.metal = Hex(0x4a4a5a); h.trim = Hex(0xa040ff); h.head = HeadKind.GreatHelm; h.front = Gear.Sword; h.height = 1.0f; }, b => { b.coat = Hex(0x1e1e24); b.mane = Hex(0x6a2a8a); b.cloth = Hex(0x4a1a5a); b.barding = true; b.trim = Hex(0xa040ff); b.length = 1.7f; b.height = 0.9f; });
-
-    public static FigureDef DhDragon(string name) =>
-        Custom(name, BodyPlan.Dragon, AttackStyle.Bite, f => Dragon.Build(f, Hex(0x3a6a2a), Hex(0x8aa040), Hex(0x80ff40, 0.8f), 3.2f, true));
-
-    public static FigureDef DorckRed(string name) =>
-        Custom(name, BodyPlan.Dragon, AttackStyle.Bite, f => Dragon.Build(f, Hex(0xa02820), Hex(0xe0a050), Hex(0xffb030, 0.9f), 3.2f, true));
-
-    public static FigureDef DorckBlack(string name) =>
-        Custom(name, BodyPlan.Dragon, AttackStyle.Bite, f => Dragon.Build(f, Hex(0x24202a), Hex(0x5a5060), Hex(0xb060ff, 0.9f), 3.2f, true));
-
-    public static FigureDef Dololo(string name) =>
-        Biped(name, AttackStyle.Swing, h => { h.skin = Hex(0xd8a880); h.main = Hex(0x6a3a8a); h.second = Hex(0xe8d070); h.trim = Hex(0xffe060); h.head = HeadKind.Crown; h.torso = TorsoKind.Robe; h.front = Gear.Club; h.noLegs = true; h.height = 4.6f; h.girth = 1.2f; });
-
-    public static FigureDef FireMan(string name) =>
-        Biped(name, AttackStyle.Swing, h => { h.skin = Hex(0xff7030); h.main = Hex(0x3a1a14); h.second = Hex(0xffb040); h.metal = Hex(0x5a2a1a); h.trim = Hex(0xffd040); h.head = HeadKind.Horned; h.torso = TorsoKind.Fur; h.front = Gear.Hammer; h.height = 3.5f; h.girth = 1.3f; });
-
-    public static FigureDef FireTurtle(string name) =>
-        Beasts(name, AttackStyle.Bite, b => { b.kind = BeastKind.Turtle; b.length = 5.2f; b.height = 3.0f; b.coat = Hex(0x6a4a3a); b.shell = Hex(0x4a2a20); b.trim = Hex(0xff7020); b.glowCracks = true; });
-
-    public static FigureDef IceTurtle(string name) =>
-        Beasts(name, AttackStyle.Bite, b => { b.kind = BeastKind.Turtle; b.length = 5.2f; b.height = 3.0f; b.coat = Hex(0x7a9ab0); b.shell = Hex(0xa8dcf0); b.trim = Hex(0xe0ffff); b.glowCracks = true; });
-
-    public static FigureDef Medusa(string name) =>
-        Biped(name, AttackStyle.Cast, h => { h.skin = Hex(0x9ac890); h.main = Hex(0x2a7a5a); h.second = Hex(0xe0c060); h.trim = Hex(0xffd040); h.head = HeadKind.Medusa; h.torso = TorsoKind.Robe; h.front = Gear.Trident; h.noLegs = true; h.height = 3.3f; });
-
-    public static FigureDef Muscle(string name) =>
-        Custom(name, BodyPlan.Biped, AttackStyle.Saw, f => Machines.Mech(f, Hex(0x5a6a8a), Hex(0x60e0ff), 2.1f));
-
-    public static FigureDef RockMan(string name) =>
-        Biped(name, AttackStyle.Swing, h => { h.skin = Hex(0x8a8478); h.main = Hex(0x7a746a); h.second = Hex(0x9a9488); h.metal = Hex(0xa09a90); h.trim = Hex(0x5a544a); h.head = HeadKind.Ape; h.torso = TorsoKind.Tunic; h.front = Gear.Claw; h.height = 1.75f; h.girth = 1.5f; });
-
-    public static FigureDef TowerKing(string name) =>
-        Biped(name, AttackStyle.Cast, h => { h.skin = Hex(0x6a6070); h.main = Hex(0x24202c); h.second = Hex(0x4a4458); h.metal = Hex(0x3a3444); h.trim = Hex(0xd04040); h.head = HeadKind.Crown; h.torso = TorsoKind.Armor; h.front = Gear.SkullStaff; h.glowEyes = Hex(0xff3030); h.cape = true; h.height = 5.0f; h.girth = 1.2f; });
 
     public static FigureDef Thief(string name) =>
         Biped(name, AttackStyle.Swing, h => { h.main = Hex(0x6a5a3a); h.second = Hex(0x3a3020); h.trim = Hex(0xb03030); h.head = HeadKind.Bandit; h.torso = TorsoKind.Tunic; h.front = Gear.Sword; h.height = 0.8f; });

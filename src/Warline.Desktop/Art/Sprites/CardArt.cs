@@ -25,13 +25,23 @@ public sealed class CardArt : ISpriteSource
         back.Fill(new Ellipse(new(w / 192f, 0.32f), new(0.55f, 0.14f)), Hex(0x000000, 0.35f));
         back.Glow(new Ellipse(new(w / 192f, 0.9f), new(0.1f)), accent.Alpha(0.5f), 0.5f);
         var card = back.Render(96, 0, 0, w / 96f, h / 96f);
-        // The figure, scaled to fit the card, standing on its lower part.
-        var fit = Math.Min(1.2f / MathF.Max(def.height, 0.5f), 1.1f / MathF.Max(def.shadow * 2.4f, 0.5f));
+        // The figure, scaled to fit the card, standing on its lower part. A boss reaches far past its
+        // shadow (necks, tails, guns): its card shows what it covers, the tip of a tail cut off by
+        // the edge rather than the head.
+        var width = def.shadow * 2.4f;
+        var middle = 0f;
+        if (def.heavy)
+        {
+            var (lo, hi) = FigureExtent.Of(def);
+            width = (hi.X - lo.X) * 0.85f;
+            middle = (lo.X + hi.X) / 2 + (hi.X - lo.X) * 0.075f;
+        }
+        var fit = Math.Min(1.2f / MathF.Max(def.height, 0.5f), (def.heavy ? 1.3f : 1.1f) / MathF.Max(width, 0.5f));
         var ppu = 96 * Math.Min(fit, 1.6f);
         foreach (var part in def.parts.OrderBy(p => p.z))
         {
             var pic = part.sketch.Render(ppu);
-            Blend(card, pic, new Vector2(w / 2f, h - 0.3f * 96));
+            Blend(card, pic, new Vector2(w / 2f - middle * ppu, h - 0.3f * 96));
         }
         if (def.level > 0)
         {

@@ -8,8 +8,15 @@ namespace Warline.Desktop.Art.Sprites;
 /// <summary>The small shared pictures of the field: shadows, side rings, stars, glows, badges, flashes.</summary>
 public sealed class FxArt : ISpriteSource
 {
+    /// <summary>
+    /// How many times larger the large shadow, ring and glow are drawn: a boss's would be the small
+    /// ones scaled five or ten times, which shows their pixels.
+    /// </summary>
+    public const float LargeScale = 5;
+    public const string LargeSuffix = "-large";
+
     /// <summary>All at their own size, scaled by the renderer per unit; made at start-up.</summary>
-    public IReadOnlyList<SpriteSpec> Sprites { get; } = new[] { "fx/shadow", "fx/ring", "fx/star", "fx/glow", "fx/badge", "fx/slash", "fx/disc" }
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = new[] { "fx/shadow", "fx/ring", "fx/star", "fx/glow", "fx/badge", "fx/slash", "fx/disc", "fx/shadow" + LargeSuffix, "fx/ring" + LargeSuffix, "fx/glow" + LargeSuffix }
         .Concat(new[] { 1, 3, 4, 5, 6, 7 }.Select(l => "fx/badge" + l))
         .Select(p => new SpriteSpec(p, SpriteFit.OwnSize, SpriteMade.AtStartUp)).ToArray();
 
@@ -47,9 +54,19 @@ public sealed class FxArt : ISpriteSource
                 // A soft ellipse one unit wide; scaled per unit.
                 s.Glow(new Ellipse(Vector2.Zero, new(0.3f, 0.07f)), Hex(0x000000, 0.42f), 0.18f);
                 break;
+            case "fx/shadow" + LargeSuffix:
+                s.Glow(new Ellipse(Vector2.Zero, new(0.3f * LargeScale, 0.07f * LargeScale)), Hex(0x000000, 0.42f), 0.18f * LargeScale);
+                break;
             case "fx/ring":
                 s.Fill(new Arc(Vector2.Zero, 0.5f, 0, MathF.Tau, 0.06f), Hex(0xffffff));
                 return s.Render(96).Squash(0.3f);
+            case "fx/ring" + LargeSuffix:
+                // A boss's ring is scaled about once; its band comes out about twice a soldier's.
+                s.Fill(new Arc(Vector2.Zero, 0.5f * LargeScale, 0, MathF.Tau, 0.06f), Hex(0xffffff));
+                return s.Render(96).Squash(0.3f);
+            case "fx/glow" + LargeSuffix:
+                s.Glow(new Ellipse(Vector2.Zero, new(0.05f * LargeScale)), Hex(0xffffff, 1f), 0.45f * LargeScale);
+                break;
             case "fx/star":
                 Figures.Gears.Star(s, Vector2.Zero, 0.08f, Hex(0xffe040));
                 break;
