@@ -57,13 +57,13 @@ public class BossTests
         Assert.All(units, u => Assert.Equal(1000, u.cHealthPoints));
         Assert.Equal(8, b.scene.Random.QueuedCount); // one draw: the miss ends the blow
 
-        // A fallen head of the list is passed over: the next living entry is the centre.
+        // A fallen head of the list is passed over: the next living entry is the centre, and the
+        // blow is shared by the two living units around it (the eight draws left are their blows).
         units[0].cHealthPoints = 0;
         rock.EnemyList = new List<GameObject> { units[0].gameObject, units[1].gameObject };
-        b.scene.Random.Queue();
-        b.Draws(Blows(2));
         rock.Attack(Clip(rock), AttackEvent);
-        Assert.Equal(1000 - 150, units[1].cHealthPoints, 3);
+        Assert.Equal(new[] { 0, 1000 - 150f, 1000 - 150f }, units.Select(u => u.cHealthPoints));
+        Assert.Equal(0, b.scene.Random.QueuedCount);
     }
 
     [Theory]

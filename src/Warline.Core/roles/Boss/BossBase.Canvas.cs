@@ -12,7 +12,7 @@ public abstract partial class BossBase
     // Made once, also when a scene lacks the bar's asset: the skills are created once.
     private bool canvasMade;
 
-    /// <summary>Once, at the first frame of the fight: the bar over the head, then the skills, which start cooling now.</summary>
+    /// <summary>Once, at the first frame of the fight: the bar over the head, then the skills, which cool from zero from here on.</summary>
     public override void InitHpSkillCanvas()
     {
         if (canvasMade) return;
