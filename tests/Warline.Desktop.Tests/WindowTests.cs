@@ -47,6 +47,8 @@ public class WindowTests
     [InlineData("click NoSuchButton", "no control \"NoSuchButton\"")]
     [InlineData("expect OurSideReputation 7", "shows \"0\", not \"7\"")]
     [InlineData("waitscene World 0.2", "did not come in time")]
+    [InlineData("clickunit NoSuchKind", "no living NoSuchKind stands on the field")]
+    [InlineData("waitcasts FootMan06 1 0.2", "FootMan06 started 0 skills, not 1")]
     public void AFaultStopsTheRunWithExitCode3NamingTheLine(string bad, string message)
     {
         var dir = TempDir();
@@ -63,5 +65,19 @@ public class WindowTests
         var (code, output, errors) = GameProcess.Run("--bench-frames", "20");
         Assert.True(code == 0, errors);
         Assert.Matches(new Regex(@"^frames 20 p50_ms \d+\.\d+ p99_ms \d+\.\d+ max_ms \d+\.\d+$", RegexOptions.Multiline), output);
+    }
+
+    [Fact]
+    public void BenchFramesWithHeroesAlsoPrintsTheirCasts()
+    {
+        var (code, output, errors) = GameProcess.Run("--bench-frames", "120", "--bench-heroes");
+        Assert.True(code == 0, errors);
+        Assert.Matches(new Regex(@"^frames 120 p50_ms \d+\.\d+ p99_ms \d+\.\d+ max_ms \d+\.\d+$", RegexOptions.Multiline), output);
+        var heroes = new Regex(@"^heroes 5 skill_casts (\d+) effects_peak (\d+) effect_pieces_avg \d+$", RegexOptions.Multiline).Match(errors);
+        Assert.True(heroes.Success, errors);
+        Assert.True(int.Parse(heroes.Groups[1].Value) > 0 && int.Parse(heroes.Groups[2].Value) > 0, heroes.Value);
+        (code, _, errors) = GameProcess.Run("--bench-heroes");
+        Assert.NotEqual(0, code);
+        Assert.Contains("--bench-heroes needs --bench-frames", errors);
     }
 }

@@ -20,13 +20,17 @@ public sealed class UiArt : ISpriteSource
         SpriteSpec.Sliced("UI/panel", 20), SpriteSpec.Sliced("UI/button_gold", 18), SpriteSpec.Sliced("UI/button_grey", 18), SpriteSpec.Sliced("UI/button_green", 18),
         SpriteSpec.Sliced("Main/button_blank0", 18), SpriteSpec.Sliced("Main/button_blank1", 18), SpriteSpec.Sliced("Main/button_blank2", 18),
         SpriteSpec.Sliced("Science/card_normal", 14), SpriteSpec.Sliced("Science/card_active", 14), SpriteSpec.Sliced("Battle/fm_card", 14),
-        Stretched("Battle/hp_blue"), Stretched("Battle/hp_red"), Stretched("Battle/auto_skill_0"), Stretched("Battle/auto_skill_1"),
+        Stretched("Battle/hp_blue"), Stretched("Battle/hp_red"),
+        // The automatic-skill switch says what it is: off grey, on gold.
+        Stretched("Battle/auto_skill_0") with { words = Auto }, Stretched("Battle/auto_skill_1") with { words = Auto },
         new SpriteSpec("Battle/skill_cursor", SpriteFit.OwnSize, SpriteMade.AtStartUp),
         Stretched("UI/input"), Stretched("UI/check"), Stretched("UI/white"),
         SpriteSpec.Sliced("Battle/science_compare", 20, SpriteMade.WhenFirstNeeded), SpriteSpec.Sliced("Battle/fm_illustrate", 20, SpriteMade.WhenFirstNeeded),
     };
 
     private static SpriteSpec Stretched(string path) => new(path, SpriteFit.Stretched, SpriteMade.AtStartUp);
+
+    private static readonly Lettering Auto = new("自动", 0.7f, 0.3f);
 
     public Picture? Make(string path)
     {
@@ -65,8 +69,10 @@ public sealed class UiArt : ISpriteSource
             case "Battle/auto_skill_1":
                 var on = path.EndsWith('1');
                 s.Paint(new Ellipse(new(0.5f, 0.5f), new(0.46f)), on ? Hex(0xe0a830) : Hex(0x5a6070), Hex(0x101420), 3);
-                s.Paint(new Polygon(new(0.4f, 0.72f), new(0.68f, 0.5f), new(0.4f, 0.28f)), Hex(0xffffff), false);
-                s.Paint(new Arc(new(0.5f, 0.5f), 0.34f, 0.6f, 5.6f, 0.05f), Hex(0xffffff, on ? 1 : 0.5f), false);
+                // A turning arrow round a play mark, above the words.
+                s.Paint(new Polygon(new(0.45f, 0.8f), new(0.6f, 0.67f), new(0.45f, 0.54f)), Hex(0xffffff, on ? 1 : 0.6f), false);
+                s.Paint(new Arc(new(0.5f, 0.67f), 0.2f, 0.5f, 5.4f, 0.035f), Hex(0xffffff, on ? 1 : 0.5f), false);
+                s.Fill(new Ellipse(new(0.5f, 0.2f), new(0.36f, 0.12f)), Hex(0x000000, 0.25f));
                 return s.Render(96, 0, 0, 1, 1);
             case "Battle/skill_cursor":
                 s.Paint(new Arc(Vector2.Zero, 0.9f, 0, MathF.Tau, 0.06f), Hex(0xffe060, 0.9f), false);

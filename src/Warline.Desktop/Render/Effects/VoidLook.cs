@@ -36,10 +36,12 @@ public sealed class VoidLook(FxPalette p) : EffectLook
         var next = clock.hits.FirstOrDefault(h => h >= t, -1);
         var toHit = next >= 0 ? Math.Clamp((next - t) / 0.4f, 0, 1) : 1;
         var size = (0.55f + 0.55f * toHit) * FxClock.Ramp(t, 0, 0.2f) * fade;
-        b.Put(EffectArt.Glow, at.X, at.Y, Add(p.main, 1.2f * fade), 2.6f * size + 0.6f, 2.6f * size + 0.6f);
-        b.Put(EffectArt.Puff, at.X, at.Y, Over(p.deep, 0.95f), 1.7f * size, 1.7f * size, -t * 4);
+        // The sphere is see-through at its heart, so that the unit it swallows stays in sight.
+        b.Put(EffectArt.Glow, at.X, at.Y, Add(p.main, 0.8f * fade), 2.6f * size + 0.6f, 2.6f * size + 0.6f);
+        b.Put(EffectArt.Puff, at.X, at.Y, Over(p.deep, 0.55f), 1.5f * size, 1.5f * size, -t * 4);
         b.Put(EffectArt.Halo, at.X, at.Y, Add(p.main, 1.5f * fade), 1.6f * size, 1.6f * size);
-        b.Put(EffectArt.Swirl, at.X, at.Y, Add(p.main, 0.9f * fade), 2.2f * size, 2.2f * size, -t * 7);
+        b.Put(EffectArt.Halo, at.X, at.Y, Over(p.deep, 0.8f * fade), 1.68f * size, 1.68f * size);
+        b.Put(EffectArt.Swirl, at.X, at.Y, Add(p.main, 0.7f * fade), 2.2f * size, 2.2f * size, -t * 7);
         // Motes drawn in from all around.
         for (var i = 0; i < 12; i++)
         {
@@ -52,7 +54,7 @@ public sealed class VoidLook(FxPalette p) : EffectLook
             var since = t - h;
             if (since is < 0 or > 0.35f) continue;
             var f = 1 - since / 0.35f;
-            b.Put(EffectArt.Glow, at.X, at.Y, Add(p.core, 1.8f * f), 2.4f, 2.4f);
+            b.Put(EffectArt.Glow, at.X, at.Y, Add(p.main, 1.0f * f), 2.4f, 2.4f);
             var ring = 0.6f + since * 8;
             b.Put(EffectArt.Halo, at.X, at.Y, Add(p.main, 1.6f * f), ring, ring * 0.8f);
         }
