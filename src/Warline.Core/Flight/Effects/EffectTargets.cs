@@ -42,6 +42,14 @@ public static class EffectTargets
     public static bool Roll(Scene scene, RoleBase source, RoleBase target) =>
         scene.Random.Value() <= source.cHitRate - target.cEvadeRate;
 
+    /// <summary>One skill blow: the hit roll, then its damage (shown for a miss too); true when it landed.</summary>
+    public static bool Strike(Scene scene, RoleBase source, RoleBase target, float factor)
+    {
+        var isHit = Roll(scene, source, target);
+        Damage(target, isHit, source, factor);
+        return isHit;
+    }
+
     /// <summary>The skill damage of one strike, called for misses too (the target shows the miss).</summary>
     public static void Damage(RoleBase target, bool isHit, RoleBase source, float factor) =>
         target.Attacked(isHit, source.cAttackPower * factor, source);

@@ -37,7 +37,7 @@ public sealed class SEBossFire : Component
         _audioSource?.Play();
         var p = transform.position;
         foreach (var target in EffectTargets.Opponents(scene, new Vector2(p.X, p.Y), AttackBox, _sourceTag))
-            EffectTargets.Damage(target, EffectTargets.Roll(scene, _sourceScript, target), _sourceScript, AttackPower);
+            EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();

@@ -29,7 +29,7 @@ public sealed class SEBossIce : Component
     {
         if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
         foreach (var target in EffectTargets.OpposingList(_sourceTag))
-            EffectTargets.Damage(target, EffectTargets.Roll(scene, _sourceScript, target), _sourceScript, AttackPower);
+            EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();

@@ -90,8 +90,7 @@ public class SEFireRainBase : Component
     {
         var targetScript = target.GetComponent<RoleBase>();
         if (targetScript == null || _sourceScript == null) return;
-        var isHit = EffectTargets.Roll(scene, _sourceScript, targetScript);
-        EffectTargets.Damage(targetScript, isHit, _sourceScript, AttackPower);
+        var isHit = EffectTargets.Strike(scene, _sourceScript, targetScript, AttackPower);
         if (isHit) AfterAttackEvent(target, targetScript);
     }
 

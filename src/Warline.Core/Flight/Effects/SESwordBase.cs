@@ -42,8 +42,7 @@ public class SESwordBase : Component
         if (e.name != EffectClipNames.Attack || SourceScript == null) return;
         foreach (var target in EffectTargets.Opponents(scene, AttackCentre, AttackBox, _sourceTag))
         {
-            var isHit = EffectTargets.Roll(scene, SourceScript, target);
-            EffectTargets.Damage(target, isHit, SourceScript, AttackPower);
+            var isHit = EffectTargets.Strike(scene, SourceScript, target, AttackPower);
             if (isHit) AfterAttackEvent(target.gameObject, target);
         }
         AfterSkillEvent();

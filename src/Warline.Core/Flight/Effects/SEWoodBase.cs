@@ -104,8 +104,7 @@ public class SEWoodBase : Component
     {
         var targetScript = target.GetComponent<RoleBase>();
         if (targetScript == null || SourceScript == null) return;
-        var isHit = EffectTargets.Roll(scene, SourceScript, targetScript);
-        EffectTargets.Damage(targetScript, isHit, SourceScript, AttackPower);
+        var isHit = EffectTargets.Strike(scene, SourceScript, targetScript, AttackPower);
         if (isHit) AfterAttackEvent(target, targetScript);
     }
 

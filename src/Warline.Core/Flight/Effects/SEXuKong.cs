@@ -57,8 +57,7 @@ public sealed class SEXuKong : Component
         _audioSource?.Play();
         foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag))
         {
-            var isHit = EffectTargets.Roll(scene, _sourceScript, target);
-            EffectTargets.Damage(target, isHit, _sourceScript, AttackPower);
+            var isHit = EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
             if (isHit) target.effectList.Add(new DRDeBuff(target, 0.25f, 3));
         }
     }
