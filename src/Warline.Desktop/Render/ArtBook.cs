@@ -134,7 +134,6 @@ public sealed class ArtBook : IDisposable
     private FigureDef BuildFigure(string name)
     {
         if (Families.Has(name)) return Families.Build(name);
-        if (HeroFigures.IsDressed(name)) return HeroFigures.Build(name);
         lock (placeholderFigures) placeholderFigures.Add(name);
         return Families.Placeholder(name);
     }

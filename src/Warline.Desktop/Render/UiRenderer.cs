@@ -173,7 +173,8 @@ public sealed class UiRenderer
     private void DrawHeroFigure(HeroFigure hero, Rectangle area, float time)
     {
         if (hero.heroName.Length == 0 || area.Height <= 0 || area.Width <= 0) return;
-        var fig = art.FigureOf(HeroFigures.Key(hero.heroName, hero.skin.Select(s => (s.slot ?? "", s.attachment))));
+        // The same figure the battle draws for this set: one drawing of each worn set, made while the game starts.
+        var fig = art.FigureOf(HeroSkins.Key(hero.heroName, hero.skin.Where(s => s.slot != null).Select(s => new KeyValuePair<string, string?>(s.slot!, s.attachment))));
         var (left, right, bottom, top) = Extent(fig);
         // Room for the idle sway and the breathing.
         var units = MathF.Max((right - left) / (area.Width * 0.86f), (top - bottom) / (area.Height * 0.86f));

@@ -139,11 +139,6 @@ internal static class Heads
                 s.Paint(new Intersect(new Ellipse(c, new(r * 1.1f)), new Polygon(c + new Vector2(-0.3f, -0.3f), c + new Vector2(-0.3f, 0.3f), c + new Vector2(0.3f, 0.3f), c + new Vector2(0.2f, 0.05f), c + new Vector2(0.0f, 0.04f), c + new Vector2(-0.06f, -0.3f))), h.second);
                 Eyes(s, c + new Vector2(0.08f, -0.01f));
                 break;
-            case HeadKind.Crown:
-                s.Paint(new Ellipse(c, new(r)), face);
-                s.Paint(new Polygon(c + new Vector2(-0.13f, 0.08f), c + new Vector2(-0.14f, 0.24f), c + new Vector2(-0.07f, 0.16f), c + new Vector2(0.0f, 0.27f), c + new Vector2(0.07f, 0.16f), c + new Vector2(0.14f, 0.24f), c + new Vector2(0.14f, 0.08f)), Hex(0xf0c030));
-                Eyes(s, c + new Vector2(0.08f, -0.01f));
-                break;
             default:
                 s.Paint(new Ellipse(c, new(r)), face);
                 s.Paint(new Intersect(new Ellipse(c, new(r * 1.06f)), new Polygon(c + new Vector2(-0.3f, -0.3f), c + new Vector2(-0.3f, 0.3f), c + new Vector2(0.3f, 0.3f), c + new Vector2(0.2f, 0.06f), c + new Vector2(0.0f, 0.06f), c + new Vector2(-0.05f, -0.3f))), h.second);

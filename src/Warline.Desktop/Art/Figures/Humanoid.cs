@@ -4,7 +4,7 @@ using static Warline.Desktop.Art.Raster.Rgba;
 
 namespace Warline.Desktop.Art.Figures;
 
-public enum HeadKind { Helmet, Troll, Elf, NinjaMask, GreatHelm, Orc, Priest, BoneMask, Wizard, Angel, Dwarf, Skull, Hood, Bandit, Mummy, Headless, Fish, Ape, Bare, Horned, Crown }
+public enum HeadKind { Helmet, Troll, Elf, NinjaMask, GreatHelm, Orc, Priest, BoneMask, Wizard, Angel, Dwarf, Skull, Hood, Bandit, Mummy, Headless, Fish, Ape, Bare, Horned }
 public enum TorsoKind { Armor, Tunic, Robe, Cloak, Bandage, Fur, Ribs }
 public enum Gear { None, Sword, Spear, Bow, Darts, Lance, Axe, HaloStaff, Totem, CrystalStaff, LightSword, Javelin, SkullStaff, Knife, Hammer, Club, FishStaff, Head, Claw, Blades, Trident }
 
