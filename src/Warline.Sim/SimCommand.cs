@@ -60,9 +60,13 @@ public static class SimCommand
         return 0;
     }
 
-    /// <summary>A formation record from a file; null after a message naming the file and the fault.</summary>
+    /// <summary>
+    /// A formation record from a file, or from a share code given in its place (a value that is no
+    /// existing file and begins as a code does); null after a message naming the file or code and the fault.
+    /// </summary>
     public static FormationJson? ReadFormation(string path, TextWriter errors)
     {
+        if (!File.Exists(path) && FormationShareCode.LooksLikeCode(path)) return ReadShareCode(path, errors);
         string text;
         try
         {
@@ -87,6 +91,15 @@ public static class SimCommand
             errors.WriteLine($"warline-sim: {path}: not a formation record ({e.Message})");
             return null;
         }
+    }
+
+    private static FormationJson? ReadShareCode(string code, TextWriter errors)
+    {
+        if (FormationShareCode.TryDecode(code, out var record, out var refusal)) return record;
+        // A code may be a megabyte long: its beginning names it.
+        var shown = code.Length <= 24 ? code : code[..20] + "...";
+        errors.WriteLine($"warline-sim: {shown}: no such file, and not a share code that can be read: {refusal!.Message}");
+        return null;
     }
 
     private static string? DemoFile(string root, string name)

@@ -15,7 +15,7 @@ namespace Warline.Desktop.Host;
 /// kind nearest the field's middle, the enemy's first), drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
 /// waitcasts KIND COUNT SECONDS (until the units of a kind have started that many skills),
 /// expect PATH TEXT, waittext PATH SECONDS TEXT, waitshow PATH SECONDS, waitsprite PATH SECONDS SPRITE,
-/// clicklabel TEXT, shot FILE.png, quit; "#" starts a comment.
+/// clicklabel TEXT, clipboard TEXT (puts the text on the system clipboard), shot FILE.png, quit; "#" starts a comment.
 /// Commands that act through the pointer or the keyboard take effect in the next frame, so the
 /// script goes on after it. A fault stops the run with exit code 3.
 /// </summary>
@@ -157,6 +157,9 @@ public sealed class ScriptDriver
             case "clicklabel":
                 var labelled = FindLabel(scene, rest) ?? throw new InvalidOperationException($"no control shows \"{rest}\"");
                 if (!UiActions.Click(labelled)) throw new InvalidOperationException($"the control showing \"{rest}\" did not act");
+                return false;
+            case "clipboard":
+                if (!Warline.UI.Main.DataManager.It.clipboard.SetText(rest)) throw new InvalidOperationException("the clipboard refused the text");
                 return false;
             case "shot":
                 if (rest.Length == 0) throw new FormatException("shot needs a file name");

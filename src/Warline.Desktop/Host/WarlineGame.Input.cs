@@ -32,6 +32,7 @@ public sealed partial class WarlineGame
             if (wheel != 0) f.Scroll(wheel / 120f);
             foreach (var k in keys.GetPressedKeys())
                 if (!lastKeys.IsKeyDown(k)) KeyDown(k);
+            if (PasteChord(keys, lastKeys)) Paste();
         }
         lastMouse = m;
         lastKeys = keys;

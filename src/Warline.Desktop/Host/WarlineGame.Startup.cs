@@ -31,6 +31,7 @@ public sealed partial class WarlineGame
             Fail(e.Message);
             return;
         }
+        app.store.clipboard = SdlClipboard.Open();
         app.Register(BenchScene, BuildBench);
         app.Register(HeroBattle.SceneName, BuildHeroBattle);
     }
@@ -78,6 +79,12 @@ public sealed partial class WarlineGame
     private FormationJson? ReadFormation(string option, string? path)
     {
         if (path == null) return null;
+        if (!File.Exists(path) && FormationShareCode.LooksLikeCode(path))
+        {
+            if (FormationShareCode.TryDecode(path, out var record, out var refusal)) return record;
+            Fail($"{option}: no such file, and not a share code that can be read: {refusal!.Message}");
+            return null;
+        }
         try
         {
             return FormationJson.Parse(File.ReadAllText(path));

@@ -13,7 +13,7 @@ public static partial class BattleLayout
         ("ScienceButton", "科技对比", 0), ("FmCleanButton", "清空阵型", 1), ("FmIllustrateButton", "阵型说明", 2),
         ("FmSaveButton", "保存阵型", 3), ("FmLoadButton", "读取阵型", 4), ("FmMainButton", "查看主城", 5),
         ("FmDeputyButton", "查看副城", 5), ("FmEnemyButton", "阵型交换", 6), ("FmCopyButton", "获取攻略", 7),
-        ("CancelButton", "取消", 8), ("ConfirmButton", "出战", 9), ("PanelButton", "收起", 10),
+        ("CancelButton", "取消", 8), ("ConfirmButton", "出战", 9), ("FmShareButton", "复制阵型码", 10), ("PanelButton", "收起", 11),
     };
 
     public static GameObject Preparation(GameObject canvas)
@@ -25,7 +25,7 @@ public static partial class BattleLayout
         content.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
         selection.AddComponent(new ScrollRect { content = content, vertical = true });
 
-        var buttons = UiBuild.Image(root, "ButtonPanel", Canvas.Width - 115, -470, 210, 720, PanelSprite);
+        var buttons = UiBuild.Image(root, "ButtonPanel", Canvas.Width - 115, -470, 210, 784, PanelSprite);
         foreach (var (name, label, slot) in PreparationButtons)
         {
             var sprite = name is "ConfirmButton" ? GoldButton : GreyButton;
@@ -52,6 +52,9 @@ public static partial class BattleLayout
     {
         var panel = UiBuild.Image(root, "FormationPanel", 800, -470, 1240, 900, PanelSprite);
         UiBuild.Text(panel, "FormationLoading", 1060, -450, 320, 300, "", 28);
+        // A share code pasted or typed here loads like a slot.
+        UiBuild.Input(panel, "ShareCodeField", 1060, -140, 320, 64, "粘贴阵型码");
+        UiBuild.Button(panel, "ShareCodeButton", 1060, -225, 240, 64, GoldButton, "载入阵型码");
         panel.SetActive(false);
     }
 

@@ -54,6 +54,7 @@ public partial class PanelPreparation : Component
         fmMainButton?.SetActive(false);
         fmDeputyButton?.SetActive(isDouble);
         WireButtons();
+        WireShareCode();
         showFmPanel = false;
         OnPanelButton();
         var fromMain = ScenesManager.FromMain();

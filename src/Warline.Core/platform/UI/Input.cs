@@ -76,4 +76,6 @@ public static class Keys
     public const string Enter = "Enter";
     public const string Escape = "Escape";
     public const string Tab = "Tab";
+    /// <summary>Ctrl+V (the host types the clipboard into a focused field itself).</summary>
+    public const string Paste = "Paste";
 }
