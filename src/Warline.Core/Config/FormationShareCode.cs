@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Text;
 using System.IO.Compression;
 using System.IO.Hashing;
@@ -81,7 +82,9 @@ public static class FormationShareCode
         if (version == null) throw Refuse(ShareCodeFault.NotACode, $"not a share code (a share code begins with \"{Prefix}\")");
         if (version != Version.ToString()) throw Refuse(ShareCodeFault.UnknownVersion, $"share code version {version} is unknown; this game reads version {Version}");
 
-        var body = ReadBody(code, dot + 1);
+        var chars = code.AsSpan(dot + 1);
+        CheckCharacters(chars, dot + 1);
+        var body = ReadBase64(chars, out var canonical);
         var at = 0;
         var length = 0;
         for (var shift = 0; ; shift += 7)
@@ -93,8 +96,11 @@ public static class FormationShareCode
             if (b < 0x80) break;
         }
         var whole = at + length + ChecksumSize;
-        if (body.Length < whole) throw Refuse(ShareCodeFault.Truncated, $"the share code is cut short: {body.Length} of its {whole} bytes are there (part of it was lost in copying)");
-        if (body.Length > whole) throw Refuse(ShareCodeFault.Edited, $"the share code has {body.Length - whole} bytes more than its length says: it was edited or mistyped");
+        // What the characters stand for, whole bytes only, whether or not the last one decodes.
+        var present = chars.Length * 6 / 8;
+        if (present < whole) throw Refuse(ShareCodeFault.Truncated, $"the share code is cut short: {present} of its {whole} bytes are there (part of it was lost in copying)");
+        if (present > whole) throw Refuse(ShareCodeFault.Edited, $"the share code has {present - whole} bytes more than its length says: it was edited or mistyped");
+        if (!canonical) throw Refuse(ShareCodeFault.Edited, "the share code's last character is not one a code ends with: it was edited or mistyped");
         if (!Checksum(body.AsSpan(0, at + length)).AsSpan().SequenceEqual(body.AsSpan(at + length)))
             throw Refuse(ShareCodeFault.Edited, "the share code's checksum does not match: it was edited or mistyped");
         return ReadRecord(Unpack(body.AsSpan(at, length)));
@@ -129,22 +135,36 @@ public static class FormationShareCode
         return digits.All(char.IsAsciiDigit) ? digits : null;
     }
 
-    private static byte[] ReadBody(string code, int start)
+    private static void CheckCharacters(ReadOnlySpan<char> chars, int start)
     {
-        var chars = code.AsSpan(start);
         for (var i = 0; i < chars.Length; i++)
         {
             var c = chars[i];
             if (!(char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
                 throw Refuse(ShareCodeFault.Edited, $"the share code holds \"{c}\" at character {start + i + 1}, which no code holds: it was edited or mistyped");
         }
-        // No base-64 text has one character past a whole group of four.
-        if (chars.Length % 4 == 1) throw Refuse(ShareCodeFault.Truncated, "the share code is cut short in the middle of a character group: part of it was lost in copying");
-        var body = Base64Url.DecodeFromChars(chars);
-        // The last character carries bits that decoding drops; a code with other bits there was changed.
-        if (!Base64Url.EncodeToString(body).AsSpan().SequenceEqual(chars))
-            throw Refuse(ShareCodeFault.Edited, "the share code's last character is not one a code ends with: it was edited or mistyped");
-        return body;
+    }
+
+    /// <summary>
+    /// The bytes the characters stand for. Canonical is false when the last group does not decode as a
+    /// code's last group does (a lone character, or bits set that decoding drops); the bytes are then
+    /// those of the whole groups before it.
+    /// </summary>
+    private static byte[] ReadBase64(ReadOnlySpan<char> chars, out bool canonical)
+    {
+        var groups = chars[..(chars.Length / 4 * 4)];
+        canonical = false;
+        if (chars.Length % 4 == 1) return Base64Url.DecodeFromChars(groups);
+        try
+        {
+            var body = Base64Url.DecodeFromChars(chars);
+            canonical = Base64Url.EncodeToString(body).AsSpan().SequenceEqual(chars);
+            return canonical ? body : Base64Url.DecodeFromChars(groups);
+        }
+        catch (FormatException)
+        {
+            return Base64Url.DecodeFromChars(groups);
+        }
     }
 
     private static byte[] Checksum(ReadOnlySpan<byte> body)
@@ -165,25 +185,29 @@ public static class FormationShareCode
 
     private static byte[] Unpack(ReadOnlySpan<byte> packed)
     {
-        using var input = new MemoryStream(packed.ToArray());
-        using var brotli = new BrotliStream(input, CompressionMode.Decompress);
-        using var output = new MemoryStream();
-        var buffer = new byte[16384];
-        try
+        using var decoder = new BrotliDecoder();
+        var output = new byte[Math.Min(MaxSize + 1, Math.Max(4096, packed.Length * 16))];
+        var read = 0;
+        var written = 0;
+        while (true)
         {
-            int read;
-            while ((read = brotli.Read(buffer)) > 0)
+            var status = decoder.Decompress(packed[read..], output.AsSpan(written), out var consumed, out var produced);
+            read += consumed;
+            written += produced;
+            // The cap is kept while unpacking: a few bytes of Brotli can stand for gigabytes.
+            if (written > MaxSize) throw Refuse(ShareCodeFault.TooLarge, "the share code unpacks to over 1 MiB");
+            if (status == OperationStatus.Done) break;
+            if (status == OperationStatus.DestinationTooSmall)
             {
-                // The cap is kept while unpacking: a few bytes of Brotli can stand for gigabytes.
-                if (output.Length + read > MaxSize) throw Refuse(ShareCodeFault.TooLarge, "the share code unpacks to over 1 MiB");
-                output.Write(buffer, 0, read);
+                Array.Resize(ref output, Math.Min(MaxSize + 1, output.Length * 2));
+                continue;
             }
+            throw Refuse(ShareCodeFault.NotAFormation, status == OperationStatus.NeedMoreData
+                ? "the share code's content cannot be unpacked (its packed data ends early)"
+                : "the share code's content cannot be unpacked (it is not Brotli data)");
         }
-        catch (InvalidDataException e)
-        {
-            throw Refuse(ShareCodeFault.NotAFormation, $"the share code's content cannot be unpacked ({e.Message})");
-        }
-        return output.ToArray();
+        if (read != packed.Length) throw Refuse(ShareCodeFault.NotAFormation, "the share code's content cannot be unpacked (bytes follow the end of its packed data)");
+        return output[..written];
     }
 
     private static FormationJson ReadRecord(byte[] json)
