@@ -175,12 +175,21 @@ public static class FormationShareCode
         return crc.GetCurrentHash();
     }
 
+    /// <summary>
+    /// The smallest of Brotli's packings at its upper qualities: on a record of a hundred bytes or two
+    /// the highest quality is not always the smallest (one reads all alike).
+    /// </summary>
     private static byte[] Pack(byte[] json)
     {
         var packed = new byte[BrotliEncoder.GetMaxCompressedLength(json.Length)];
-        if (!BrotliEncoder.TryCompress(json, packed, out var written, quality: 11, window: 22))
-            throw new InvalidOperationException("Brotli could not pack a formation record into its own bound");
-        return packed[..written];
+        byte[]? best = null;
+        for (var quality = 5; quality <= 11; quality++)
+        {
+            if (!BrotliEncoder.TryCompress(json, packed, out var written, quality, window: 22))
+                throw new InvalidOperationException("Brotli could not pack a formation record into its own bound");
+            if (best == null || written < best.Length) best = packed[..written];
+        }
+        return best!;
     }
 
     private static byte[] Unpack(ReadOnlySpan<byte> packed)
