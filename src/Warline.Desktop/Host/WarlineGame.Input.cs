@@ -70,6 +70,12 @@ public sealed partial class WarlineGame
             ApplyResolution(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight, !graphics.IsFullScreen);
             return;
         }
+        // A script's "key Paste" is Ctrl+V.
+        if (key == UiKeys.Paste)
+        {
+            Paste();
+            return;
+        }
         UiInputFrame.Current.PressKey(key);
     }
 

@@ -290,10 +290,24 @@ public sealed class UiRenderer
     {
         if (art.SpriteOf("UI/input") is { } skin) Nine(skin, area, 10, f.isFocused ? new Color(255, 240, 200) : Color.White);
         var pad = new Rectangle(area.X + (int)(12 * cam.uiScale), area.Y, area.Width - (int)(24 * cam.uiScale), area.Height);
-        var shown = f.shownText;
         var caret = f.isFocused && (DateTime.UtcNow.Millisecond < 500) ? "|" : "";
+        var font = fonts.Get(f.fontSize * cam.uiScale);
+        var shown = VisibleTail(f.shownText, t => font.MeasureString(Fonts.Safe(t) + "|").X, pad.Width);
         if (shown.Length == 0 && !f.isFocused) DrawText(f.placeholder, f.fontSize, TextAnchor.MiddleLeft, new Color(140, 150, 170), null, pad);
         else DrawText(shown + caret, f.fontSize, TextAnchor.MiddleLeft, Color.White, null, pad);
+    }
+
+    /// <summary>
+    /// The end of a one-line field's text that fits its width, as a field shows what is being typed (a
+    /// pasted share code is longer than any field); measured from the end, so a long text costs no more.
+    /// </summary>
+    internal static string VisibleTail(string text, Func<string, float> width, float room)
+    {
+        var fit = 0;
+        while (fit < text.Length && width(text[^(fit + 1)..]) <= room) fit++;
+        // Half of a surrogate pair is not a character.
+        if (fit > 0 && fit < text.Length && char.IsLowSurrogate(text[^fit])) fit--;
+        return fit == text.Length ? text : text[^fit..];
     }
 
     private void DrawDropdown(Dropdown d, Rectangle area)

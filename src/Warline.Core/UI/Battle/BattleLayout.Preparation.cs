@@ -25,11 +25,11 @@ public static partial class BattleLayout
         content.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
         selection.AddComponent(new ScrollRect { content = content, vertical = true });
 
-        var buttons = UiBuild.Image(root, "ButtonPanel", Canvas.Width - 115, -470, 210, 784, PanelSprite);
+        var buttons = UiBuild.Image(root, "ButtonPanel", Canvas.Width - 115, -495, 210, 770, PanelSprite);
         foreach (var (name, label, slot) in PreparationButtons)
         {
             var sprite = name is "ConfirmButton" ? GoldButton : GreyButton;
-            UiBuild.Button(buttons, name, 105, -40 - 64 * slot, 180, 56, sprite, label, 26);
+            UiBuild.Button(buttons, name, 105, -40 - 62 * slot, 180, 56, sprite, label, 26);
         }
         UiBuild.Button(root, "PanelButton", Canvas.Width - 35, -470, 60, 180, GreyButton, "展开", 24);
 
