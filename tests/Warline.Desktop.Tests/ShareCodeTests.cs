@@ -41,6 +41,20 @@ public sealed class ShareCodeTests
         Assert.Equal((1920, 1080), (img.Width, img.Height));
     }
 
+    [Fact]
+    public void The_benchmark_battle_takes_a_code_for_a_formation_and_stops_on_a_bad_one()
+    {
+        var work = GameProcess.TempHome();
+        var enemy = FormationShareCode.Encode(FormationJson.Parse("""{"mList":[{"name":"Troll04","pointList":[{"x":0,"y":2}]}]}"""));
+        var script = GameProcess.Script(work, "wait 0.2", "quit");
+        var (code, _, errors) = GameProcess.RunIn(work, "--scene", "BenchBattle", "--enemy", enemy, "--script", script);
+        Assert.True(code == 0, errors);
+
+        (code, _, errors) = GameProcess.RunIn(work, "--scene", "BenchBattle", "--enemy", "WL9." + enemy[4..]);
+        Assert.Equal(4, code);
+        Assert.Contains("--enemy: no such file, and not a share code that can be read: share code version 9 is unknown", errors);
+    }
+
     public static TheoryData<string, float, string> Tails() => new()
     {
         { "WL1.abcdef", 100, "WL1.abcdef" },
