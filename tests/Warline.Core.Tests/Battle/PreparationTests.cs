@@ -130,7 +130,11 @@ public class PreparationTests
     [Fact]
     public void Panels_open_and_close_from_their_buttons()
     {
-        var b = new BattleScene(enemy: new FormationJson { ap = 4, wh = 2 }, setup: store => store.config["cr"] = 3);
+        var b = new BattleScene(enemy: new FormationJson { ap = 4, wh = 2 }, setup: store =>
+        {
+            store.config["cr"] = 3;
+            store.roleConfig.scienceList.Add(new ScienceItem { englishName = "cr", chineseName = "致命训练" });
+        });
         Assert.False(UiTest.Get(b.scene, "PanelPreparation/PanelButton").activeSelf);
         b.Click("ButtonPanel/PanelButton");
         Assert.False(b.preparation.buttonPanel!.activeSelf);
@@ -140,9 +144,12 @@ public class PreparationTests
         b.Click("ScienceButton");
         Assert.Equal("友方科技\nLV0\nLV3\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0", UiTest.TextOf(b.scene, "OurSide"));
         Assert.Equal("敌方科技\nLV4\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV2", UiTest.TextOf(b.scene, "EnemySide"));
+        // Each line is named after its science item; an item the table does not name shows its key.
+        Assert.Equal("科技项目\nap\n致命训练\ncd\nha\nhp\nhr\ner\ndf\nhb\nwh", UiTest.TextOf(b.scene, "ScienceLabels"));
         b.Click("SciencePanel");
         Assert.False(b.preparation.sciencePanel!.activeSelf);
         b.Click("FmIllustrateButton");
+        Assert.Contains("7 列 × 6 行", UiTest.TextOf(b.scene, "IllustrateText"));
         b.Click("FmIllustratePanel");
         Assert.False(b.preparation.fmIllustratePanel!.activeSelf);
         Assert.False(UiTest.Get(b.scene, "FmEnemyButton").activeSelf);

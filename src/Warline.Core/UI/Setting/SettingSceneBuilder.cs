@@ -9,6 +9,8 @@ public static class SettingSceneBuilder
 {
     /// <summary>Battlefield pictures a developer can write into saved formations.</summary>
     public static readonly string[] Backgrounds = { "bg_grass", "bg_ice", "bg_desert", "bg_lava" };
+    /// <summary>The pictures' names as the list shows them (the stored value stays the picture's file name).</summary>
+    public static readonly string[] BackgroundNames = { "草原", "冰原", "沙漠", "熔岩" };
 
     /// <summary>The holder of the developer's science level editors, at the end of the list.</summary>
     public const string ScienceHolder = "ScienceSettings";
@@ -47,6 +49,7 @@ public static class SettingSceneBuilder
         Row(content, 6, "战场背景");
         var select = UiBuild.Node(content, "ImgNameSelect", 700, -660, 640, 64).AddComponent(new Dropdown());
         select.options.AddRange(Backgrounds);
+        select.labels.AddRange(BackgroundNames);
 
         // The developer's science levels: one editor per science item, filled by the panel from the table.
         UiBuild.Text(content, "DevScienceTitle", 570, -770, 1000, 60, "开发者科技等级（开发者模式下生效，不消耗科技点）", 28).GetComponent<Text>()!.color = ScreenLayout.Gold;
