@@ -90,6 +90,18 @@ public class SettlementTests
         Assert.Single(b.store.strategy.mList);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_record_is_uploaded_at_every_settlement_of_a_booked_battle(bool won, bool booked)
+    {
+        var b = new BattleScene(setup: store => store.user.authorization = "token", bookkeeping: booked);
+        if (won) b.Place("Soldier", 2, 2);
+        b.Click("ConfirmButton");
+        Assert.Equal(won ? BattleStateType.Victory : BattleStateType.Lose, b.state.CState);
+        Assert.Equal(booked ? 1 : 0, b.calls.Count(c => c == "PUT /user"));
+    }
+
     [Fact]
     public void Free_battles_and_developer_mode_earn_nothing()
     {
