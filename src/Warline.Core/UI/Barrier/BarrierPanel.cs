@@ -65,8 +65,12 @@ public sealed partial class BarrierPanel : Component, IBarrierScreen
         if (_eventPanel != null)
         {
             Wire(_eventPanel, "Close", () => _eventPanel.SetActive(false));
-            _addImg = Wire(_eventPanel, "Add", AddEvent)?.GetComponent<Image>();
-            _resetImg = Wire(_eventPanel, "Reset", ResetEvent)?.GetComponent<Image>();
+            _addImg = Wire(_eventPanel, "Add", () => AskPurchase(AddEvent))?.GetComponent<Image>();
+            _resetImg = Wire(_eventPanel, "Reset", () => AskPurchase(ResetEvent))?.GetComponent<Image>();
+            _purchasePanel = _eventPanel.FindDeep("PurchasePanel");
+            Wire(_eventPanel, "PurchaseYes", ConfirmPurchase);
+            Wire(_eventPanel, "PurchaseNo", () => _purchasePanel?.SetActive(false));
+            _purchasePanel?.SetActive(false);
             _eventPanel.SetActive(false);
         }
         ShowButtonImages();
