@@ -34,6 +34,15 @@ public sealed partial class MainPanel
         loginPanel?.SetActive(!ready);
     }
 
+    public const string NameTooLong = "领主名最多{0}个字";
+    public const string PasswordTooLong = "密码最多{0}个字符";
+
+    /// <summary>A message left from before goes when the form is idle (a request under way keeps its line).</summary>
+    private void ClearMessage()
+    {
+        if (msgText != null && loginButton is { activeSelf: true }) msgText.text = "";
+    }
+
     private bool Complete(out string name, out string pwd)
     {
         name = nameInput?.text ?? "";

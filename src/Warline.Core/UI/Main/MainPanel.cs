@@ -71,6 +71,11 @@ public sealed partial class MainPanel : Component, IMainScreen
             loginButton = Wire(loginPanel, "LoginButton", Login);
             registerButton = Wire(loginPanel, "RegisterButton", Register);
             msgText = loginPanel.FindDeep("MsgText")?.GetComponent<Text>();
+            // An old message goes as the player types; a cut name or password says so.
+            nameInput?.onValueChanged.AddListener(_ => ClearMessage());
+            pwdInput?.onValueChanged.AddListener(_ => ClearMessage());
+            nameInput?.onTextCut.AddListener(limit => { if (msgText != null) msgText.text = string.Format(NameTooLong, limit); });
+            pwdInput?.onTextCut.AddListener(limit => { if (msgText != null) msgText.text = string.Format(PasswordTooLong, limit); });
         }
         ShowLoginButton(true, "");
         ShowGameButton();
