@@ -83,6 +83,9 @@ public class InfoScreensTests
         panel.audioSlider.Drag(0.75f);
         Assert.Equal((0.75f, 0.75f), (game.store.GetSysAudio(), game.store._audioSource.volume));
 
+        // Folded until asked for: the developer's inputs cannot be typed into.
+        Assert.Throws<InvalidOperationException>(() => UiTest.Type(game.scene, "ReputationInput", "12"));
+        game.Click("DevOptionsButton");
         UiTest.Type(game.scene, "EnemyNameInput", "测试领主😀");
         Assert.Equal("测试领主😀", game.store.GetDevUsername());
         UiTest.Type(game.scene, "ReputationInput", "12");
