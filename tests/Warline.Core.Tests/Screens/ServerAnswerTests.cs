@@ -62,6 +62,14 @@ public class ServerAnswerTests
         name.Type(new string('主', 20));
         Assert.Equal("领主名最多16个字", game.Text("MsgText"));
         Assert.Equal(16, name.text.Length);
+
+        // Enter sends the form, once, as the login button does.
+        Warline.Platform.UI.UiTest.Type(game.scene, "PwdInput", "pwd123");
+        Warline.Platform.UI.Input.Current.PressKey(Warline.Platform.UI.Keys.Enter);
+        game.Frame();
+        Warline.Platform.UI.Input.Current.PressKey(Warline.Platform.UI.Keys.Enter);
+        game.Frame();
+        Assert.Single(game.calls, c => c.StartsWith("POST /user/login"));
     }
 
     [Fact]

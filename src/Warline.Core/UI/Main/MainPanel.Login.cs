@@ -1,5 +1,6 @@
 using Warline.Client;
 using Warline.Platform;
+using Warline.Platform.UI;
 
 namespace Warline.UI.Main;
 
@@ -36,6 +37,12 @@ public sealed partial class MainPanel
 
     public const string NameTooLong = "领主名最多{0}个字";
     public const string PasswordTooLong = "密码最多{0}个字符";
+
+    /// <summary>Enter sends the form as the login button does, while the form waits for it.</summary>
+    protected internal override void Update()
+    {
+        if (Input.GetKeyDown(Keys.Enter) && loginPanel is { activeInHierarchy: true } && loginButton is { activeSelf: true }) Login();
+    }
 
     /// <summary>A message left from before goes when the form is idle (a request under way keeps its line).</summary>
     private void ClearMessage()
