@@ -1,3 +1,4 @@
+using Warline.UI.Version;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -117,6 +118,9 @@ public class InfoScreensTests
         {
             game.Click(b);
             shown[b] = game.Text("InfoPanel/Viewport/Attribute");
+            // The chosen tab is the one drawn gold.
+            Assert.All(VersionPanel.Tabs, t => Assert.Equal(t.button == b ? VersionPanel.SelectedTab : VersionPanel.OtherTab,
+                game.scene.FindDeep(t.button)!.GetComponent<Warline.Platform.UI.Image>()!.sprite));
         }
         Assert.StartsWith("战线", shown["VersionButton"]);
         Assert.Contains("制作团队", shown["TeamButton"]);
