@@ -186,6 +186,7 @@ public class PreparationTests
         var enemy = new FormationJson { mList = { new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((1, 1)) } } };
         var b = new BattleScene(enemy: enemy, setup: _ => { ScenesManager.It = new ScenesManager(); ScenesManager.It.history.Push("Main"); });
         Assert.Empty(b.grid.enemyRoleList);
+        Assert.Equal(PanelPreparation.FreeBattleNote, b.panel.IntroductionText);
         Assert.True(UiTest.Get(b.scene, "FmEnemyButton").activeSelf);
         Assert.False(UiTest.Get(b.scene, "FmCopyButton").activeSelf);
         Assert.True(UiTest.Get(b.scene, "FmDeputyButton").activeSelf);

@@ -52,6 +52,7 @@ public class InfoScreensTests
         Assert.False(string.IsNullOrEmpty(game.Text("Caption")));
         game.Click("ComicButton");
         Assert.Equal("Comic/2", game.scene.FindDeep("ComicButton")!.GetComponent<Image>()!.sprite);
+        Assert.Equal("2/25", game.Text("PageCount"));
         game.Click("QuitButton");
         Assert.True(game.store.GetInitialized());
         var captions = File.ReadAllLines(Path.Combine(game.store.assets.root!, "Text", "comic.txt"));
