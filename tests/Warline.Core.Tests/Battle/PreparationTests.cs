@@ -170,6 +170,10 @@ public class PreparationTests
             store.cWorld = new DataWorld { id = 4 };
         });
         Assert.True(b.store.cBarrier.isDouble); // a land's defence has two formations
+        // The screen says what it is: a titled defence set-up against nobody, its button saving.
+        Assert.True(UiTest.Get(b.scene, "DefenceTitle").activeSelf);
+        Assert.Equal(PanelPreparation.DefenceButton, UiTest.TextOf(b.scene, "ButtonPanel/ConfirmButton/Text"));
+        Assert.False(UiTest.Get(b.scene, "EnemySidePanel").activeSelf);
         b.Place("Soldier", 1, 1);
         b.Click("ConfirmButton");
         Assert.Equal(new[] { "PUT /data/user/barrier" }, b.calls);
@@ -178,6 +182,10 @@ public class PreparationTests
         Assert.Single(FormationJson.Parse(sent.barrierData!).mList);
         Assert.Equal(1, BattleData.returnRequests);
         Assert.Equal(BattleStateType.Preparation, b.state.CState);
+        // The answer comes after the screen has gone: the next screen says the defence was saved.
+        b.server.Answer("/data/user/barrier", "");
+        b.Step();
+        Assert.Equal(PanelPreparation.DefenceSaved, b.store.notice);
     }
 
     [Fact]

@@ -67,6 +67,14 @@ public class BarrierTests
     }
 
     [Fact]
+    public void A_notice_left_by_the_defence_set_up_is_shown_once()
+    {
+        var game = Land(setup: s => s.notice = "防守阵型已保存");
+        game.Frame();
+        Assert.Equal(("沙丘镇", "防守阵型已保存", ""), (game.Text("BarrierTitle"), game.Text("BarrierIntroduce"), game.store.notice));
+    }
+
+    [Fact]
     public void Hovering_a_card_shows_its_text_and_leaving_it_the_lands()
     {
         var game = Land();

@@ -101,6 +101,14 @@ public sealed partial class BarrierPanel : Component, IBarrierScreen
         return go;
     }
 
+    /// <summary>A line left by a call that finished after its screen had gone (the saved defence) is shown once, when it arrives.</summary>
+    protected internal override void Update()
+    {
+        if (!DataManager.Exists || DataManager.It.notice.Length == 0) return;
+        ShowIntroduction(DataManager.It.cWorld.chineseName ?? "", DataManager.It.notice);
+        DataManager.It.notice = "";
+    }
+
     public void ShowIntroduction(string title, string introduce)
     {
         if (titleText != null) titleText.text = title;

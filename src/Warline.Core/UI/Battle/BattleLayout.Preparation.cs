@@ -20,6 +20,10 @@ public static partial class BattleLayout
     public static GameObject Preparation(GameObject canvas)
     {
         var root = Screen(canvas, "PanelPreparation");
+        var defence = UiBuild.Text(root, "DefenceTitle", 960, -180, 600, 70, PanelPreparation.DefenceTitle, 48);
+        defence.GetComponent<Text>()!.color = ScreenLayout.Gold;
+        defence.GetComponent<Text>()!.outline = true;
+        defence.SetActive(false);
 
         var selection = UiBuild.Image(root, "SelectionPanel", 960, -985, Canvas.Width, PanelPreparation.CardRowHeight + 10, PanelSprite);
         var content = UiBuild.Node(selection, "Content", 0, 0, Canvas.Width, PanelPreparation.CardRowHeight);
