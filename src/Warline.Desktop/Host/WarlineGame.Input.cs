@@ -32,6 +32,7 @@ public sealed partial class WarlineGame
             if (wheel != 0) f.Scroll(wheel / 120f);
             foreach (var k in keys.GetPressedKeys())
                 if (!lastKeys.IsKeyDown(k)) KeyDown(k);
+            f.shiftHeld = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.LeftShift) || keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.RightShift);
         }
         lastMouse = m;
         lastKeys = keys;
