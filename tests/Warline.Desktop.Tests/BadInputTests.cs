@@ -22,6 +22,7 @@ public class BadInputTests
 
         var settings = GameProcess.Script(dir,
             "waitscene Setting 10",
+            "click DevOptionsButton",
             "click EnemyNameInput", "type " + Long, "key Enter",
             "click ReputationInput", "type 99999999999999999999🐪", "key Enter",
             "click ReputationInput", "key Backspace", "type -", "key Enter",

@@ -41,6 +41,11 @@ public static class BaseClient
 
     public static string Uri(string uri) => BaseUrl + uri;
 
+    [ThreadStatic] private static HttpOutcome? lastFailure;
+
+    /// <summary>The failure being handed to an error callback now (its status and wait), for callers that say more than the reason.</summary>
+    public static HttpOutcome? LastFailure => lastFailure;
+
     /// <summary>The default failure action: back to the previous scene.</summary>
     public static void ErrorBack() => ScenesManager.It?.ReturnScene();
 
@@ -92,6 +97,7 @@ public static class BaseClient
                 outcome = outcome with { success = false, reason = UnreadableResponse };
             }
         }
+        lastFailure = outcome;
         if (errorBack != null) errorBack(outcome.reason);
         else ErrorBack();
     }

@@ -82,8 +82,8 @@ public static partial class DataClient
     }
 
     /// <summary>Stores the player's defending formation of a land; the preparation panel leaves right after.</summary>
-    public static void UpdateUserBarrier(DataBarrier raw) =>
-        BaseClient.Put("/data/user/barrier", WireJson.ToJson(raw), null, null);
+    public static void UpdateUserBarrier(DataBarrier raw, SuccessBack? successBack = null, ErrorBack? errorBack = null) =>
+        BaseClient.Put("/data/user/barrier", WireJson.ToJson(raw), successBack, errorBack);
 
     /// <summary>Uploads the winning formation as the current level's strategy (nothing when none was confirmed).</summary>
     public static void SaveFm()

@@ -16,6 +16,15 @@ public static class UserClient
     public const string LoggedIn = "登录成功，正在初始化数据";
     public const string UpdateTo = "请更新至";
     public const string LoginFailed = "登录失败";
+    public const string TooManyTries = "尝试次数过多，请稍后再试";
+
+    /// <summary>The words for a failure the server gave a reason of its own for: too many tries, with the wait.</summary>
+    private static string? Refused() => BaseClient.LastFailure switch
+    {
+        { status: 429, retryAfterSeconds: > 0 and var wait } => $"{TooManyTries}（约{wait}秒后）",
+        { status: 429 } => TooManyTries,
+        _ => null,
+    };
 
     /// <summary>The fewest characters of a new account's password; accounts made before keep theirs.</summary>
     public const int MinPasswordLength = 6;
@@ -33,7 +42,7 @@ public static class UserClient
         Main?.ShowLoginButton(false, Registering);
         BaseClient.Post("/user/register", Credentials(userName, userPwd),
             _ => Main?.ShowLoginButton(true, Registered),
-            _ => Main?.ShowLoginButton(true, RegisterFailed));
+            _ => Main?.ShowLoginButton(true, Refused() ?? RegisterFailed));
     }
 
     public static void Login(string userName, string userPwd)
@@ -41,7 +50,7 @@ public static class UserClient
         Main?.ShowLoginButton(false, LoggingIn);
         BaseClient.Post("/user/login", Credentials(userName, userPwd),
             res => LoggedInAs(userName, userPwd, res),
-            _ => Main?.ShowLoginButton(true, LoginFailed));
+            _ => Main?.ShowLoginButton(true, Refused() ?? LoginFailed));
     }
 
     private static void LoggedInAs(string userName, string userPwd, string res)

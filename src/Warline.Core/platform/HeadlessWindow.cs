@@ -11,6 +11,11 @@ public sealed class HeadlessWindow : IAppWindow
 
     public void SetResolution(int width, int height, bool fullScreen) => resolution = (width, height, fullScreen);
 
+    /// <summary>The game was asked to close.</summary>
+    public bool quitAsked { get; private set; }
+
+    public void Quit() => quitAsked = true;
+
     /// <summary>The addresses asked to be opened in a browser, in order.</summary>
     public List<string> openedUrls { get; } = new();
 

@@ -57,8 +57,9 @@ public sealed class HttpTransport : IHttpTransport, IDisposable
         }
         using var response = await client.SendAsync(request).ConfigureAwait(false);
         var bytes = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        var retry = response.Headers.RetryAfter?.Delta is { } delta ? (int?)Math.Ceiling(delta.TotalSeconds) : null;
         return new HttpOutcome(response.IsSuccessStatusCode, (int)response.StatusCode, response.ReasonPhrase ?? "",
-            Encoding.UTF8.GetString(bytes));
+            Encoding.UTF8.GetString(bytes), retry);
     }
 
     public void Dispose() => client.Dispose();

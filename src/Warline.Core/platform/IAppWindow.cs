@@ -13,4 +13,7 @@ public interface IAppWindow
 
     /// <summary>Opens a web address in the platform's browser (the download of a required version).</summary>
     void OpenURL(string url) => Log.Info($"open in the browser: {url}");
+
+    /// <summary>Closes the game (the main menu's quit button).</summary>
+    void Quit() => Log.Info("quit asked");
 }

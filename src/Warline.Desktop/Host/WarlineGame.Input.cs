@@ -33,6 +33,7 @@ public sealed partial class WarlineGame
             foreach (var k in keys.GetPressedKeys())
                 if (!lastKeys.IsKeyDown(k)) KeyDown(k);
             if (PasteChord(keys, lastKeys)) Paste();
+            f.shiftHeld = keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.LeftShift) || keys.IsKeyDown(Microsoft.Xna.Framework.Input.Keys.RightShift);
         }
         lastMouse = m;
         lastKeys = keys;

@@ -10,4 +10,6 @@ internal sealed class WindowControl(WarlineGame game) : IAppWindow
     public int targetFrameRate { get; set; }
 
     public void SetResolution(int width, int height, bool fullScreen) => game.ApplyResolution(width, height, fullScreen);
+
+    public void Quit() => game.Exit();
 }

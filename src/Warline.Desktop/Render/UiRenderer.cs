@@ -45,9 +45,19 @@ public sealed class UiRenderer
             .OrderBy(c => c!.sortingOrder).ToList();
         if (canvases.Count == 0) return;
         Begin(null);
+        openList = null;
         foreach (var c in canvases) Node(c!.gameObject);
+        // An open list lies over everything, unclipped by the panel it belongs to: every entry that can be picked is seen.
+        if (openList != null)
+        {
+            batch.End();
+            Begin(null);
+            DrawOpenList(openList);
+        }
         batch.End();
     }
+
+    private Dropdown? openList;
 
     private void Begin(Rectangle? area)
     {
@@ -313,13 +323,18 @@ public sealed class UiRenderer
     private void DrawDropdown(Dropdown d, Rectangle area)
     {
         if (art.SpriteOf("UI/input") is { } skin) Nine(skin, area, 10, Color.White);
-        DrawText(d.captionText + "  ▼", d.fontSize, TextAnchor.MiddleCenter, Color.White, null, area);
-        if (!d.expanded) return;
+        var caption = d.options.Count == 0 ? "" : d.LabelOf(Math.Clamp(d.value, 0, d.options.Count - 1));
+        DrawText(caption + "  ▼", d.fontSize, TextAnchor.MiddleCenter, Color.White, null, area);
+        if (d.expanded) openList = d;
+    }
+
+    private void DrawOpenList(Dropdown d)
+    {
         for (var i = 0; i < d.options.Count; i++)
         {
-            var r = new Rectangle(area.X, area.Bottom + i * area.Height, area.Width, area.Height);
-            art.Fill(batch, r, i == d.value ? new Color(60, 70, 100, 240) : new Color(20, 28, 48, 240));
-            DrawText(d.options[i], d.fontSize, TextAnchor.MiddleCenter, Color.White, null, r);
+            var r = Screen(d.OptionRect(i));
+            art.Fill(batch, r, i == d.value ? new Color(60, 70, 100, 245) : new Color(20, 28, 48, 245));
+            DrawText(d.LabelOf(i), d.fontSize, TextAnchor.MiddleCenter, Color.White, null, r);
         }
     }
 
@@ -366,30 +381,6 @@ public sealed class UiRenderer
         return wrapped[key] = WrapNow(font, text, width);
     }
 
-    private static List<string> WrapNow(DynamicSpriteFont font, string text, float width)
-    {
-        var lines = new List<string>();
-        foreach (var para in text.Replace("\r", "").Split('\n'))
-        {
-            var line = "";
-            var i = 0;
-            while (i < para.Length)
-            {
-                // Latin words wrap whole; every CJK character is a break point.
-                var j = char.IsHighSurrogate(para[i]) && i + 1 < para.Length && char.IsLowSurrogate(para[i + 1]) ? i + 2 : i + 1;
-                if (para[i] < 0x2E80 && para[i] != ' ')
-                    while (j < para.Length && para[j] < 0x2E80 && para[j] != ' ') j++;
-                var piece = para[i..j];
-                if (line.Length > 0 && font.MeasureString(line + piece).X > width)
-                {
-                    lines.Add(line.TrimEnd());
-                    line = piece.TrimStart();
-                }
-                else line += piece;
-                i = j;
-            }
-            lines.Add(line);
-        }
-        return lines;
-    }
+    private static List<string> WrapNow(DynamicSpriteFont font, string text, float width) =>
+        LineBreaker.Wrap(text, width, piece => font.MeasureString(piece).X);
 }

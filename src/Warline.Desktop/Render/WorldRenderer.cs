@@ -25,6 +25,10 @@ public sealed class WorldRenderer
     /// <summary>Skill effects draw over the units and their missiles, under the numbers and the fog.</summary>
     private const int EffectOrder = 450;
     private const int NumberOrder = 900;
+    /// <summary>Units beyond their wall's face (a deputy formation walking in) pass behind the wall.</summary>
+    private const int BehindWallOrder = -10;
+    /// <summary>The walls' faces: the field's cells end a unit short of them.</summary>
+    private const float WallFace = 8.99f;
     /// <summary>How far above the rules' place a floating number is drawn: over the head of a one-cell unit.</summary>
     private const float NumberLift = 0.6f;
     private const int UnitsPerPass = 30;
@@ -89,7 +93,7 @@ public sealed class WorldRenderer
                 batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
                 unitsInPass = 1;
             }
-            if (!shadowsDone && order >= 0 && !(what is RoleBase { RoleType: RoleType.Trap }))
+            if (!shadowsDone && order >= BehindWallOrder && !(what is RoleBase { RoleType: RoleType.Trap }))
             {
                 Underlay(batch, cam);
                 shadowsDone = true;
@@ -224,6 +228,9 @@ public sealed class WorldRenderer
     private void Collect(GameObject node)
     {
         if (node.destroyed || !node.activeSelf || node.GetComponent<Canvas>() != null) return;
+        var beyondWall = Math.Abs(node.transform.position.X) >= WallFace && node.GetComponent<RoleBase>() is { RoleType: not RoleType.Trap };
+        // Before the fight the formation out of view waits behind its wall, out of the battlefield: it is not shown.
+        if (beyondWall && PanelState.It is { CState: BattleStateType.Preparation }) return;
         if (node.GetComponent<SpecialEffects>() != null)
         {
             // Effect objects are drawn by their looks from their own state and their children's.
@@ -237,7 +244,7 @@ public sealed class WorldRenderer
             switch (c)
             {
                 case RoleBase { RoleType: RoleType.Trap }: order = -50; break;
-                case RoleBase: break;
+                case RoleBase: if (beyondWall) order = BehindWallOrder; break;
                 case SpriteRenderer { sprite: not null }: break;
                 case FlyShell or FlyLighting: order = FlightOrder; break;
                 case HealthPoints h when h._damageText.text.Length > 0: order = NumberOrder; break;

@@ -106,6 +106,25 @@ public class PlacementTests
     }
 
     [Fact]
+    public void Holding_shift_keeps_the_card_for_the_next_cell()
+    {
+        var b = new BattleScene();
+        b.grid.CheckRole("Soldier");
+        Warline.Platform.UI.Input.Current.shiftHeld = true;
+        try
+        {
+            b.grid.PlaceRoleClick(b.Our(1, 1));
+            b.grid.PlaceRoleClick(b.Our(2, 2));
+            Assert.Equal(2, b.grid.ourRoleList.Count);
+            Assert.NotNull(b.grid.role);
+        }
+        finally { Warline.Platform.UI.Input.Current.shiftHeld = false; }
+        b.grid.PlaceRoleClick(b.Our(3, 3));
+        Assert.Equal(3, b.grid.ourRoleList.Count);
+        Assert.Null(b.grid.role); // without Shift: the rules' one unit per card choice
+    }
+
+    [Fact]
     public void Fills_take_a_whole_column_or_row()
     {
         var b = new BattleScene();

@@ -130,7 +130,11 @@ public class PreparationTests
     [Fact]
     public void Panels_open_and_close_from_their_buttons()
     {
-        var b = new BattleScene(enemy: new FormationJson { ap = 4, wh = 2 }, setup: store => store.config["cr"] = 3);
+        var b = new BattleScene(enemy: new FormationJson { ap = 4, wh = 2 }, setup: store =>
+        {
+            store.config["cr"] = 3;
+            store.roleConfig.scienceList.Add(new ScienceItem { englishName = "cr", chineseName = "致命训练" });
+        });
         Assert.False(UiTest.Get(b.scene, "PanelPreparation/PanelButton").activeSelf);
         b.Click("ButtonPanel/PanelButton");
         Assert.False(b.preparation.buttonPanel!.activeSelf);
@@ -140,9 +144,12 @@ public class PreparationTests
         b.Click("ScienceButton");
         Assert.Equal("友方科技\nLV0\nLV3\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0", UiTest.TextOf(b.scene, "OurSide"));
         Assert.Equal("敌方科技\nLV4\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV0\nLV2", UiTest.TextOf(b.scene, "EnemySide"));
+        // Each line is named after its science item; an item the table does not name shows its key.
+        Assert.Equal("科技项目\nap\n致命训练\ncd\nha\nhp\nhr\ner\ndf\nhb\nwh", UiTest.TextOf(b.scene, "ScienceLabels"));
         b.Click("SciencePanel");
         Assert.False(b.preparation.sciencePanel!.activeSelf);
         b.Click("FmIllustrateButton");
+        Assert.Contains("7 列 × 6 行", UiTest.TextOf(b.scene, "IllustrateText"));
         b.Click("FmIllustratePanel");
         Assert.False(b.preparation.fmIllustratePanel!.activeSelf);
         Assert.False(UiTest.Get(b.scene, "FmEnemyButton").activeSelf);
@@ -163,6 +170,10 @@ public class PreparationTests
             store.cWorld = new DataWorld { id = 4 };
         });
         Assert.True(b.store.cBarrier.isDouble); // a land's defence has two formations
+        // The screen says what it is: a titled defence set-up against nobody, its button saving.
+        Assert.True(UiTest.Get(b.scene, "DefenceTitle").activeSelf);
+        Assert.Equal(PanelPreparation.DefenceButton, UiTest.TextOf(b.scene, "ButtonPanel/ConfirmButton/Text"));
+        Assert.False(UiTest.Get(b.scene, "EnemySidePanel").activeSelf);
         b.Place("Soldier", 1, 1);
         b.Click("ConfirmButton");
         Assert.Equal(new[] { "PUT /data/user/barrier" }, b.calls);
@@ -171,6 +182,10 @@ public class PreparationTests
         Assert.Single(FormationJson.Parse(sent.barrierData!).mList);
         Assert.Equal(1, BattleData.returnRequests);
         Assert.Equal(BattleStateType.Preparation, b.state.CState);
+        // The answer comes after the screen has gone: the next screen says the defence was saved.
+        b.server.Answer("/data/user/barrier", "");
+        b.Step();
+        Assert.Equal(PanelPreparation.DefenceSaved, b.store.notice);
     }
 
     [Fact]
@@ -179,6 +194,7 @@ public class PreparationTests
         var enemy = new FormationJson { mList = { new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((1, 1)) } } };
         var b = new BattleScene(enemy: enemy, setup: _ => { ScenesManager.It = new ScenesManager(); ScenesManager.It.history.Push("Main"); });
         Assert.Empty(b.grid.enemyRoleList);
+        Assert.Equal(PanelPreparation.FreeBattleNote, b.panel.IntroductionText);
         Assert.True(UiTest.Get(b.scene, "FmEnemyButton").activeSelf);
         Assert.False(UiTest.Get(b.scene, "FmCopyButton").activeSelf);
         Assert.True(UiTest.Get(b.scene, "FmDeputyButton").activeSelf);

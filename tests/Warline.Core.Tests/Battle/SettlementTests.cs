@@ -90,6 +90,18 @@ public class SettlementTests
         Assert.Single(b.store.strategy.mList);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_record_is_uploaded_at_every_settlement_of_a_booked_battle(bool won, bool booked)
+    {
+        var b = new BattleScene(setup: store => store.user.authorization = "token", bookkeeping: booked);
+        if (won) b.Place("Soldier", 2, 2);
+        b.Click("ConfirmButton");
+        Assert.Equal(won ? BattleStateType.Victory : BattleStateType.Lose, b.state.CState);
+        Assert.Equal(booked ? 1 : 0, b.calls.Count(c => c == "PUT /user"));
+    }
+
     [Fact]
     public void Free_battles_and_developer_mode_earn_nothing()
     {
@@ -104,6 +116,36 @@ public class SettlementTests
         free.Click("ConfirmButton");
         Assert.Equal("Battle/battle_win", free.state.settlementImg);
         Assert.Empty(free.calls);
+    }
+
+    [Fact]
+    public void The_information_panel_hides_neither_the_column_arrows_nor_the_top_row()
+    {
+        var b = new BattleScene();
+        var panel = UiTest.Get(b.scene, "IntroductionPanel").GetComponent<RectTransform>()!.CanvasRect();
+        var cam = Camera.Main(b.scene)!;
+        // The arrows' boxes and a one-cell unit's head on the top row (about a cell above its feet) reach this high.
+        var arrowsTop = cam.WorldToScreenPoint(new System.Numerics.Vector3(0, 3.5f, 0)).Y;
+        var headTop = cam.WorldToScreenPoint(new System.Numerics.Vector3(0, 2 + 1.1f, 0)).Y;
+        Assert.True(panel.y >= Math.Max(arrowsTop, headTop), $"the panel reaches down to {panel.y}, the arrows up to {arrowsTop}");
+    }
+
+    [Fact]
+    public void The_unit_inspected_before_the_fight_shows_its_current_health_in_battle_and_at_the_settlement()
+    {
+        var b = new BattleScene();
+        b.store.formation.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((0, 1)) });
+        b.grid.LoadEnemyFormation(b.store.formation);
+        var unit = b.Place("Soldier", 0, 1).GetComponent<RoleBase>()!;
+        unit.OnPointerEnter();
+        b.Click("ConfirmButton");
+        unit.cHealthPoints = 40;
+        b.Step();
+        Assert.Contains("生命值：40/100", b.panel.IntroductionText);
+        b.state.CState = BattleStateType.Victory;
+        unit.cHealthPoints = 35;
+        b.Step();
+        Assert.Contains("生命值：35/100", b.panel.IntroductionText);
     }
 
     [Fact]

@@ -130,7 +130,7 @@ public class SideBySideTests
         "Warline.Config.RoleNum.CriticalDamage", "Warline.Config.RoleNum.SkillDamage", "Warline.Config.RoleNum.DamageReduction",
         "Warline.Config.RoleNum.ScreenCenter", "Warline.Config.RoleNum.ScreenIn", "Warline.Config.RoleNum.ScreenOut",
         "Warline.UI.Battle.PanelPreparation.ScienceKeys", "Warline.UI.Battle.BattleLayout.PreparationButtons",
-        "Warline.UI.Setting.SettingSceneBuilder.Backgrounds", "Warline.Util.RoleUtil.RoleTypeTexts",
+        "Warline.UI.Setting.SettingSceneBuilder.Backgrounds", "Warline.UI.Setting.SettingSceneBuilder.BackgroundNames", "Warline.UI.Version.VersionPanel.Tabs", "Warline.Util.RoleUtil.RoleTypeTexts",
         "Warline.Util.RoleUtil.RaceTypeTexts", "Warline.Util.RoleUtil.ServiceTypeTexts", "Warline.Util.RoleUtil.AttackTypeTexts",
         "Warline.Util.RoleUtil.ArmorTypeTexts", "Warline.Util.RoleUtil.AttackTable",
         "Warline.skills.SkillFactory.constructors", "Warline.skills.SkillFactory.names", "Warline.skills.SkillFactory.bossOnly",

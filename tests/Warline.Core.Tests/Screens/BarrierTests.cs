@@ -46,6 +46,12 @@ public class BarrierTests
         Assert.Equal("沙尘\n暴起", panel.cards[1]._dataBarrier.introduce);
         Assert.Equal("沙丘镇", game.Text("BarrierTitle"));
         Assert.Equal("沙丘镇的介绍\n\n推荐声望：1\n剩余军费：1000骆驼币", game.Text("BarrierIntroduce"));
+
+        // A closed card says why when it is clicked, and starts nothing.
+        UiActions.Click(panel.cards[2].gameObject);
+        Assert.Equal(("第3关", BarrierCard.EarlierFirst), (game.Text("BarrierTitle"), game.Text("BarrierIntroduce")));
+        game.Frame();
+        Assert.Equal("Barrier", game.app.activeSceneName);
     }
 
     [Fact]
@@ -58,6 +64,14 @@ public class BarrierTests
             var first = BarrierPanel.It!.gameObject.FindDeep("BarrierList")!.Children[0].GetComponent<BarrierCard>();
             Assert.Same(first, BarrierPanel.It.cards[^1]);
         }
+    }
+
+    [Fact]
+    public void A_notice_left_by_the_defence_set_up_is_shown_once()
+    {
+        var game = Land(setup: s => s.notice = "防守阵型已保存");
+        game.Frame();
+        Assert.Equal(("沙丘镇", "防守阵型已保存", ""), (game.Text("BarrierTitle"), game.Text("BarrierIntroduce"), game.store.notice));
     }
 
     [Fact]
@@ -80,6 +94,7 @@ public class BarrierTests
             Assert.Equal(("barrier_lock", false, BarrierCard.Poor), (c.picture, c.isActive, c.introduce));
         });
         UiActions.Click(CardOf(0).gameObject);
+        Assert.StartsWith(BarrierCard.Poor + "\n骆驼币为 -5", game.Text("BarrierIntroduce"));
         game.Click("EventButton");
         game.Click("Add");
         game.Click("Reset");
@@ -101,12 +116,20 @@ public class BarrierTests
         Assert.Equal(700, game.store.user.gold);
 
         game.Click("Add");
+        Assert.Equal(700, game.store.user.gold); // asked first
+        Assert.Equal("新增一个随机战场事件需要 600 骆驼币。\n现有 700，购买后剩余 100。\n确定购买吗？", game.Text("PurchaseText"));
+        game.Click("PurchaseNo");
+        Assert.Equal((700, false), (game.store.user.gold, BarrierPanel.It.askingPurchase));
+        game.Click("Add");
+        game.Click("PurchaseYes");
         Assert.Equal(100, game.store.user.gold);
         var e = Assert.Single(game.store.barrierVo.bEventList);
         Assert.Equal($"【{e.chineseName}】\n{e.introduce}\n{e.effect}\n\n", game.Text("EventPanel/Attribute/Viewport/EventPanel"));
         Assert.EndsWith("剩余军费：100骆驼币", game.Text("BarrierIntroduce"));
 
-        game.Click("Reset"); // 100 coins are not 600, but the gold is not below 0
+        game.Click("Reset"); // 100 coins are not 600, but the gold is not below 0: allowed, and said so
+        Assert.Contains("所有关卡都会锁定", game.Text("PurchaseText"));
+        game.Click("PurchaseYes");
         Assert.Equal(-500, game.store.user.gold);
         Assert.Single(game.store.barrierVo.bEventList);
         Assert.Equal("barrier_lock", CardOf(0).picture);

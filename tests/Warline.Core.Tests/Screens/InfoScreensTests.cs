@@ -1,3 +1,4 @@
+using Warline.UI.Version;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -51,6 +52,7 @@ public class InfoScreensTests
         Assert.False(string.IsNullOrEmpty(game.Text("Caption")));
         game.Click("ComicButton");
         Assert.Equal("Comic/2", game.scene.FindDeep("ComicButton")!.GetComponent<Image>()!.sprite);
+        Assert.Equal("2/25", game.Text("PageCount"));
         game.Click("QuitButton");
         Assert.True(game.store.GetInitialized());
         var captions = File.ReadAllLines(Path.Combine(game.store.assets.root!, "Text", "comic.txt"));
@@ -83,6 +85,9 @@ public class InfoScreensTests
         panel.audioSlider.Drag(0.75f);
         Assert.Equal((0.75f, 0.75f), (game.store.GetSysAudio(), game.store._audioSource.volume));
 
+        // Folded until asked for: the developer's inputs cannot be typed into.
+        Assert.Throws<InvalidOperationException>(() => UiTest.Type(game.scene, "ReputationInput", "12"));
+        game.Click("DevOptionsButton");
         UiTest.Type(game.scene, "EnemyNameInput", "测试领主😀");
         Assert.Equal("测试领主😀", game.store.GetDevUsername());
         UiTest.Type(game.scene, "ReputationInput", "12");
@@ -114,6 +119,9 @@ public class InfoScreensTests
         {
             game.Click(b);
             shown[b] = game.Text("InfoPanel/Viewport/Attribute");
+            // The chosen tab is the one drawn gold.
+            Assert.All(VersionPanel.Tabs, t => Assert.Equal(t.button == b ? VersionPanel.SelectedTab : VersionPanel.OtherTab,
+                game.scene.FindDeep(t.button)!.GetComponent<Warline.Platform.UI.Image>()!.sprite));
         }
         Assert.StartsWith("战线", shown["VersionButton"]);
         Assert.Contains("制作团队", shown["TeamButton"]);

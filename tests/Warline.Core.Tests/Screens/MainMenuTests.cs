@@ -33,6 +33,31 @@ public class MainMenuTests
         Assert.Contains("PUT /user", game.calls);
     }
 
+    [Theory]
+    [InlineData(1, new[] { "WorldButton", "SettingButton", "VersionButton", "LogoutButton", "QuitGameButton" }, MainPanel.FirstHint)]
+    [InlineData(2, new[] { "WorldButton", "BattleButton", "GoldButton", "ScienceButton", "GuideButton", "StoryButton", "SettingButton", "VersionButton", "LogoutButton", "QuitGameButton" }, MainPanel.OpenedHint)]
+    public void The_column_shows_its_open_buttons_without_gaps_and_the_player_is_named(int reputation, string[] column, string hint)
+    {
+        var game = new Game(s => { Ready(s, reputation); s.user.userName = "沙漠领主"; s.user.gold = 970; }).Open("Main");
+        var tops = column.Select(b => game.scene.FindDeep(b)!.GetComponent<Warline.Platform.UI.RectTransform>()!.anchoredPosition.Y).ToArray();
+        Assert.Equal(tops.Select((_, i) => MainSceneBuilder.ColumnTop - i * MainSceneBuilder.ColumnStep), tops);
+        Assert.Equal($"领主：沙漠领主　声望：{reputation}　骆驼币：970", game.Text("PlayerInfo"));
+        Assert.Equal(hint, game.Text("Camel/Text"));
+    }
+
+    [Fact]
+    public void Logging_out_brings_the_form_back_without_the_password_and_quit_closes_the_game()
+    {
+        var game = new Game(s => { Ready(s, 2); s.SaveLocalUser("沙漠领主", "pwd123"); }).Open("Main");
+        game.Click("LogoutButton");
+        Assert.True(game.Shown("LoginPanel"));
+        Assert.False(game.Shown("LogoutButton"));
+        Assert.Equal(("", "", "沙漠领主", ""), (game.store.user.authorization ?? "", game.store.GetLocalPwd(), game.Text("NameInput"), game.Text("PwdInput")));
+        Assert.Equal(MainPanel.LoggedOut, game.Text("MsgText"));
+        game.Click("QuitGameButton");
+        Assert.True(((Warline.Platform.HeadlessWindow)game.store.window).quitAsked);
+    }
+
     [Fact]
     public void Before_the_lists_arrive_only_the_login_form_shows()
     {

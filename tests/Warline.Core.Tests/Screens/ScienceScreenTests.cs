@@ -168,6 +168,7 @@ public class ScienceScreenTests
     public void The_developers_editors_on_the_settings_screen_store_held_levels_only_in_developer_mode()
     {
         var game = Player(2).Open(ScenesManager.SceneSetting);
+        game.Click("DevOptionsButton");
         var editors = UiTest.Get(game.scene, SettingSceneBuilderHolder);
         Assert.Equal(game.store.roleConfig.scienceList.Count, editors.childCount);
         var ap = UiTest.Get(editors, "ScienceSetting_ap/Input").GetComponent<InputField>()!;

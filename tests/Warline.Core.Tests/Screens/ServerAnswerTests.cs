@@ -36,6 +36,42 @@ public class ServerAnswerTests
         Assert.Equal("Main", game.app.activeSceneName);
     }
 
+    [Theory]
+    [InlineData(42, "尝试次数过多，请稍后再试（约42秒后）")]
+    [InlineData(null, "尝试次数过多，请稍后再试")]
+    public void Too_many_tries_says_so_with_the_wait(int? wait, string message)
+    {
+        var game = new Game().Open("Main");
+        Warline.Platform.UI.UiTest.Type(game.scene, "NameInput", "领主");
+        Warline.Platform.UI.UiTest.Type(game.scene, "PwdInput", "pwd123");
+        game.Click("LoginButton");
+        game.transport.Answer("/user/login", new HttpOutcome(false, 429, "Too Many Requests", "", wait));
+        game.Frame();
+        Assert.Equal(message, game.Text("MsgText"));
+    }
+
+    [Fact]
+    public void Typing_clears_an_old_message_and_a_cut_name_says_so()
+    {
+        var game = new Game().Open("Main");
+        game.Click("LoginButton");
+        Assert.Equal(MainPanel.Incomplete, game.Text("MsgText"));
+        var name = game.scene.FindDeep("NameInput")!.GetComponent<Warline.Platform.UI.InputField>()!;
+        name.Type("领");
+        Assert.Equal("", game.Text("MsgText"));
+        name.Type(new string('主', 20));
+        Assert.Equal("领主名最多16个字", game.Text("MsgText"));
+        Assert.Equal(16, name.text.Length);
+
+        // Enter sends the form, once, as the login button does.
+        Warline.Platform.UI.UiTest.Type(game.scene, "PwdInput", "pwd123");
+        Warline.Platform.UI.Input.Current.PressKey(Warline.Platform.UI.Keys.Enter);
+        game.Frame();
+        Warline.Platform.UI.Input.Current.PressKey(Warline.Platform.UI.Keys.Enter);
+        game.Frame();
+        Assert.Single(game.calls, c => c.StartsWith("POST /user/login"));
+    }
+
     [Fact]
     public void A_world_list_that_fails_after_login_keeps_the_game_buttons_hidden_and_the_menu_running()
     {

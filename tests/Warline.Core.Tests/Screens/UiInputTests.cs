@@ -95,4 +95,27 @@ public class UiInputTests
         Frame(scene, f => f.PressMouse(0, new Vector2(1800, 1000)));
         Assert.Equal((2, false), (dropdown.value, dropdown.expanded));
     }
+
+    [Theory]
+    [InlineData(-300f)]
+    [InlineData(-1000f)]
+    public void An_open_list_stays_on_the_canvas_and_its_rows_pick_what_they_show(float y)
+    {
+        RulesState.Reset();
+        var scene = new Scene("Ui");
+        var canvas = Canvas.Create(scene, "Canvas");
+        var dropdown = UiBuild.Node(canvas, "ImgNameSelect", 500, y, 300, 60).AddComponent(new Dropdown());
+        dropdown.options.AddRange(new[] { "bg_grass", "bg_ice", "bg_desert", "bg_lava" });
+        dropdown.labels.AddRange(new[] { "草原", "冰原", "沙漠", "熔岩" });
+        var control = dropdown.gameObject.GetComponent<RectTransform>()!.CanvasRect();
+        for (var i = 0; i < 4; i++)
+        {
+            var row = dropdown.OptionRect(i);
+            Assert.InRange(row.y, 0, Canvas.Height - row.height);
+            Assert.False(row.Contains(control.center), $"row {i} covers the control");
+        }
+        Frame(scene, f => f.PressMouse(0, Centre(dropdown.gameObject)));
+        Frame(scene, f => f.PressMouse(0, dropdown.OptionRect(3).center));
+        Assert.Equal(("bg_lava", "熔岩"), (dropdown.captionText, dropdown.LabelOf(dropdown.value)));
+    }
 }

@@ -137,6 +137,80 @@ public class WorldTests
     }
 
     [Fact]
+    public void The_first_visit_glides_from_the_whole_map_to_the_next_land_once()
+    {
+        var game = World(s => { s.user.userWorldList.Add(11); s.user.authorization = "token"; });
+        var guide = WorldGuide.It!;
+        var cam = WorldCamera.It!;
+        // 11 occupied, 12 short of reputation, 13 shut: the guide points nowhere and nothing glides.
+        Assert.Null(guide.nextLand);
+        Assert.False(guide.gliding);
+
+        game = World();
+        guide = WorldGuide.It!;
+        cam = WorldCamera.It!;
+        Assert.Equal(11, guide.nextLand!.id);
+        Assert.True(guide.marker!.activeSelf);
+        Assert.Equal((WorldCamera.ZoomMax, Vector2.Zero), (cam.currZoom, cam.position)); // the rules' first view
+        game.Frame(150);
+        Assert.False(guide.gliding);
+        Assert.Equal(WorldGuide.GlideZoom, cam.currZoom, 3);
+        Assert.Equal(new Vector2(1, 1), cam.position);
+        var name = guide.names!.Find("Name11")!;
+        Assert.False(name.activeInHierarchy); // names show only at the middle zoom, where the lands do not
+        cam.ReSetCameraZoom(4.5f);
+        game.Frame();
+        Assert.True(name.activeInHierarchy);
+        Assert.Equal("沙丘镇", name.GetComponent<WorldText>()!.text);
+
+        // The next visit keeps the stored view.
+        game.store.SetWorldCamera(0, 0, WorldCamera.ZoomMax);
+        game.Open("World");
+        Assert.False(WorldGuide.It!.gliding);
+    }
+
+    [Fact]
+    public void A_wheel_turn_stops_the_glide_where_it_is()
+    {
+        var game = World();
+        game.Frame(40);
+        Input.Current.Scroll(1);
+        game.Frame();
+        var stopped = WorldCamera.It!.currZoom;
+        game.Frame(120);
+        Assert.False(WorldGuide.It!.gliding);
+        Assert.Equal(stopped, WorldCamera.It!.currZoom);
+        Assert.Equal(1, game.store.settings.GetInt(WorldGuide.Guided));
+    }
+
+    [Fact]
+    public void A_left_drag_on_the_open_map_pans_and_a_double_click_zooms_in_on_the_pointer()
+    {
+        var game = World(s => s.settings.SetInt(WorldGuide.Guided, 1));
+        var cam = WorldCamera.It!;
+        cam.ReSetCameraZoom(5.6f);
+        Input.Current.PressMouse(0, new Vector2(1000, 500));
+        game.Frame();
+        Input.Current.MoveMouse(new Vector2(900, 450));
+        game.Frame();
+        Assert.Equal(new Vector2(100 * 5.6f * 0.002f, 50 * 5.6f * 0.002f), cam.position);
+        Input.Current.ReleaseMouse(0, new Vector2(900, 450));
+        game.Frame();
+
+        var point = new Vector2(1400, 300);
+        var under = cam.ScreenToWorld(point);
+        Input.Current.PressMouse(0, point);
+        game.Frame();
+        Input.Current.ReleaseMouse(0, point);
+        game.Frame();
+        Input.Current.PressMouse(0, point);
+        game.Frame();
+        Assert.Equal(2.8f, cam.currZoom, 3);
+        Assert.Equal(under.X, cam.ScreenToWorld(point).X, 3);
+        Assert.Equal(under.Y, cam.ScreenToWorld(point).Y, 3);
+    }
+
+    [Fact]
     public void Touch_pinches_zoom_and_one_finger_pans()
     {
         var game = World(s => s.isMobile = true);

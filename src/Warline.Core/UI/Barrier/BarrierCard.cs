@@ -14,6 +14,10 @@ public sealed class BarrierCard : Component, IPointerEnterHandler, IPointerExitH
     public const string SelfText = "别玩自己了，老兄！";
     public const string PlayerText = "赶快出击吧！英雄正无聊地打牌呢！";
     public const string BrokenText = "关卡数据损坏，无法出战";
+    public const string EarlierFirst = "先完成前面的关卡";
+
+    /// <summary>Why a closed card does not open, said when it is clicked.</summary>
+    public string lockedReason = "";
 
     public DataBarrier _dataBarrier = new();
     public bool isActive;
@@ -40,6 +44,7 @@ public sealed class BarrierCard : Component, IPointerEnterHandler, IPointerExitH
         else
         {
             isActive = i <= finish;
+            if (!isActive) lockedReason = EarlierFirst;
             SetPicture(i > finish ? "barrier_lock" : i == finish ? "barrier_unlock" : "barrier_finish");
         }
         CheckGold();
@@ -51,6 +56,7 @@ public sealed class BarrierCard : Component, IPointerEnterHandler, IPointerExitH
         var self = itemJson.id == DataManager.It.user.id;
         Show(itemJson, self ? SelfText : PlayerText);
         isActive = !self;
+        if (self) lockedReason = SelfText;
         SetPicture("barrier_player");
         CheckGold();
     }
@@ -77,6 +83,7 @@ public sealed class BarrierCard : Component, IPointerEnterHandler, IPointerExitH
         if (DataManager.It.user.gold >= 0) return;
         introduce = Poor;
         isActive = false;
+        lockedReason = $"{Poor}\n骆驼币为 {DataManager.It.user.gold}，回到正数后关卡才会开放";
         SetPicture("barrier_lock");
     }
 
@@ -93,7 +100,11 @@ public sealed class BarrierCard : Component, IPointerEnterHandler, IPointerExitH
     /// <summary>Starts the battle of this level.</summary>
     public void OnBarrierClick()
     {
-        if (!isActive) return;
+        if (!isActive)
+        {
+            BarrierPanel.It?.ShowIntroduction(_dataBarrier.chineseName ?? "", lockedReason);
+            return;
+        }
         var store = DataManager.It;
         var enemy = ReadFormation(_dataBarrier.barrierData);
         if (enemy == null)

@@ -1,5 +1,7 @@
 using System.Text;
 using Warline.Config;
+using Warline.Platform;
+using Warline.Platform.UI;
 using Warline.UI.Main;
 
 namespace Warline.UI.Barrier;
@@ -57,6 +59,42 @@ public sealed partial class BarrierPanel
         store.user.gold -= EventPrice;
         AfterPurchase();
     }
+
+    private GameObject? _purchasePanel;
+    private Action? _pendingPurchase;
+
+    /// <summary>
+    /// Asks before a purchase the rules would make: the price, the coins left after it, and plainly
+    /// when the levels will lock. What the rules refuse (in debt, nothing to re-draw) is not asked.
+    /// </summary>
+    public void AskPurchase(Action purchase)
+    {
+        var store = DataManager.It;
+        var refused = store.user.gold < 0 || (purchase == ResetEvent && store.barrierVo.bEventList.Count == 0);
+        if (refused || _purchasePanel == null)
+        {
+            purchase();
+            return;
+        }
+        _pendingPurchase = purchase;
+        var what = purchase == AddEvent ? "新增一个随机战场事件" : "重新抽取全部战场事件";
+        var left = store.user.gold - EventPrice;
+        var text = $"{what}需要 {EventPrice} 骆驼币。\n现有 {store.user.gold}，购买后剩余 {left}。";
+        if (left < 0) text += "\n购买后骆驼币将为负数，所有关卡都会锁定！";
+        if (_purchasePanel.FindDeep("PurchaseText")?.GetComponent<Text>() is { } label) label.text = text + "\n确定购买吗？";
+        _purchasePanel.SetActive(true);
+    }
+
+    private void ConfirmPurchase()
+    {
+        _purchasePanel?.SetActive(false);
+        var purchase = _pendingPurchase;
+        _pendingPurchase = null;
+        purchase?.Invoke();
+    }
+
+    /// <summary>The question before a purchase is open.</summary>
+    public bool askingPurchase => _purchasePanel is { activeSelf: true };
 
     private void AfterPurchase()
     {

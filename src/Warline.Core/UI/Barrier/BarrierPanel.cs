@@ -65,8 +65,12 @@ public sealed partial class BarrierPanel : Component, IBarrierScreen
         if (_eventPanel != null)
         {
             Wire(_eventPanel, "Close", () => _eventPanel.SetActive(false));
-            _addImg = Wire(_eventPanel, "Add", AddEvent)?.GetComponent<Image>();
-            _resetImg = Wire(_eventPanel, "Reset", ResetEvent)?.GetComponent<Image>();
+            _addImg = Wire(_eventPanel, "Add", () => AskPurchase(AddEvent))?.GetComponent<Image>();
+            _resetImg = Wire(_eventPanel, "Reset", () => AskPurchase(ResetEvent))?.GetComponent<Image>();
+            _purchasePanel = _eventPanel.FindDeep("PurchasePanel");
+            Wire(_eventPanel, "PurchaseYes", ConfirmPurchase);
+            Wire(_eventPanel, "PurchaseNo", () => _purchasePanel?.SetActive(false));
+            _purchasePanel?.SetActive(false);
             _eventPanel.SetActive(false);
         }
         ShowButtonImages();
@@ -95,6 +99,14 @@ public sealed partial class BarrierPanel : Component, IBarrierScreen
         var go = root.FindDeep(name);
         go?.GetComponent<Button>()?.onClick.AddListener(action);
         return go;
+    }
+
+    /// <summary>A line left by a call that finished after its screen had gone (the saved defence) is shown once, when it arrives.</summary>
+    protected internal override void Update()
+    {
+        if (!DataManager.Exists || DataManager.It.notice.Length == 0) return;
+        ShowIntroduction(DataManager.It.cWorld.chineseName ?? "", DataManager.It.notice);
+        DataManager.It.notice = "";
     }
 
     public void ShowIntroduction(string title, string introduce)

@@ -64,5 +64,12 @@ public static class BarrierSceneBuilder
         UiBuild.Button(dim, "Add", 620, -850, 300, 84, "Main/button_blank1", "新增事件（600）", 28);
         UiBuild.Button(dim, "Reset", 960, -850, 300, 84, "Main/button_blank1", "重置事件（600）", 28);
         UiBuild.Button(dim, "Close", 1300, -850, 300, 84, "Main/button_blank1", "关闭", 28);
+
+        // Asked before the coins are taken: the price, what is left, and whether the levels lock.
+        var ask = ScreenLayout.Dimmer(dim, "PurchasePanel");
+        var dialog = ScreenLayout.Panel(ask, "PurchaseBox", 960, -540, 900, 440);
+        UiBuild.Text(dialog, "PurchaseText", 450, -170, 820, 260, "", 30);
+        UiBuild.Button(dialog, "PurchaseYes", 250, -370, 240, 84, "Main/button_blank1", "确定", 30);
+        UiBuild.Button(dialog, "PurchaseNo", 650, -370, 240, 84, "Main/button_blank1", "取消", 30);
     }
 }

@@ -106,6 +106,16 @@ public partial class BattleGridManager
         else (container, list) = (ourTransform, ourRoleList);
         var unit = CreateOurUnit(container);
         PlaceRoleItem(unit.gameObject, unit, container, list, GetGridByMouse(mousePos, roleScript));
+        KeepOrResetRole();
+    }
+
+    /// <summary>
+    /// After a placement the next unit needs a new card choice, unless Shift is held: then the card stays
+    /// chosen for the next cell (a hero, of whom only so many may stand, is never kept).
+    /// </summary>
+    private void KeepOrResetRole()
+    {
+        if (Platform.UI.Input.shiftHeld && roleScript is { RoleType: not RoleType.Hero }) return;
         ResetRole();
     }
 
@@ -119,7 +129,7 @@ public partial class BattleGridManager
             var unit = CreateOurUnit(ourTransform);
             PlaceRoleItem(unit.gameObject, unit, ourTransform, ourRoleList, GetGridByMouse(anchor.worldPos, roleScript!));
         }
-        ResetRole();
+        KeepOrResetRole();
     }
 
     /// <summary>A unit of the selected kind for the player (obstacles and traps take their own tag in their first frame).</summary>

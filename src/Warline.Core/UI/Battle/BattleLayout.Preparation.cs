@@ -1,6 +1,7 @@
 using System.Numerics;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.UI.Main;
 
 namespace Warline.UI.Battle;
 
@@ -19,6 +20,10 @@ public static partial class BattleLayout
     public static GameObject Preparation(GameObject canvas)
     {
         var root = Screen(canvas, "PanelPreparation");
+        var defence = UiBuild.Text(root, "DefenceTitle", 960, -180, 600, 70, PanelPreparation.DefenceTitle, 48);
+        defence.GetComponent<Text>()!.color = ScreenLayout.Gold;
+        defence.GetComponent<Text>()!.outline = true;
+        defence.SetActive(false);
 
         var selection = UiBuild.Image(root, "SelectionPanel", 960, -985, Canvas.Width, PanelPreparation.CardRowHeight + 10, PanelSprite);
         var content = UiBuild.Node(selection, "Content", 0, 0, Canvas.Width, PanelPreparation.CardRowHeight);
@@ -38,12 +43,16 @@ public static partial class BattleLayout
 
         var science = UiBuild.Image(root, "SciencePanel", 880, -470, 720, 620, "Battle/science_compare");
         science.AddComponent(new Button());
-        UiBuild.Text(science, "OurSide", 200, -310, 300, 580, "", 26, TextAnchor.UpperCenter).GetComponent<Text>()!.color = new Color(0.55f, 0.75f, 1, 1);
-        UiBuild.Text(science, "EnemySide", 520, -310, 300, 580, "", 26, TextAnchor.UpperCenter).GetComponent<Text>()!.color = new Color(1, 0.5f, 0.45f, 1);
+        // The panel's own column of item names, beside the two sides' levels that the panel fills in.
+        UiBuild.Text(science, "ScienceLabels", 170, -310, 260, 580, ScienceLabels(), 26, TextAnchor.UpperCenter).GetComponent<Text>()!.color = new Color(0.92f, 0.85f, 0.65f, 1);
+        UiBuild.Text(science, "OurSide", 410, -310, 220, 580, "", 26, TextAnchor.UpperCenter).GetComponent<Text>()!.color = new Color(0.55f, 0.75f, 1, 1);
+        UiBuild.Text(science, "EnemySide", 600, -310, 220, 580, "", 26, TextAnchor.UpperCenter).GetComponent<Text>()!.color = new Color(1, 0.5f, 0.45f, 1);
         science.SetActive(false);
 
         var illustrate = UiBuild.Image(root, "FmIllustratePanel", 880, -470, 1200, 720, "Battle/fm_illustrate");
         illustrate.AddComponent(new Button());
+        UiBuild.Text(illustrate, "IllustrateTitle", 600, -60, 1100, 60, "阵型说明", 36);
+        UiBuild.Text(illustrate, "IllustrateText", 600, -390, 1080, 580, FormationGuide.Text, 28, TextAnchor.UpperLeft);
         illustrate.SetActive(false);
         return root;
     }
@@ -73,5 +82,16 @@ public static partial class BattleLayout
         UiBuild.Text(panel, "BarrierLoading", 450, -590, 800, 90, "", 26);
         UiBuild.Button(panel, "QuitButton", 450, -670, 200, 56, GreyButton, "关闭");
         panel.SetActive(false);
+    }
+
+    /// <summary>
+    /// The names of the ten compared science items from the science table, under a heading that faces the
+    /// sides' titles; the key itself where the table does not name an item.
+    /// </summary>
+    private static string ScienceLabels()
+    {
+        var items = DataManager.Exists ? DataManager.It.roleConfig.scienceList : new List<Config.ScienceItem>();
+        return "科技项目\n" + string.Join("\n", PanelPreparation.ScienceKeys.Select(key =>
+            items.FirstOrDefault(i => i.englishName == key)?.chineseName ?? key));
     }
 }

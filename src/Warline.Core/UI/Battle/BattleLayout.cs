@@ -31,10 +31,10 @@ public static partial class BattleLayout
         Side(root, "OurSidePanel", "OurSide", "OurWall", 250, "Battle/hp_blue");
         Side(root, "EnemySidePanel", "EnemySide", "EnemyWall", Canvas.Width - 250, "Battle/hp_red");
 
-        // Between the two side panels, above the grid.
-        var intro = UiBuild.Image(root, "IntroductionPanel", 960, -97, 900, 184, PanelSprite);
+        // Between the two side panels and above the column arrows and the top row's heads, which it must not hide.
+        var intro = UiBuild.Image(root, "IntroductionPanel", 960, -74, 940, 140, PanelSprite);
         intro.GetComponent<Image>()!.raycastTarget = false;
-        var text = UiBuild.Text(intro, "IntroductionText", 450, -92, 870, 174, "", 21, TextAnchor.UpperLeft);
+        var text = UiBuild.Text(intro, "IntroductionText", 470, -70, 910, 130, "", 19, TextAnchor.UpperLeft);
         text.GetComponent<Text>()!.outline = true;
 
         UiBuild.Button(root, "QuitButton", Canvas.Width - 90, -190, 140, 64, GoldButton, "退出");

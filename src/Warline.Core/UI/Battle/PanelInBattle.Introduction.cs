@@ -15,6 +15,9 @@ public partial class PanelInBattle
 
     public void HideIntroductionPanel() => introductionPanel?.SetActive(false);
 
+    /// <summary>A land's defence is set up against nobody: the enemy's side has nothing to show.</summary>
+    public void HideEnemySide() => gameObject.FindDeep("EnemySidePanel")?.SetActive(false);
+
     /// <summary>The text the information panel shows now (empty while it is hidden).</summary>
     public string IntroductionText => introductionPanel is { activeSelf: true } ? introductionText?.text ?? "" : "";
 

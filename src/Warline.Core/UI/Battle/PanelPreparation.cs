@@ -61,9 +61,14 @@ public partial class PanelPreparation : Component
         Child("FmEnemyButton")?.SetActive(fromMain);
         Child("FmCopyButton")?.SetActive(!fromMain && BattleData.IsPvE);
         if (!fromMain) BattleGridManager.It?.LoadEnemyFormation(null);
+        // A free battle has no enemy until one is chosen: say what it is and where the enemy comes from.
+        else PanelInBattle.It?.ShowIntroductionPanel(FreeBattleNote, true);
         CreateSlotCards();
         FindExchangeControls();
+        ShowDefenceSetUp();
     }
+
+    public const string FreeBattleNote = "自由战斗：练习用的战斗，不获得任何奖励，阵亡士兵只扣四分之一军费。\n点击“阵型交换”，输入阵型ID后点击“载入敌方”选择对手。";
 
     protected internal override void OnDestroy()
     {

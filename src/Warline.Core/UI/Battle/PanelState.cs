@@ -1,3 +1,4 @@
+using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -119,6 +120,8 @@ public partial class PanelState : Component
         if (settlementImage != null) settlementImage.sprite = picture;
         settlementShown = true;
         gameObject.SetActive(true);
+        // What the fallen cost leaves with the record now, not when a later screen next uploads it.
+        if (BattleData.Bookkeeping && DataManager.Exists) UserClient.Update();
         Settled?.Invoke(outcome);
     }
 

@@ -47,6 +47,7 @@ public sealed class ComicPanel : Component
         currentPage++;
         if (comic != null) comic.sprite = string.Format("Comic/{0}", currentPage);
         if (caption != null) caption.text = currentPage - 1 < captions.Length ? captions[currentPage - 1] : "";
+        if (gameObject.FindDeep("PageCount")?.GetComponent<Text>() is { } count) count.text = $"{currentPage}/{Pages}";
     }
 
     public void Close()

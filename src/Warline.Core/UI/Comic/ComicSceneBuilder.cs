@@ -18,6 +18,9 @@ public static class ComicSceneBuilder
         var caption = UiBuild.Text(band, "Caption", 780, -65, 1480, 120, "", 32);
         caption.GetComponent<Text>()!.outline = true;
         UiBuild.Button(panel, "QuitButton", 1820, -60, 160, 76, "Main/button_blank1", "跳过", 30);
+        // Beside the caption: how far the story has come, and how to go on.
+        UiBuild.Text(panel, "PageCount", 1820, -960, 160, 44, "", 30).GetComponent<Text>()!.color = ScreenLayout.Gold;
+        UiBuild.Text(panel, "PageHint", 1820, -1005, 160, 36, "点击画面翻页", 20);
         panel.AddComponent(new ComicPanel());
     }
 }

@@ -81,6 +81,8 @@ public partial class DataManager
 
     /// <summary>The next battle scene places our defending formation on a land instead of fighting.</summary>
     public bool occupy;
+    /// <summary>A line for the next screen to show, from a call that finished after its own screen had gone (the saved defence).</summary>
+    public string notice = "";
 
     /// <summary>
     /// A victory in the next battle is booked for the campaign (an event, progress, the strategy and

@@ -1,5 +1,6 @@
 using Warline.Client;
 using Warline.Platform;
+using Warline.Platform.UI;
 
 namespace Warline.UI.Main;
 
@@ -32,6 +33,57 @@ public sealed partial class MainPanel
             b?.SetActive(ready && r > 1);
         camel?.SetActive(ready && r < 4);
         loginPanel?.SetActive(!ready);
+        logoutButton?.SetActive(ready);
+        quitGameButton?.SetActive(true);
+        var store = DataManager.It;
+        if (playerInfo != null) playerInfo.text = ready ? string.Format(PlayerLine, store.user.userName, r, store.user.gold) : "";
+        // Two lands occupied open the rest: the camel then points at what just opened.
+        if (camel?.FindDeep("Text")?.GetComponent<Text>() is { } hint) hint.text = r < 2 ? FirstHint : OpenedHint;
+        CloseColumnGaps();
+    }
+
+    public const string PlayerLine = "领主：{0}　声望：{1}　骆驼币：{2}";
+    public const string FirstHint = "先去世界地图占领两片土地吧，\n更多功能就会开放！";
+    public const string OpenedHint = "市场、科技和英雄都已开放，\n去变得更强吧！";
+
+    /// <summary>The visible buttons of the column stand one under another from its top: a hidden one leaves no gap.</summary>
+    private void CloseColumnGaps()
+    {
+        var slot = 0;
+        foreach (var b in new[] { worldButton, battleButton, goldButton, scienceButton, guideButton, storyButton, settingButton, versionButton, logoutButton, quitGameButton })
+        {
+            if (b is not { activeSelf: true } || b.GetComponent<RectTransform>() is not { } rect) continue;
+            rect.anchoredPosition = new System.Numerics.Vector2(MainSceneBuilder.ColumnX, MainSceneBuilder.ColumnTop - slot++ * MainSceneBuilder.ColumnStep);
+        }
+    }
+
+    /// <summary>Forgets the session and the remembered password; the login form comes back with the name filled in.</summary>
+    private void Logout()
+    {
+        var store = DataManager.It;
+        UserClient.Update();
+        store.user = new Config.User();
+        store.SaveLocalUser(store.GetLocalUser(), "");
+        if (pwdInput != null) pwdInput.text = "";
+        ShowLoginButton(true, LoggedOut);
+        ShowGameButton();
+    }
+
+    public const string LoggedOut = "已退出登录";
+
+    public const string NameTooLong = "领主名最多{0}个字";
+    public const string PasswordTooLong = "密码最多{0}个字符";
+
+    /// <summary>Enter sends the form as the login button does, while the form waits for it.</summary>
+    protected internal override void Update()
+    {
+        if (Input.GetKeyDown(Keys.Enter) && loginPanel is { activeInHierarchy: true } && loginButton is { activeSelf: true }) Login();
+    }
+
+    /// <summary>A message left from before goes when the form is idle (a request under way keeps its line).</summary>
+    private void ClearMessage()
+    {
+        if (msgText != null && loginButton is { activeSelf: true }) msgText.text = "";
     }
 
     private bool Complete(out string name, out string pwd)

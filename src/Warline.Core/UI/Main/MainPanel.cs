@@ -21,6 +21,8 @@ public sealed partial class MainPanel : Component, IMainScreen
     public GameObject? worldButton, battleButton, settingButton, versionButton, storyButton, goldButton, guideButton,
         scienceButton, heroHumanButton, heroOrcButton, heroWitchButton;
     public GameObject? camel;
+    public GameObject? logoutButton, quitGameButton;
+    public Text? playerInfo;
     public GameObject? loginPanel;
     public InputField? nameInput, pwdInput;
     public GameObject? loginButton, registerButton;
@@ -60,6 +62,9 @@ public sealed partial class MainPanel : Component, IMainScreen
         heroOrcButton = Wire("HeroOrcButton", () => OpenHero(HeroName.HeroOrc));
         heroWitchButton = Wire("HeroWitchButton", () => OpenHero(HeroName.HeroWitch));
         camel = gameObject.FindDeep("Camel");
+        logoutButton = Wire("LogoutButton", Logout);
+        quitGameButton = Wire("QuitGameButton", () => store.window.Quit());
+        playerInfo = gameObject.FindDeep("PlayerInfo")?.GetComponent<Text>();
 
         loginPanel = gameObject.FindDeep("LoginPanel");
         if (loginPanel != null)
@@ -71,6 +76,11 @@ public sealed partial class MainPanel : Component, IMainScreen
             loginButton = Wire(loginPanel, "LoginButton", Login);
             registerButton = Wire(loginPanel, "RegisterButton", Register);
             msgText = loginPanel.FindDeep("MsgText")?.GetComponent<Text>();
+            // An old message goes as the player types; a cut name or password says so.
+            nameInput?.onValueChanged.AddListener(_ => ClearMessage());
+            pwdInput?.onValueChanged.AddListener(_ => ClearMessage());
+            nameInput?.onTextCut.AddListener(limit => { if (msgText != null) msgText.text = string.Format(NameTooLong, limit); });
+            pwdInput?.onTextCut.AddListener(limit => { if (msgText != null) msgText.text = string.Format(PasswordTooLong, limit); });
         }
         ShowLoginButton(true, "");
         ShowGameButton();

@@ -6,6 +6,9 @@ namespace Warline.UI.Main;
 /// <summary>Builds the main menu: the title over the landscape, the button column, the hero row and the login form.</summary>
 public static class MainSceneBuilder
 {
+    /// <summary>The button column: visible buttons stand one under another from its top, with no gaps.</summary>
+    public const float ColumnX = 1660, ColumnTop = -150, ColumnStep = 95;
+
     public static void Build(Scene scene)
     {
         var canvas = Canvas.Create(scene, "Canvas");
@@ -20,9 +23,15 @@ public static class MainSceneBuilder
         {
             ("WorldButton", "世界地图"), ("BattleButton", "自由战斗"), ("GoldButton", "骆驼币市场"), ("ScienceButton", "科技研究"),
             ("GuideButton", "兵种图鉴"), ("StoryButton", "开篇故事"), ("SettingButton", "游戏设置"), ("VersionButton", "版本信息"),
+            ("LogoutButton", "退出登录"), ("QuitGameButton", "退出游戏"),
         };
         for (var i = 0; i < column.Length; i++)
-            UiBuild.Button(panel, column[i].name, 1660, -170 - i * 105, 340, 88, "Main/button_blank1", column[i].label, 32);
+            UiBuild.Button(panel, column[i].name, ColumnX, ColumnTop - i * ColumnStep, 340, 88, i < column.Length - 2 ? "Main/button_blank1" : "Main/button_blank0", column[i].label, 32);
+
+        // Who is playing, with what: shown once logged in.
+        var player = UiBuild.Text(panel, "PlayerInfo", 520, -390, 800, 50, "", 30);
+        player.GetComponent<Text>()!.color = ScreenLayout.Gold;
+        player.GetComponent<Text>()!.outline = true;
 
         var heroes = new (string name, string label)[] { ("HeroHumanButton", "双刃狂徒"), ("HeroOrcButton", "铁牙怒兽"), ("HeroWitchButton", "影翼魅魔") };
         for (var i = 0; i < heroes.Length; i++)

@@ -41,6 +41,10 @@ public sealed class SettingPanel : Component
         reputationInput = Find<InputField>("ReputationInput");
         imgNameSelect = Find<Dropdown>("ImgNameSelect");
         if (content != null) FillScienceSettings(content);
+        devOptions = content?.FindDeep(SettingSceneBuilder.DevOptions);
+        devOptionsButton = content?.FindDeep(SettingSceneBuilder.DevOptionsButton);
+        devOptionsButton?.GetComponent<Button>()?.onClick.AddListener(() => ShowDevOptions(devOptions is not { activeSelf: true }));
+        ShowDevOptions(false);
 
         toggle720?.onValueChanged.AddListener(on => Resolution(toggle720, on, 1280, 720));
         toggle1080?.onValueChanged.AddListener(on => Resolution(toggle1080, on, 1920, 1080));
@@ -97,6 +101,20 @@ public sealed class SettingPanel : Component
     }
 
     /// <summary>The science editors under the other settings; the list grows to hold them.</summary>
+    private GameObject? devOptions, devOptionsButton;
+    private float unfoldedHeight;
+
+    /// <summary>Folds or unfolds the developer's options; folded, the list ends at their button.</summary>
+    public void ShowDevOptions(bool open)
+    {
+        devOptions?.SetActive(open);
+        if (devOptionsButton?.FindDeep("Text")?.GetComponent<Text>() is { } label) label.text = SettingSceneBuilder.DevOptionsLabel(open);
+        var content = gameObject.FindDeep("ConfigPanel")?.Find("Viewport/Content")?.GetComponent<RectTransform>();
+        if (content == null) return;
+        if (unfoldedHeight == 0) unfoldedHeight = content.size.Y;
+        content.size = content.size with { Y = open ? unfoldedHeight : SettingSceneBuilder.FoldedHeight };
+    }
+
     private void FillScienceSettings(GameObject content)
     {
         if (content.FindDeep(SettingSceneBuilder.ScienceHolder) is not { } holder) return;

@@ -9,11 +9,18 @@ public static class SettingSceneBuilder
 {
     /// <summary>Battlefield pictures a developer can write into saved formations.</summary>
     public static readonly string[] Backgrounds = { "bg_grass", "bg_ice", "bg_desert", "bg_lava" };
+    /// <summary>The pictures' names as the list shows them (the stored value stays the picture's file name).</summary>
+    public static readonly string[] BackgroundNames = { "草原", "冰原", "沙漠", "熔岩" };
 
     /// <summary>The holder of the developer's science level editors, at the end of the list.</summary>
     public const string ScienceHolder = "ScienceSettings";
     public const int ScienceColumns = 2;
     public const float ScienceStepX = 540, ScienceStepY = -90;
+    public const string DevOptions = "DevOptions", DevOptionsButton = "DevOptionsButton";
+    /// <summary>The list's height while the developer's options are folded: down to their button.</summary>
+    public const float FoldedHeight = 420;
+
+    public static string DevOptionsLabel(bool open) => (open ? "开发者选项 ▼" : "开发者选项 ▶") + "（声望大于0时开启开发者模式）";
 
     public static void Build(Scene scene)
     {
@@ -37,21 +44,26 @@ public static class SettingSceneBuilder
         Row(content, 2, "音乐音量");
         UiBuild.Node(content, "AudioSlider", 700, -260, 640, 40).AddComponent(new Slider());
 
-        UiBuild.Text(content, "DevTitle", 570, -370, 1000, 60, "开发者设置（声望大于0时开启开发者模式）", 28).GetComponent<Text>()!.color = ScreenLayout.Gold;
-        Row(content, 4, "领主名");
-        UiBuild.Input(content, "EnemyNameInput", 700, -460, 640, 64, "保存阵容时写入的领主名").GetComponent<InputField>()!.characterLimit = 16;
-        Row(content, 5, "声望");
-        var reputation = UiBuild.Input(content, "ReputationInput", 700, -560, 640, 64, "0 关闭开发者模式").GetComponent<InputField>()!;
+        // The developer's inputs open every land and level to whoever types a number: folded away by default.
+        UiBuild.Button(content, DevOptionsButton, 570, -370, 1000, 64, "Main/button_blank0", DevOptionsLabel(false), 28);
+        // Spans the content from its top-left corner, so its rows keep the list's own places.
+        var dev = UiBuild.Node(content, DevOptions, 570, -400, 1140, 800);
+        Row(dev, 4, "领主名");
+        UiBuild.Input(dev, "EnemyNameInput", 700, -460, 640, 64, "保存阵容时写入的领主名").GetComponent<InputField>()!.characterLimit = 16;
+        Row(dev, 5, "声望");
+        var reputation = UiBuild.Input(dev, "ReputationInput", 700, -560, 640, 64, "0 关闭开发者模式").GetComponent<InputField>()!;
         reputation.contentType = InputContentType.IntegerNumber;
         reputation.characterLimit = 6;
-        Row(content, 6, "战场背景");
-        var select = UiBuild.Node(content, "ImgNameSelect", 700, -660, 640, 64).AddComponent(new Dropdown());
+        Row(dev, 6, "战场背景");
+        var select = UiBuild.Node(dev, "ImgNameSelect", 700, -660, 640, 64).AddComponent(new Dropdown());
         select.options.AddRange(Backgrounds);
+        select.labels.AddRange(BackgroundNames);
 
         // The developer's science levels: one editor per science item, filled by the panel from the table.
-        UiBuild.Text(content, "DevScienceTitle", 570, -770, 1000, 60, "开发者科技等级（开发者模式下生效，不消耗科技点）", 28).GetComponent<Text>()!.color = ScreenLayout.Gold;
-        var sciences = UiBuild.Node(content, ScienceHolder, 30, -810, 1080, 0);
+        UiBuild.Text(dev, "DevScienceTitle", 570, -770, 1000, 60, "开发者科技等级（开发者模式下生效，不消耗科技点）", 28).GetComponent<Text>()!.color = ScreenLayout.Gold;
+        var sciences = UiBuild.Node(dev, ScienceHolder, 30, -810, 1080, 0);
         sciences.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
+        dev.SetActive(false);
 
         UiBuild.Button(panel, "QuitButton", 110, -60, 180, 80, "Main/button_blank1", "返回", 30);
         panel.AddComponent(new SettingPanel());

@@ -23,10 +23,7 @@ public sealed class VersionPanel : Component
     protected internal override void Start()
     {
         Wire("QuitButton", () => ScenesManager.It?.ReturnScene());
-        Wire("TeamButton", () => Show("Text/dev_team"));
-        Wire("VersionButton", () => Show("Text/dev_version"));
-        Wire("FeatureButton", () => Show("Text/dev_feature"));
-        Wire("TipButton", () => Show("Text/dev_tip"));
+        foreach (var (button, path) in Tabs) Wire(button, () => Show(path));
         attribute = gameObject.FindDeep("InfoPanel")?.Find("Viewport/Attribute");
         Show("Text/dev_version");
     }
@@ -34,10 +31,20 @@ public sealed class VersionPanel : Component
     private void Wire(string name, Action action) =>
         gameObject.FindDeep(name)?.GetComponent<Button>()?.onClick.AddListener(action);
 
-    /// <summary>Shows the whole text of an asset.</summary>
+    /// <summary>The tabs and the text each shows.</summary>
+    public static readonly (string button, string path)[] Tabs =
+    {
+        ("VersionButton", "Text/dev_version"), ("FeatureButton", "Text/dev_feature"), ("TeamButton", "Text/dev_team"), ("TipButton", "Text/dev_tip"),
+    };
+
+    public const string SelectedTab = "Main/button_blank1", OtherTab = "Main/button_blank0";
+
+    /// <summary>Shows the whole text of an asset; its tab is drawn gold, the others grey.</summary>
     public void Show(string path)
     {
         var text = DataManager.It.LoadAsset<TextAsset>(path)?.text ?? "";
         if (attribute != null) ScreenLayout.SetScrollText(attribute, text);
+        foreach (var (button, tab) in Tabs)
+            if (gameObject.FindDeep(button)?.GetComponent<Image>() is { } image) image.sprite = tab == path ? SelectedTab : OtherTab;
     }
 }

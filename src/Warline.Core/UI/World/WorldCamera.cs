@@ -123,11 +123,61 @@ public sealed class WorldCamera : Component
         var turn = Input.mouseScrollDelta * WheelAxisPerTurn;
         if (turn != 0)
         {
+            WorldGuide.It?.StopGlide();
             ReSetCameraZoom(currZoom - turn * currZoom);
             ReSetCameraPosition(position.X, position.Y);
         }
-        if (Input.GetMouseButtonDown(1)) lastPosition = new Vector3(Input.mousePosition, 0);
+        if (Input.GetMouseButtonDown(1))
+        {
+            WorldGuide.It?.StopGlide();
+            lastPosition = new Vector3(Input.mousePosition, 0);
+        }
         else if (Input.GetMouseButton(1)) Pan(Input.mousePosition);
+        LeftButton();
+    }
+
+    /// <summary>Seconds and canvas pixels within which a second press on the open map is a double click.</summary>
+    public const float DoubleClickSeconds = 0.35f, DoubleClickReach = 12;
+
+    private bool leftDrag;
+    private float lastEmptyPress = float.NegativeInfinity;
+    private Vector2 lastEmptyPoint;
+
+    /// <summary>
+    /// Beside the right button: a left drag that starts on the open map (not on a land or a control) pans
+    /// it too, and a double click there zooms in by half on the point under the pointer.
+    /// </summary>
+    private void LeftButton()
+    {
+        var pointer = Input.mousePosition;
+        if (Input.GetMouseButtonDown(0))
+        {
+            leftDrag = UiInput.Hovered == null;
+            if (!leftDrag) return;
+            lastPosition = new Vector3(pointer, 0);
+            if (scene.time - lastEmptyPress <= DoubleClickSeconds && Vector2.Distance(pointer, lastEmptyPoint) <= DoubleClickReach)
+            {
+                WorldGuide.It?.StopGlide();
+                ZoomAt(pointer, currZoom / 2);
+                lastEmptyPress = float.NegativeInfinity;
+            }
+            else (lastEmptyPress, lastEmptyPoint) = (scene.time, pointer);
+        }
+        else if (Input.GetMouseButton(0) && leftDrag && pointer != new Vector2(lastPosition.X, lastPosition.Y))
+        {
+            WorldGuide.It?.StopGlide();
+            Pan(pointer);
+        }
+        else if (!Input.GetMouseButton(0)) leftDrag = false;
+    }
+
+    /// <summary>Zooms keeping the world point under <paramref name="pointer"/> where it is, as far as the limits allow.</summary>
+    public void ZoomAt(Vector2 pointer, float zoom)
+    {
+        var before = ScreenToWorld(pointer);
+        ReSetCameraZoom(zoom);
+        var after = ScreenToWorld(pointer);
+        ReSetCameraPosition(position.X + before.X - after.X, position.Y + before.Y - after.Y);
     }
 
     /// <summary>Drags the map with the pointer: the view moves against the pointer's movement.</summary>

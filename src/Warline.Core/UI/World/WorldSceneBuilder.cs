@@ -29,6 +29,14 @@ public static class WorldSceneBuilder
             scene.CreateObject(layer, manager);
         manager.AddComponent(new WorldManager());
 
+        var guide = scene.CreateObject("WorldGuide");
+        scene.CreateObject("landNames", guide);
+        var marker = scene.CreateObject("NextLandMarker", guide);
+        marker.sortingOrder = 60;
+        marker.AddComponent(new SpriteRenderer(WorldGuide.MarkerSprite, new Vector2(WorldGuide.MarkerSize, WorldGuide.MarkerSize)));
+        marker.SetActive(false);
+        guide.AddComponent(new WorldGuide());
+
         var canvas = Canvas.Create(scene, "Canvas");
         var panel = UiBuild.Node(canvas, "WorldPanel", 960, -540, 1920, 1080);
         var image = panel.AddComponent(new Image());

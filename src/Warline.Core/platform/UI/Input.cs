@@ -49,6 +49,8 @@ public static class Input
     /// <summary>The key went down this frame (names as in <see cref="Keys"/>).</summary>
     public static bool GetKeyDown(string key) => Current.keysDown.Contains(key);
 
+    public static bool shiftHeld => Current.shiftHeld;
+
     /// <summary>Forgets the presses, releases, keys, text and ended touches of the last frame (the host calls it after each step).</summary>
     public static void EndFrame()
     {

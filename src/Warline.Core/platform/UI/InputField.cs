@@ -41,9 +41,14 @@ public sealed class InputField : Selectable
     public bool Type(string typed)
     {
         if (!IsActive()) return false;
-        text = value + typed;
+        var wanted = value + typed;
+        text = wanted;
+        if (characterLimit > 0 && new StringInfo(wanted).LengthInTextElements > characterLimit) onTextCut.Invoke(characterLimit);
         return true;
     }
+
+    /// <summary>Typed text did not fit the character limit and was cut (the limit is handed on).</summary>
+    public readonly UiEvent<int> onTextCut = new();
 
     public bool Backspace()
     {

@@ -18,6 +18,8 @@ public sealed class InputFrame
     public float wheel;
     public string typed = "";
     public readonly HashSet<string> keysDown = new(StringComparer.Ordinal);
+    /// <summary>A Shift key is held (the host writes it every frame; it is no press and outlasts the frame).</summary>
+    public bool shiftHeld;
     public readonly List<Touch> touches = new();
 
     public void MoveMouse(Vector2 canvasPoint) => mousePosition = canvasPoint;
