@@ -7,8 +7,8 @@ namespace Warline.Desktop.Text;
 /// </summary>
 public static class LineBreaker
 {
-    private const string Closing = "。，、；：？！）》〉」』】〕〗”’…—·%,.;:?!)]}";
-    private const string Opening = "（《〈「『【〔〖“‘([{";
+    private const string Closing = "。，、；：？！）》」』】〕〗”’…—·%,.;:?!)]}";
+    private const string Opening = "（《「『【〔〖“‘([{";
 
     public static List<string> Wrap(string text, float width, Func<string, float> measure)
     {
