@@ -54,6 +54,7 @@ public partial class PanelState : Component
             switch (value)
             {
                 case BattleStateType.PreBattle:
+                    Report.BattleReport.It?.Begin();
                     cState = BattleStateType.PreBattle;
                     CheckRoleNum();
                     BeforeFight();
