@@ -11,10 +11,8 @@ public static partial class BattleLayout
     public const float ReportRowHeight = 100;
 
     /// <summary>The sort buttons, with the order each stands for.</summary>
-    public static readonly (string name, string label)[] ReportSorts =
-    {
-        ("SortDealt", "按输出"), ("SortTaken", "按承伤"), ("SortHealed", "按治疗"), ("SortKills", "按击杀"),
-    };
+    public static IReadOnlyList<(string name, string label)> ReportSorts =>
+        new[] { ("SortDealt", "按输出"), ("SortTaken", "按承伤"), ("SortHealed", "按治疗"), ("SortKills", "按击杀") };
 
     /// <summary>Colours of the bars: normal, skill and plain damage dealt side by side, then taken and healed.</summary>
     public static readonly Color NormalBar = new(0.96f, 0.62f, 0.2f, 1);
@@ -31,8 +29,9 @@ public static partial class BattleLayout
         UiBuild.Image(root, "ReportShade", 960, -540, Canvas.Width, Canvas.Height, null, new Color(0.02f, 0.03f, 0.06f, 0.88f));
         UiBuild.Image(root, "ReportFrame", 960, -540, 1860, 1040, PanelSprite);
         UiBuild.Text(root, "ReportTitle", 140, -62, 200, 64, "战报", 46).GetComponent<Text>()!.outline = true;
-        for (var i = 0; i < ReportSorts.Length; i++)
-            UiBuild.Button(root, ReportSorts[i].name, 660 + 190 * i, -62, 170, 64, GreyButton, ReportSorts[i].label, 26);
+        var sorts = ReportSorts;
+        for (var i = 0; i < sorts.Count; i++)
+            UiBuild.Button(root, sorts[i].name, 660 + 190 * i, -62, 170, 64, GreyButton, sorts[i].label, 26);
         UiBuild.Button(root, "ReportClose", 1770, -62, 150, 64, GoldButton, "关闭", 28);
         Legend(root);
         Column(root, "OurReport", 490);

@@ -26,7 +26,7 @@ public sealed class PanelReport : Component
         gameObject.parent?.FindDeep("ReportButton")?.GetComponent<Button>()?.onClick.AddListener(Open);
         gameObject.FindDeep("ReportClose")?.GetComponent<Button>()?.onClick.AddListener(Close);
         var sorts = BattleLayout.ReportSorts;
-        for (var i = 0; i < sorts.Length; i++)
+        for (var i = 0; i < sorts.Count; i++)
         {
             var by = (ReportSort)i;
             gameObject.FindDeep(sorts[i].name)?.GetComponent<Button>()?.onClick.AddListener(() => Sort(by));
@@ -95,7 +95,7 @@ public sealed class PanelReport : Component
         Title("OurReportTitle", "我方", ours);
         Title("EnemyReportTitle", "敌方", enemy);
         var sorts = BattleLayout.ReportSorts;
-        for (var i = 0; i < sorts.Length; i++)
+        for (var i = 0; i < sorts.Count; i++)
             if (gameObject.FindDeep(sorts[i].name)?.GetComponent<Image>() is { } img)
                 img.sprite = (int)sort == i ? BattleLayout.GoldButton : BattleLayout.GreyButton;
     }
