@@ -41,9 +41,9 @@ public sealed class ReportRow
         for (var k = 0; k < 3; k++) dealt[k] = Bar($"Dealt{k}", 0, colours[k]);
         takenBar = Bar("Taken", 1, BattleLayout.TakenBar);
         healedBar = Bar("Healed", 2, BattleLayout.HealedBar);
-        dealtText = Number("DealtText", 0, BattleLayout.NormalBar);
-        takenText = Number("TakenText", 1, BattleLayout.TakenBar);
-        healedText = Number("HealedText", 2, BattleLayout.HealedBar);
+        dealtText = Number("DealtText", 0);
+        takenText = Number("TakenText", 1);
+        healedText = Number("HealedText", 2);
     }
 
     private static float LineY(int line) => -22 - 27 * line;
@@ -58,13 +58,8 @@ public sealed class ReportRow
         return r;
     }
 
-    private Text Number(string textName, int line, Color colour)
-    {
-        var text = UiBuild.Text(gameObject, textName, BarLeft + BarWidth + 62, LineY(line), 110, 26, "", 20, TextAnchor.MiddleLeft).GetComponent<Text>()!;
-        // The bar's colour, lightened so that the figure reads on the dark row.
-        text.color = new Color(0.55f + 0.45f * colour.r, 0.55f + 0.45f * colour.g, 0.55f + 0.45f * colour.b, 1);
-        return text;
-    }
+    private Text Number(string textName, int line) =>
+        UiBuild.Text(gameObject, textName, BarLeft + BarWidth + 62, LineY(line), 110, 26, "", 20, TextAnchor.MiddleLeft).GetComponent<Text>()!;
 
     /// <summary>Shows a record at a place of its column; <paramref name="scale"/> is the value a full bar stands for.</summary>
     public void Show(UnitStats s, int place, double scale, float now)
@@ -89,9 +84,16 @@ public sealed class ReportRow
         }
         takenBar.size = new Vector2(Width(s.taken, scale), 20);
         healedBar.size = new Vector2(Width(s.healed, scale), 20);
-        dealtText.text = Whole(s.dealt);
-        takenText.text = Whole(s.taken);
-        healedText.text = Whole(s.healed);
+        Figure(dealtText, s.dealt, BattleLayout.NormalBar);
+        Figure(takenText, s.taken, BattleLayout.TakenBar);
+        Figure(healedText, s.healed, BattleLayout.HealedBar);
+    }
+
+    /// <summary>A figure in its bar's colour, lightened so that it reads on the dark row; nothing at all is shown grey.</summary>
+    private static void Figure(Text text, double value, Color bar)
+    {
+        text.text = Whole(value);
+        text.color = Math.Round(value) == 0 ? new Color(0.5f, 0.52f, 0.56f, 1) : new Color(0.55f + 0.45f * bar.r, 0.55f + 0.45f * bar.g, 0.55f + 0.45f * bar.b, 1);
     }
 
     private static float Width(double value, double scale) => scale <= 0 || value <= 0 ? 0 : (float)(BarWidth * Math.Min(1, value / scale));
