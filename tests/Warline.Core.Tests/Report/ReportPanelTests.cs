@@ -49,4 +49,30 @@ public class ReportPanelTests
         Assert.False(panel.activeInHierarchy);
         Assert.True(UiTest.Get(b.scene, "SettlementButton").activeInHierarchy);
     }
+
+    [Fact]
+    public void A_long_column_scrolls_and_draws_only_the_rows_in_view()
+    {
+        var b = new UnitBattle();
+        for (var i = 0; i < 30; i++) b.Dummy(-9 + i * 0.3f, y: i % 5, setup: d => d.frozen = true);
+        var foe = b.Dummy(9, ours: false, setup: d => d.frozen = true);
+        b.Fight();
+        foe.cHealthPoints = 0;
+        b.Step(2);
+        UiTest.Click(b.scene, "ReportButton");
+        b.Step();
+        var content = UiTest.Get(b.scene, "OurReport/Content");
+        var scroll = UiTest.Get(b.scene, "OurReport").GetComponent<ScrollRect>()!;
+        Assert.Equal(30 * BattleLayout.ReportRowHeight, content.GetComponent<RectTransform>()!.size.Y);
+        List<float> Shown() => content.Children.Where(r => r.activeSelf).Select(r => -r.GetComponent<RectTransform>()!.anchoredPosition.Y).OrderBy(y => y).ToList();
+        Assert.Equal(8, Shown().Count);
+        Assert.Equal(50, Shown()[0]);
+
+        scroll.verticalScroll = 1;
+        b.Step();
+        Assert.Equal(8, Shown().Count);
+        Assert.Equal(2950, Shown()[^1]);
+        Assert.True(UiTest.Get(b.scene, "OurReportThumb").activeSelf);
+        Assert.False(UiTest.Get(b.scene, "EnemyReportThumb").activeSelf);
+    }
 }

@@ -35,30 +35,41 @@ public sealed class PanelReport : Component
         enemyContent = gameObject.FindDeep("EnemyReport")?.GetComponent<ScrollRect>()?.content;
     }
 
-    /// <summary>Keeps each column's thumb over the part of it in view.</summary>
+    /// <summary>Keeps each column's thumb over the part of it in view, and draws only the rows there.</summary>
     protected internal override void Update()
     {
-        Thumb("OurReport");
-        Thumb("EnemyReport");
+        if (Thumb("OurReport") is { } ours) Cull(ourRows, ours);
+        if (Thumb("EnemyReport") is { } enemy) Cull(enemyRows, enemy);
+    }
+
+    /// <summary>A full side is 84 lines: the rows outside the viewport are hidden, so that a frame draws about ten.</summary>
+    private static void Cull(List<ReportRow> rows, ScrollRect scroll)
+    {
+        var top = scroll.verticalScroll * scroll.MaxScrollY / BattleLayout.ReportRowHeight;
+        var bottom = top + BattleLayout.ReportColumnHeight / BattleLayout.ReportRowHeight;
+        foreach (var row in rows) row.InView(row.place + 1 > top && row.place < bottom);
     }
 
     private readonly Dictionary<string, (ScrollRect scroll, GameObject thumb)> columns = new();
 
-    private void Thumb(string column)
+    private ScrollRect? Thumb(string column)
     {
         if (!columns.TryGetValue(column, out var c))
         {
-            if (gameObject.FindDeep(column)?.GetComponent<ScrollRect>() is not { } found || gameObject.FindDeep(column + "Thumb") is not { } bar) return;
+            if (gameObject.FindDeep(column)?.GetComponent<ScrollRect>() is not { } found || gameObject.FindDeep(column + "Thumb") is not { } bar) return null;
             columns[column] = c = (found, bar);
         }
         var (scroll, thumb) = c;
         var view = BattleLayout.ReportColumnHeight;
         var whole = view + scroll.MaxScrollY;
         thumb.SetActive(scroll.MaxScrollY > 0);
-        if (thumb.GetComponent<RectTransform>() is not { } rect) return;
-        var length = MathF.Max(40, view * view / whole);
-        rect.size = rect.size with { Y = length };
-        rect.anchoredPosition = rect.anchoredPosition with { Y = -222 - (view - length) * scroll.verticalScroll };
+        if (thumb.GetComponent<RectTransform>() is { } rect)
+        {
+            var length = MathF.Max(40, view * view / whole);
+            rect.size = rect.size with { Y = length };
+            rect.anchoredPosition = rect.anchoredPosition with { Y = -222 - (view - length) * scroll.verticalScroll };
+        }
+        return scroll;
     }
 
     public void Open()
@@ -106,7 +117,7 @@ public sealed class PanelReport : Component
         while (rows.Count < records.Count) rows.Add(new ReportRow(content, rows.Count));
         for (var i = 0; i < rows.Count; i++)
             if (i < records.Count) rows[i].Show(records[i], i, scale, now);
-            else rows[i].gameObject.SetActive(false);
+            else rows[i].Clear();
         if (content.GetComponent<RectTransform>() is { } rect) rect.size = new Vector2(rect.size.X, records.Count * BattleLayout.ReportRowHeight);
         if (content.parent?.GetComponent<ScrollRect>() is { } scroll) scroll.verticalScroll = 0;
     }

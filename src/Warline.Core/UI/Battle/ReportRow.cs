@@ -26,6 +26,19 @@ public sealed class ReportRow
 
     public GameObject gameObject { get; }
 
+    /// <summary>Its place in the column, from the top; -1 while it shows nothing.</summary>
+    public int place { get; private set; } = -1;
+
+    /// <summary>Hides it without forgetting its place (it is out of the column's view) or shows it again.</summary>
+    public void InView(bool seen) => gameObject.SetActive(seen && place >= 0);
+
+    /// <summary>Shows nothing until the next <see cref="Show"/>.</summary>
+    public void Clear()
+    {
+        place = -1;
+        gameObject.SetActive(false);
+    }
+
     public ReportRow(GameObject content, int index)
     {
         var h = BattleLayout.ReportRowHeight;
@@ -64,6 +77,7 @@ public sealed class ReportRow
     /// <summary>Shows a record at a place of its column; <paramref name="scale"/> is the value a full bar stands for.</summary>
     public void Show(UnitStats s, int place, double scale, float now)
     {
+        this.place = place;
         gameObject.SetActive(true);
         rect.anchoredPosition = new Vector2(BattleLayout.ReportColumnWidth / 2, -BattleLayout.ReportRowHeight * (place + 0.5f));
         card.sprite = "Cards/" + s.englishName;
