@@ -95,6 +95,15 @@ public abstract partial class RoleBase
         ShowNumber(true, true, -damage);
     }
 
+    /// <summary>Health after a hit stays within [0, maximum]: a blow of negative power heals no one past full.</summary>
+    private void TakeDamage(float damage, DamageKind kind, RoleBase? dealer)
+    {
+        // What it really lost, after the floor at 0, is what the report counts.
+        var before = cHealthPoints;
+        cHealthPoints = MathF.Max(0, MathF.Min(cHealthPoints - damage, maxHealthPoints));
+        BattleReport.It?.Damaged(this, before - cHealthPoints, before > 0 && cHealthPoints <= 0, kind, dealer);
+    }
+
     public virtual void Treated(float treatment)
     {
         if (RoleUtil.IsDead(this) || !treatable) return;

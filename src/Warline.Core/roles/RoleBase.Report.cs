@@ -35,14 +35,6 @@ public abstract partial class RoleBase
         healer = outer;
     }
 
-    /// <summary>Health after a hit stays within [0, maximum]: a blow of negative power heals no one past full.</summary>
-    private void TakeDamage(float damage, DamageKind kind, RoleBase? dealer)
-    {
-        var before = cHealthPoints;
-        cHealthPoints = MathF.Max(0, MathF.Min(cHealthPoints - damage, maxHealthPoints));
-        BattleReport.It?.Damaged(this, before - cHealthPoints, before > 0 && cHealthPoints <= 0, kind, dealer);
-    }
-
     /// <summary>The rules' wall damage, with what the wall really lost credited to this unit.</summary>
     private void DamageWall(GameObject target)
     {
