@@ -21,6 +21,7 @@ public static class SimBattle
         using var battle = BattleSession.Open(Setup(ours, enemy, options), assetsRoot);
         battle.Confirm();
         var ticks = battle.StepUntilDecided(options.dt, options.MaxTicks);
+        var now = battle.report?.now ?? 0;
         return new SimResult
         {
             outcome = battle.decided ? battle.state.ToString() : "Timeout",
@@ -28,7 +29,7 @@ public static class SimBattle
             ticks = ticks,
             ourWall = Wall(battle.ourWall),
             enemyWall = Wall(battle.enemyWall),
-            units = battle.units.Select(u => new SimUnit { name = u.name, side = u.ours ? "our" : "enemy", hp = u.hp, max = u.max, alive = u.alive, skillCasts = u.skillCasts }).ToList(),
+            units = battle.units.Select(u => new SimUnit { name = u.name, side = u.ours ? "our" : "enemy", hp = u.hp, max = u.max, alive = u.alive, skillCasts = u.skillCasts, stats = SimStats.Of(u.stats, now) }).ToList(),
         };
     }
 

@@ -11,4 +11,6 @@ public sealed class SimUnit
     public bool alive;
     /// <summary>The skill casts it started.</summary>
     public int skillCasts;
+    /// <summary>What it did in the battle; a ghost's deeds count for its summoner.</summary>
+    public SimStats stats = new();
 }

@@ -26,7 +26,7 @@ public class SimTests
         var units = result["units"]!.AsArray();
         Assert.Equal(42, units.Count(u => u!["side"]!.GetValue<string>() == "our"));
         Assert.Equal(42, units.Count(u => u!["side"]!.GetValue<string>() == "enemy"));
-        Assert.Equal(new[] { "name", "side", "hp", "max", "alive", "skillCasts" }, units[0]!.AsObject().Select(kv => kv.Key));
+        Assert.Equal(new[] { "name", "side", "hp", "max", "alive", "skillCasts", "stats" }, units[0]!.AsObject().Select(kv => kv.Key));
         Assert.Equal(new[] { "hp", "max" }, result["ourWall"]!.AsObject().Select(kv => kv.Key));
         var loser = result["outcome"]!.GetValue<string>() == "Victory" ? "enemy" : "our";
         var loserWall = result[loser == "enemy" ? "enemyWall" : "ourWall"]!["hp"]!.GetValue<float>();

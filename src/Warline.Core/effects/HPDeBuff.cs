@@ -10,5 +10,8 @@ public sealed class HPDeBuff : EffectBase
 
     public override bool Positive => false;
     public override string EffectName => nameof(HPDeBuff);
-    public override void OnSustainEvent() => roleScript.Attacked(value);
+    /// <summary>The unit that made the wound, credited with its damage in the battle report.</summary>
+    public RoleBase? source;
+
+    public override void OnSustainEvent() => roleScript.AttackedBy(value, source);
 }

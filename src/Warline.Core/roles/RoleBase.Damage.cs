@@ -2,6 +2,7 @@ using Warline.Config;
 using Warline.effects;
 using Warline.Flight;
 using Warline.Platform;
+using Warline.Report;
 using Warline.UI.Battle;
 using Warline.Util;
 
@@ -40,9 +41,9 @@ public abstract partial class RoleBase
         if (cWeak > 0 && Draw() <= cWeak - t.cHardBody)
             t.effectList.Add(new DRDeBuff(t, 0.1f, 2));
         if (cBleeding > 0 && Draw() <= cBleeding - t.cHardBody)
-            t.effectList.Add(new HPDeBuff(t, 0.3f * cAttackPower, 3.5f));
+            t.effectList.Add(new HPDeBuff(t, 0.3f * cAttackPower, 3.5f) { source = this });
         // Life steal takes the damage before the target's own reductions.
-        if (cBloodsucking > 0) Treated(damage * cBloodsucking);
+        if (cBloodsucking > 0) TreatedBy(damage * cBloodsucking, this);
         t.Attacked(true, critical, damage, this);
     }
 
@@ -56,12 +57,12 @@ public abstract partial class RoleBase
     public virtual float AfterCritical(float damage, RoleBase targetScript, int num) =>
         MathF.Max(RoleNum.CriticalDamage[0], cCriticalDamage - 0.5f * targetScript.cHardBody) * damage;
 
-    public virtual void AttackWall(GameObject target) => PanelInBattle.It?.Damage(target, cAttackPower);
+    public virtual void AttackWall(GameObject target) => DamageWall(target);
 
     /// <summary>Launches one of this kind's shells at a unit or a wall, striking up to maxNum units.</summary>
     protected void FireShell(GameObject target, int maxNum = 1) => FlyShellPool.It?.SetItem(gameObject, target, FlyName, maxNum);
 
-    public virtual void FlyAttackWall(GameObject target) => PanelInBattle.It?.Damage(target, cAttackPower);
+    public virtual void FlyAttackWall(GameObject target) => DamageWall(target);
 
     /// <summary>Applies a normal hit, or shows a miss.</summary>
     public virtual void Attacked(bool isHit, bool isCritical, float damage, RoleBase sourceScript)
@@ -69,7 +70,7 @@ public abstract partial class RoleBase
         if (isHit)
         {
             damage = AfterAttacked(AfterCriticaled(isCritical, damage, sourceScript), sourceScript);
-            TakeDamage(damage);
+            TakeDamage(damage, DamageKind.Normal, sourceScript);
         }
         ShowNumber(isHit, isCritical, -damage);
     }
@@ -81,7 +82,7 @@ public abstract partial class RoleBase
         if (isHit)
         {
             d = AfterAttacked(d, sourceScript);
-            TakeDamage(d);
+            TakeDamage(d, DamageKind.Skill, sourceScript);
             controlTime = MathF.Max(controlTime, 0.25f);
         }
         ShowNumber(isHit, true, -d);
@@ -90,13 +91,18 @@ public abstract partial class RoleBase
     /// <summary>Plain damage: bleeding, explosions, traps.</summary>
     public virtual void Attacked(float damage)
     {
-        TakeDamage(damage);
+        TakeDamage(damage, DamageKind.Plain, plainDealer);
         ShowNumber(true, true, -damage);
     }
 
     /// <summary>Health after a hit stays within [0, maximum]: a blow of negative power heals no one past full.</summary>
-    private void TakeDamage(float damage) =>
+    private void TakeDamage(float damage, DamageKind kind, RoleBase? dealer)
+    {
+        // What it really lost, after the floor at 0, is what the report counts.
+        var before = cHealthPoints;
         cHealthPoints = MathF.Max(0, MathF.Min(cHealthPoints - damage, maxHealthPoints));
+        BattleReport.It?.Damaged(this, before - cHealthPoints, before > 0 && cHealthPoints <= 0, kind, dealer);
+    }
 
     public virtual void Treated(float treatment)
     {
@@ -104,6 +110,7 @@ public abstract partial class RoleBase
         var amount = MathF.Min(treatment, maxHealthPoints - cHealthPoints);
         if (amount <= 0) return;
         cHealthPoints += amount;
+        BattleReport.It?.Healed(healer, amount);
         ShowNumber(true, false, amount);
     }
 

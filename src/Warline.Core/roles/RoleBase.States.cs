@@ -1,5 +1,6 @@
 using Warline.Config;
 using Warline.Platform;
+using Warline.Report;
 using Warline.UI.Battle;
 using Warline.UI.Main;
 using Warline.Util;
@@ -28,7 +29,7 @@ public abstract partial class RoleBase
                 case RoleState.Move: AnimationMove(); break;
                 case RoleState.Attack: AnimationAttack(); break;
                 case RoleState.Attacked: AnimationAttacked(); break;
-                case RoleState.Die: CostGold(); AnimationDie(); break;
+                case RoleState.Die: BattleReport.It?.Left(this); CostGold(); AnimationDie(); break;
                 case RoleState.Victory: AnimationVictory(); break;
                 case RoleState.Skill1: AnimationSkill1(); break;
                 case RoleState.Skill2: AnimationSkill2(); break;

@@ -31,7 +31,7 @@ public sealed class AngelTreatment : Component
         }
         _durationTime = 0;
         var frontmost = Frontmost();
-        frontmost?.GetComponent<RoleBase>()?.Treated(3 * _roleScript.cAttackPower);
+        frontmost?.GetComponent<RoleBase>()?.TreatedBy(3 * _roleScript.cAttackPower, _roleScript);
     }
 
     /// <summary>The farthest object of the angel's own side in the box ahead.</summary>

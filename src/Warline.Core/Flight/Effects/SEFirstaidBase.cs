@@ -41,7 +41,7 @@ public class SEFirstaidBase : Component
     public virtual void OnAttackEvent(List<RoleBase> currEnemyList)
     {
         var treatment = Treatment + TreatmentShare * _sourceScript!.maxHealthPoints;
-        foreach (var unit in currEnemyList) unit.Treated(treatment);
+        foreach (var unit in currEnemyList) unit.TreatedBy(treatment, _sourceScript);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();

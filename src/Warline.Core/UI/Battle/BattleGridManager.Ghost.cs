@@ -26,6 +26,7 @@ public partial class BattleGridManager
             go.name = StringUtil.RandomString(16);
             go.tag = ours ? RoleTag.OurSideRole : RoleTag.EnemySideRole;
             var ghost = go.GetComponent<RoleBase>()!;
+            Report.BattleReport.It?.Summoned(ghost, sourceParam);
             var anchor = ourGrid[0][row];
             var y = GetGridByMouse(anchor.worldPos, ghost).Average(g => g.worldPos.Y);
             var offset = ghost.Offset;

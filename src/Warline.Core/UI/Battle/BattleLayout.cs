@@ -90,6 +90,7 @@ public static partial class BattleLayout
         UiBuild.Image(root, "SettlementShade", 960, -540, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0.55f));
         UiBuild.Image(root, "SettlementImg", 960, -440, 820, 520, "Battle/battle_win");
         UiBuild.Button(root, "SettlementButton", 960, -820, 320, 96, GoldButton, "确定", 34);
+        Report(root);
         return root;
     }
 }

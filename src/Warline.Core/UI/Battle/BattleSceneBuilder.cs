@@ -62,6 +62,8 @@ public static class BattleSceneBuilder
         effects.sortingOrder = 450;
         effects.AddComponent(new SpecialEffects());
         preparation.AddComponent(new PanelPreparation());
+        // Last, so that nothing the rules made moves in the scene's order.
+        scene.CreateObject("BattleReport").AddComponent(new Report.BattleReport());
     }
 
     /// <summary>The fog's x is its left edge: the cloud covers the field to the right of it.</summary>

@@ -55,6 +55,7 @@ public partial class PanelState : Component
             switch (value)
             {
                 case BattleStateType.PreBattle:
+                    Report.BattleReport.It?.Begin();
                     cState = BattleStateType.PreBattle;
                     CheckRoleNum();
                     BeforeFight();

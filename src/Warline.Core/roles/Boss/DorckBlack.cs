@@ -33,7 +33,7 @@ public class DorckBlack : DorckRed
         else if (r < 0.6f) t.effectList.Add(new HRDeBuff(t, DeBuffLevel, DeBuffTime));
         else if (r < 0.7f) t.effectList.Add(new PFDeBuff(t, 1, 1));
         else if (r < 0.8f) t.controlTime = MathF.Max(t.controlTime, 1);
-        else t.effectList.Add(new HPDeBuff(t, 0.3f * cAttackPower, 2.5f));
+        else t.effectList.Add(new HPDeBuff(t, 0.3f * cAttackPower, 2.5f) { source = this });
         return damage;
     }
 

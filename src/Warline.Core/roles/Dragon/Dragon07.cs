@@ -11,7 +11,7 @@ public class Dragon07 : DragonBase
     {
         if (!isCritical) return damage;
         controlTime = MathF.Max(controlTime, 0.4f);
-        sourceScript.Attacked(0.5f * damage);
+        sourceScript.AttackedBy(0.5f * damage, this);
         return damage;
     }
 }

@@ -48,7 +48,7 @@ public class HeroOrc : HeroBase
         foreach (var box in scene.Physics.OverlapBox(center, BoomBox))
         {
             if (!box.gameObject.CompareTag(enemy) || box.gameObject.GetComponent<RoleBase>() is not { } target) continue;
-            target.Attacked(blow);
+            target.AttackedBy(blow, this);
             target.controlTime = MathF.Max(target.controlTime, CounterStun);
         }
     }

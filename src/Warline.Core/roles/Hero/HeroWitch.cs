@@ -37,7 +37,7 @@ public class HeroWitch : HeroBase
         var center = new Vector2(RoleNum.ScreenCenter[0], RoleNum.ScreenCenter[1]);
         var size = new Vector2(RoleNum.ScreenIn[0], RoleNum.ScreenIn[1]);
         foreach (var box in scene.Physics.OverlapBox(center, size))
-            if (box.gameObject.CompareTag(enemy)) box.gameObject.GetComponent<RoleBase>()?.Attacked(blast);
+            if (box.gameObject.CompareTag(enemy)) box.gameObject.GetComponent<RoleBase>()?.AttackedBy(blast, this);
         base.AnimationDie();
     }
 }

@@ -10,7 +10,7 @@ public class Knight03 : KnightBase
     public override float AfterCriticaled(bool isCritical, float damage, RoleBase sourceScript)
     {
         if (isCritical) controlTime = MathF.Max(controlTime, 0.25f);
-        else Treated(MathF.Min(0.01f * maxHealthPoints, 0.8f * damage));
+        else TreatedBy(MathF.Min(0.01f * maxHealthPoints, 0.8f * damage), this);
         return damage;
     }
 }

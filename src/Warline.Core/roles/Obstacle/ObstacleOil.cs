@@ -26,7 +26,7 @@ public class ObstacleOil : ObstacleBase
             var go = box.gameObject;
             if (!go.CompareTag(RoleTag.OurSideRole) && !go.CompareTag(RoleTag.EnemySideRole)) continue;
             // Plain damage: no armor, reduction or block, so it kills almost anything.
-            go.GetComponent<RoleBase>()?.Attacked(AttackPower);
+            go.GetComponent<RoleBase>()?.AttackedBy(AttackPower, this);
         }
         Smoke.Show(gameObject);
         gameObject.tag = RoleTag.Untagged;

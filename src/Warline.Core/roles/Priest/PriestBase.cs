@@ -82,6 +82,6 @@ public abstract class PriestBase : RoleBase
     protected void Heal(GameObject target)
     {
         var mate = target.GetComponent<RoleBase>();
-        mate?.Treated(AfterHit(cAttackPower, mate, 1));
+        mate?.TreatedBy(AfterHit(cAttackPower, mate, 1), this);
     }
 }

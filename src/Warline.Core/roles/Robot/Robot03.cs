@@ -10,7 +10,7 @@ public class Robot03 : RobotBase
     public override float AfterAttacked(float damage, RoleBase sourceScript)
     {
         // Plain damage calls no target hooks, so two of these never bounce damage back and forth.
-        sourceScript.Attacked(0.3f * damage);
+        sourceScript.AttackedBy(0.3f * damage, this);
         return damage;
     }
 }

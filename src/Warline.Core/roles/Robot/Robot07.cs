@@ -22,7 +22,7 @@ public class Robot07 : RobotBase
         foreach (var box in scene.Physics.OverlapBox(new Vector2(p.X, p.Y + TeamOffset.Y), RoleNum.AttackSizeL))
         {
             if (!box.gameObject.CompareTag(enemy)) continue;
-            box.gameObject.GetComponent<RoleBase>()?.Attacked(blast);
+            box.gameObject.GetComponent<RoleBase>()?.AttackedBy(blast, this);
         }
         gameObject.tag = RoleTag.Untagged;
         PanelState.It?.CheckRoleNum();

@@ -13,7 +13,7 @@ public class TrapFire : TrapBase
     {
         var unit = target.GetComponent<RoleBase>();
         if (unit == null) return;
-        unit.Attacked(cAttackPower);
+        unit.AttackedBy(cAttackPower, this);
         unit.controlTime = MathF.Max(unit.controlTime, 0.5f);
     }
 }

@@ -13,6 +13,6 @@ public class TrapPoison : TrapBase
     public override void AttackRole(GameObject target)
     {
         var unit = target.GetComponent<RoleBase>();
-        unit?.effectList.Add(new HPDeBuff(unit, 0.3f * cAttackPower, 5));
+        unit?.effectList.Add(new HPDeBuff(unit, 0.3f * cAttackPower, 5) { source = this });
     }
 }

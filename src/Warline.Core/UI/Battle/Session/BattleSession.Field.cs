@@ -1,6 +1,7 @@
 using System.Numerics;
 using Warline.Config;
 using Warline.Platform;
+using Warline.Report;
 using Warline.roles;
 
 namespace Warline.UI.Battle;
@@ -11,6 +12,9 @@ public sealed partial class BattleSession
     private List<BattleUnit> fielded = new();
 
     public BattleGridManager grid => gridManager ?? throw new InvalidOperationException("the battle is not built yet");
+
+    /// <summary>Who did what so far: damage dealt, taken, healing and kills of every unit; none outside a battle scene.</summary>
+    public BattleReport? report => BattleReport.It;
 
     /// <summary>The phase of the battle.</summary>
     public BattleStateType state => holder?.CState ?? BattleStateType.Preparation;

@@ -1,3 +1,4 @@
+using Warline.Report;
 using Warline.roles;
 using Warline.Util;
 
@@ -15,4 +16,6 @@ public sealed class BattleUnit(RoleBase role, bool ours)
     public bool alive => !RoleUtil.IsDead(role);
     /// <summary>The skill casts it started.</summary>
     public int skillCasts => role.skillCasts;
+    /// <summary>Its line of the battle report; none before the fight began.</summary>
+    public UnitStats? stats => role.stats;
 }
