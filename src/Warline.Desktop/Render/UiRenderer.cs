@@ -106,7 +106,7 @@ public sealed class UiRenderer
             if (node.GetComponent<Sparkline>() is { } line) DrawSparkline(line, area);
             if (node.GetComponent<HeroFigure>() is { } hero) DrawHeroFigure(hero, area, node.scene.time);
             if (node.GetComponent<UiText>() is { } text) DrawText(text.text, text.fontSize, text.alignment, Colors.Pre(text.color), text.outline ? Colors.Pre(text.outlineColor) : null, area);
-            if (node.GetComponent<ScrollRect>() != null)
+            if (node.GetComponent<ScrollRect>() is { } scroll)
             {
                 var outer = clip;
                 batch.End();
@@ -115,6 +115,7 @@ public sealed class UiRenderer
                 foreach (var child in node.Children) Node(child);
                 batch.End();
                 Begin(outer);
+                if (scroll.showThumb) DrawThumb(scroll, area);
                 return;
             }
         }
@@ -124,6 +125,18 @@ public sealed class UiRenderer
     }
 
     private readonly SkillButtonPainter skills = new();
+
+    /// <summary>A slim bar at the view's right edge: where the view is in its content, and that there is more.</summary>
+    private void DrawThumb(ScrollRect scroll, Rectangle area)
+    {
+        if (scroll.MaxScrollY <= 0 || scroll.content?.GetComponent<RectTransform>() is not { } content || content.size.Y <= 0) return;
+        var width = Math.Max(4, (int)(8 * cam.uiScale));
+        var track = new Rectangle(area.Right - width - 3, area.Y + 4, width, area.Height - 8);
+        art.Fill(batch, track, new Color(0, 0, 0, 110));
+        var length = Math.Max(width * 2, (int)(track.Height * area.Height / (content.size.Y * cam.uiScale)));
+        var top = track.Y + (int)((track.Height - length) * scroll.verticalScroll);
+        art.Fill(batch, new Rectangle(track.X, top, width, length), new Color(230, 190, 90, 230));
+    }
 
     private void DrawImage(Image img, Rectangle area, float shade)
     {

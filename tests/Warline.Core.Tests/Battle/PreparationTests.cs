@@ -20,8 +20,23 @@ public class PreparationTests
         Assert.Equal(new Vector2(108 + 11 * 155, -80), b.preparation.cardList[11].gameObject.GetComponent<RectTransform>()!.anchoredPosition);
         Assert.Equal(new Vector2(108, -260), b.preparation.cardList[12].gameObject.GetComponent<RectTransform>()!.anchoredPosition);
 
+        // The second row is reachable and visibly so: whole rows at a time, by the wheel or the arrows, with the row shown.
+        Assert.True(UiTest.Get(b.scene, "CardRows").activeSelf);
+        Assert.Equal("第1/2排", UiTest.TextOf(b.scene, "CardRowsText"));
+        var scroll = UiTest.Get(b.scene, "SelectionPanel").GetComponent<ScrollRect>()!;
+        scroll.Scroll(-0.2f);
+        b.Step();
+        // The last row stands at the bottom of the view, whole.
+        Assert.Equal((scroll.MaxScrollY, "第2/2排"), (content.anchoredPosition.Y, UiTest.TextOf(b.scene, "CardRowsText")));
+        Assert.True(content.anchoredPosition.Y >= 2 * PanelPreparation.CardRowHeight - UiTest.Get(b.scene, "SelectionPanel").GetComponent<RectTransform>()!.size.Y);
+        b.Click("CardsDown"); // no third row
+        Assert.Equal(scroll.MaxScrollY, content.anchoredPosition.Y);
+        b.Click("CardsUp");
+        Assert.Equal((0f, "第1/2排"), (content.anchoredPosition.Y, UiTest.TextOf(b.scene, "CardRowsText")));
+
         var one = new BattleScene(roster: names.Take(12));
         Assert.Equal(PanelPreparation.CardRowHeight, UiTest.Get(one.scene, "Content").GetComponent<RectTransform>()!.size.Y);
+        Assert.False(UiTest.Get(one.scene, "CardRows").activeSelf);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public partial class PanelPreparation
     {
         // A focused field takes the paste as typed text (the host types it); only then is it not a code for the field.
         if (Input.GetKeyDown(Keys.Paste) && UiActions.Focused(scene) == null) PasteCode();
+        ShowCardRow();
     }
 
     private static IClipboard? Clipboard => DataManager.Exists ? DataManager.It.clipboard : null;

@@ -114,7 +114,30 @@ public partial class PanelPreparation : Component
             card.CheckCard(null);
             cardList.Add(card);
         }
+        if (rows > 1) WireCardRows(selection!.GetComponent<ScrollRect>());
     }
+
+    private ScrollRect? cardScroll;
+
+    private void WireCardRows(ScrollRect? scroll)
+    {
+        if (scroll == null) return;
+        cardScroll = scroll;
+        Child("CardRows")?.SetActive(true);
+        Child("CardRows/CardsUp")?.GetComponent<Button>()?.onClick.AddListener(() => { scroll.StepTo(scroll.CurrentStep - 1); ShowCardRow(); });
+        Child("CardRows/CardsDown")?.GetComponent<Button>()?.onClick.AddListener(() => { scroll.StepTo(scroll.CurrentStep + 1); ShowCardRow(); });
+        ShowCardRow();
+    }
+
+    /// <summary>Which row of cards is in view ("第1/2排"), kept up as the wheel turns it.</summary>
+    public void ShowCardRow()
+    {
+        if (cardScroll == null || cardScroll.CurrentStep == shownRow || Child("CardRows/CardRowsText")?.GetComponent<Text>() is not { } label) return;
+        shownRow = cardScroll.CurrentStep;
+        label.text = $"第{shownRow + 1}/{cardScroll.Steps}排";
+    }
+
+    private int shownRow = -1;
 
     /// <summary>Where the k-th card sits in the card area: twelve to a row.</summary>
     public static System.Numerics.Vector2 CardPosition(int k) =>
