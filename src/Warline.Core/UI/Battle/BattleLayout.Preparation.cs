@@ -30,7 +30,7 @@ public static partial class BattleLayout
         content.GetComponent<RectTransform>()!.pivot = RectTransform.TopLeft;
         selection.AddComponent(new ScrollRect { content = content, vertical = true, step = PanelPreparation.CardRowHeight, showThumb = true });
         // With more than one row of cards: which row is in view, and buttons to turn to the others.
-        var rows = UiBuild.Node(root, "CardRows", Canvas.Width - 150, -862, 280, 44);
+        var rows = UiBuild.Node(root, "CardRows", 250, -862, 280, 44);
         UiBuild.Button(rows, "CardsUp", 25, -22, 50, 44, GreyButton, "▲", 24);
         UiBuild.Button(rows, "CardsDown", 85, -22, 50, 44, GreyButton, "▼", 24);
         UiBuild.Text(rows, "CardRowsText", 200, -22, 150, 44, "", 24).GetComponent<Text>()!.outline = true;
