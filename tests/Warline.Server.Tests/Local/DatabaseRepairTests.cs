@@ -93,6 +93,18 @@ public sealed class DatabaseRepairTests : IDisposable
         Assert.Contains(Path.Combine(blocker, "data"), refused.Message);
     }
 
+    [Fact]
+    public async Task A_standalone_server_writes_nothing_into_a_newer_server_s_schema()
+    {
+        // Stopped, not disposed: disposing takes the folder with it.
+        await (await TestServer.StartSqliteAsync(folder: folder)).StopAsync();
+        DatabaseDamage.Apply(DatabaseDamage.FutureSchema, Database);
+        var before = Fingerprint(Database);
+        var refused = await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartSqliteAsync(folder: folder));
+        Assert.Contains("schema version 99", refused.Message);
+        Assert.Equal(before.Split('/')[0], Fingerprint(Database).Split('/')[0]);
+    }
+
     private Task<EmbeddedServer> Start() => EmbeddedServer.StartAsync(folder, GameVersion.Text);
 
     private static readonly IEqualityComparer<PlayerRecord> Same =
