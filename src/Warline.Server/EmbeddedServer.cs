@@ -48,8 +48,16 @@ public sealed class EmbeddedServer : IAsyncDisposable
             var log = (logs ?? Microsoft.Extensions.Logging.Abstractions.NullLoggerFactory.Instance).CreateLogger("Warline.Server");
             var database = Path.Combine(dataFolder, DatabaseFile);
             var backups = new DatabaseBackups(dataFolder);
-            RepairReport? repair = null;
-            if (DatabaseCheck.Examine(database) is { } finding) repair = Mend(database, finding, backups, log);
+            RepairReport? repair;
+            try
+            {
+                repair = DatabaseCheck.Examine(database) is { } finding ? Mend(database, finding, backups, log) : null;
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // A file that cannot be read or moved aside: the folder is no use to this run.
+                throw new LocalDataUnavailableException(dataFolder, inUse: false, e.Message);
+            }
             var options = new ServerOptions
             {
                 SqlitePath = database,

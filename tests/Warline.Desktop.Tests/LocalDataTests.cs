@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 using StbImageSharp;
 using Warline.Client;
 using Warline.Config;
+using Warline.Desktop.Host;
 using Warline.Platform;
 using Warline.Server;
 using Warline.Server.Local;
@@ -62,7 +63,12 @@ public sealed class LocalDataTests
         var restored = "已恢复 " + backup.takenUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm") + " 的备份。";
         // The log line is the menu's message, its two lines on one.
         Assert.Contains($"{found}，{restored} 损坏的文件保留在 {kept}", errors);
-        Assert.Contains($"{found}，{restored} 损坏的文件保留在 {kept}", File.ReadAllText(Assert.Single(LogFiles(data))));
+        var log = File.ReadAllText(Assert.Single(LogFiles.List(data)));
+        Assert.Contains($"{found}，{restored} 损坏的文件保留在 {kept}", log);
+        // The server's warning is in the file; the console keeps to the game's own lines.
+        Assert.Contains("WARN Warline.Server: the database ", log);
+        Assert.DoesNotContain("Warline.Server", errors);
+        Assert.DoesNotContain("ALSA lib", errors);
         Assert.Equal((Gold, "1", Formation), Record(database));
         Assert.True(Colours(shot, 0, 0, 1920, 100) > 20, "the notice is not drawn");
     }
@@ -111,7 +117,7 @@ public sealed class LocalDataTests
         {
             // The first copy has its server up once its log says so.
             var deadline = DateTime.UtcNow.AddSeconds(60);
-            while (!(LogFiles(data).FirstOrDefault() is { } log && Shared(log).Contains("game server listening")))
+            while (!(LogFiles.List(data).FirstOrDefault() is { } log && Shared(log).Contains("game server listening")))
             {
                 Assert.True(DateTime.UtcNow < deadline, "the first copy did not start its server");
                 Thread.Sleep(200);
@@ -188,9 +194,6 @@ public sealed class LocalDataTests
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
-
-    private static string[] LogFiles(string data) =>
-        Directory.GetFiles(data, "warline-*.log").OrderByDescending(File.GetCreationTimeUtc).ToArray();
 
     /// <summary>A file another process is writing.</summary>
     private static string Shared(string path)

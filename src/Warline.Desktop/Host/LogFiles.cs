@@ -37,11 +37,11 @@ public static class LogFiles
             .CreateLogger();
     }
 
-    /// <summary>This folder's log files, newest first (by their names' start times).</summary>
+    /// <summary>This folder's log files, newest first (their names begin with their start times).</summary>
     public static IReadOnlyList<string> List(string dataFolder) =>
         Directory.EnumerateFiles(dataFolder, Prefix + "*" + Suffix)
             .Where(f => Path.GetFileName(f).Length > Prefix.Length + Suffix.Length && char.IsDigit(Path.GetFileName(f)[Prefix.Length]))
-            .OrderByDescending(f => File.GetCreationTimeUtc(f)).ThenByDescending(Path.GetFileName, StringComparer.Ordinal)
+            .OrderByDescending(Path.GetFileName, StringComparer.Ordinal)
             .ToList();
 
     private static void Prune(string dataFolder, string current)

@@ -73,6 +73,30 @@ public sealed class DatabaseRepairTests : IDisposable
     }
 
     [Fact]
+    public async Task Backups_go_on_while_the_game_runs_and_the_newest_three_stay()
+    {
+        var server = await EmbeddedServer.StartAsync(folder, GameVersion.Text, backupInterval: TimeSpan.FromMilliseconds(100));
+        var backups = new DatabaseBackups(folder);
+        var first = backups.List().Single();
+        try
+        {
+            // The start-up's backup goes once three later ones are there.
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (backups.List()[^1].takenUtc == first.takenUtc)
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the backups did not go on");
+                await Task.Delay(50);
+            }
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
+        Assert.Equal(DatabaseBackups.Kept, backups.List().Count);
+        Assert.All(backups.List(), b => Assert.Null(DatabaseCheck.Examine(b.path)));
+    }
+
+    [Fact]
     public async Task A_second_copy_of_the_game_finds_the_folder_in_use_and_the_first_plays_on()
     {
         await using var first = await Start();
