@@ -80,7 +80,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
                 repair = Mend(database, new DatabaseFinding(DatabaseFault.NotMigratable, e.Message), backups, log);
                 app = await WarlineServer.StartAsync(options, cancel);
             }
-            BackupSchedule.TakeOne(backups, database, log);
+            // The start-up's backup is taken beside the game's first calls, not before them.
             var schedule = new BackupSchedule(backups, database, backupInterval ?? BackupSchedule.Hourly, log);
             return new EmbeddedServer(app, app.Urls.First().TrimEnd('/'), folderLock, schedule, repair);
         }

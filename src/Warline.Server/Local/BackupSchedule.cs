@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Warline.Server.Local;
 
-/// <summary>Takes a backup of the live database at every interval of play, in the background, until disposed.</summary>
+/// <summary>
+/// Takes a backup of the live database at once and then at every interval of play, in the background,
+/// until disposed (which waits for a backup under way, the first one included).
+/// </summary>
 public sealed class BackupSchedule : IAsyncDisposable
 {
     public static readonly TimeSpan Hourly = TimeSpan.FromHours(1);
@@ -15,6 +18,7 @@ public sealed class BackupSchedule : IAsyncDisposable
         loop = Task.Run(async () =>
         {
             using var timer = new PeriodicTimer(interval);
+            TakeOne(backups, databasePath, log);
             try
             {
                 while (await timer.WaitForNextTickAsync(stop.Token)) TakeOne(backups, databasePath, log);

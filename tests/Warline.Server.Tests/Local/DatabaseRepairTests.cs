@@ -77,16 +77,12 @@ public sealed class DatabaseRepairTests : IDisposable
     {
         var server = await EmbeddedServer.StartAsync(folder, GameVersion.Text, backupInterval: TimeSpan.FromMilliseconds(100));
         var backups = new DatabaseBackups(folder);
-        var first = backups.List().Single();
         try
         {
+            await Until(() => backups.List().Count > 0, "no start-up backup");
+            var first = backups.List()[^1];
             // The start-up's backup goes once three later ones are there.
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (backups.List()[^1].takenUtc == first.takenUtc)
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the backups did not go on");
-                await Task.Delay(50);
-            }
+            await Until(() => backups.List()[^1].takenUtc != first.takenUtc, "the backups did not go on");
         }
         finally
         {
@@ -127,6 +123,16 @@ public sealed class DatabaseRepairTests : IDisposable
         var refused = await Assert.ThrowsAsync<InvalidDataException>(() => TestServer.StartSqliteAsync(folder: folder));
         Assert.Contains("schema version 99", refused.Message);
         Assert.Equal(before.Split('/')[0], Fingerprint(Database).Split('/')[0]);
+    }
+
+    private static async Task Until(Func<bool> done, string failure)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, failure);
+            await Task.Delay(20);
+        }
     }
 
     private Task<EmbeddedServer> Start() => EmbeddedServer.StartAsync(folder, GameVersion.Text);
