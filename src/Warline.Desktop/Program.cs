@@ -8,7 +8,7 @@ if (options == null)
     Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
-Log.Use(GameLog.Create);
+Log.Use(() => GameLog.Create(options.keepsNothing ? null : UserFolders.Data()));
 try
 {
     using var game = new WarlineGame(options);

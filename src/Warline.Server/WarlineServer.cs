@@ -20,8 +20,17 @@ public static class WarlineServer
         var seed = app.Services.GetRequiredService<SeedData>();
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Warline.Server");
         log.LogInformation("store: {Store}", StoreName(options));
-        await app.Services.GetRequiredService<IGameRepository>().MigrateAsync(seed, app.Services.GetRequiredService<GameClock>().NowMs);
-        await app.StartAsync(cancel);
+        try
+        {
+            await app.Services.GetRequiredService<IGameRepository>().MigrateAsync(seed, app.Services.GetRequiredService<GameClock>().NowMs);
+            await app.StartAsync(cancel);
+        }
+        catch
+        {
+            // The store's connections close with the host, so that the file can be moved or tried again.
+            await app.DisposeAsync();
+            throw;
+        }
         log.LogInformation("required game version {Version}, downloaded from {Link}", options.RequiredVersion,
             app.Services.GetRequiredService<DownloadLink>().Value);
         if (options.AnnounceReady)

@@ -1,6 +1,7 @@
 using Warline.Client;
 using Warline.Platform;
 using Warline.Server;
+using Warline.Server.Local;
 
 namespace Warline.Desktop.Host;
 
@@ -31,6 +32,12 @@ public sealed class ServerLink : IDisposable
 
     /// <summary>Why the embedded server is not there, when it failed to start.</summary>
     public string? failure { get; private set; }
+
+    /// <summary>The main menu's word on the local data (a repaired save, an offline start), once; null when all was well.</summary>
+    public string? notice { get; private set; }
+
+    /// <summary>Why the game plays offline, naming the data folder, when the embedded server could not have it.</summary>
+    public string? offlineReason { get; private set; }
 
     /// <summary>No server at all: every call fails at once.</summary>
     public static ServerLink Offline() => new(null, Task.FromException<EmbeddedServer>(new InvalidOperationException("this run has no game server")));
@@ -65,12 +72,23 @@ public sealed class ServerLink : IDisposable
             url = starting.Result.BaseUrl;
             BaseClient.Configure(url, http);
             Log.Info($"game server listening on {url}");
+            if (starting.Result.Repair is { } repair)
+            {
+                notice = LocalDataNotice.Repaired(repair);
+                Log.Warn(notice.Replace('\n', ' '));
+            }
         }
         catch (Exception e)
         {
             var reason = e is AggregateException { InnerException: { } inner } ? inner : e;
             failure = reason.Message;
             Log.Warn($"the embedded game server did not start: {failure}");
+            if (reason is LocalDataUnavailableException local)
+            {
+                offlineReason = LocalDataNotice.Reason(local);
+                notice = LocalDataNotice.Offline(local);
+                Log.Warn(notice);
+            }
             BaseClient.Configure("http://127.0.0.1", new Unreachable(failure));
         }
     }

@@ -19,6 +19,7 @@ public sealed partial class WarlineGame
             return;
         }
         FlightPrefabs.Register(assets);
+        Audio.AlsaQuiet.Silence();
         sound = new Audio.SoundPlayer();
         effectSounds = new Audio.EffectSounds(sound);
         try

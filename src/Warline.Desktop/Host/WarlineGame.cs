@@ -154,6 +154,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (options.script != null) script = new ScriptDriver(options.script);
         if (options.benchFrames > 0) bench = new FrameTimes(options.benchFrames);
         server?.Configure();
+        app.store.localDataNotice = server?.notice;
+        app.store.offlineReason = server?.offlineReason;
         app.Start(options.benchFrames > 0 ? BenchScene : options.scene);
     }
 

@@ -74,6 +74,9 @@ public abstract partial class SqlGameRepository : IGameRepository
             await LockSchemaAsync(c, tx);
             await Db.ExecuteAsync(c, tx, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
             var current = Db.ToInt(await Db.ScalarAsync(c, tx, "SELECT MAX(version) FROM schema_version"));
+            // A newer server's schema: its columns and rules are unknown here, so nothing is written into it.
+            if (current > Schema.Versions.Length)
+                throw new InvalidDataException($"the database's schema version {current} is newer than this server's {Schema.Versions.Length}");
             for (var v = current; v < Schema.Versions.Length; v++)
             {
                 foreach (var statement in Statements(Schema.Versions[v].Replace("{IDENTITY}", IdentityColumn)))

@@ -74,6 +74,35 @@ public class MainMenuTests
         Assert.Equal("", game.Text("MsgText"));
     }
 
+    [Fact]
+    public void A_repaired_save_is_told_on_the_first_menu_only()
+    {
+        const string notice = "存档文件已损坏（不是数据库文件），已恢复 2026-12-24 08:40 的备份。";
+        var game = new Game(s => s.localDataNotice = notice).Open("Main");
+        Assert.True(game.Shown("NoticePanel"));
+        Assert.Equal(notice, game.Text("NoticeText"));
+        game.Open("Main");
+        Assert.False(game.Shown("NoticePanel"));
+    }
+
+    [Fact]
+    public void Offline_the_login_names_the_folder_and_the_free_battle_opens()
+    {
+        const string reason = "数据文件夹 /home/驼/data 无法写入";
+        var game = new Game(s => s.offlineReason = reason).Open("Main");
+        Assert.Equal(reason, game.Text("MsgText"));
+        Assert.True(game.Shown("BattleButton"));
+        Assert.False(game.Shown("WorldButton"));
+        Warline.Platform.UI.UiTest.Type(game.scene, "NameInput", "领主");
+        Warline.Platform.UI.UiTest.Type(game.scene, "PwdInput", "驼铃-2024");
+        game.Click("LoginButton");
+        game.Click("RegisterButton");
+        Assert.Equal(reason, game.Text("MsgText"));
+        Assert.Empty(game.calls);
+        game.Click("BattleButton");
+        game.RunUntil("Loading");
+    }
+
     [Theory]
     [InlineData("", "pwd")]
     [InlineData("name", "")]

@@ -31,6 +31,8 @@ public sealed partial class MainPanel
         foreach (var b in new[] { worldButton, settingButton, versionButton }) b?.SetActive(ready);
         foreach (var b in new[] { battleButton, storyButton, goldButton, guideButton, scienceButton, heroHumanButton, heroOrcButton, heroWitchButton })
             b?.SetActive(ready && r > 1);
+        // Offline, the free battle needs no server.
+        if (DataManager.It.offlineReason != null) battleButton?.SetActive(true);
         camel?.SetActive(ready && r < 4);
         loginPanel?.SetActive(!ready);
         logoutButton?.SetActive(ready);
@@ -90,6 +92,12 @@ public sealed partial class MainPanel
     {
         name = nameInput?.text ?? "";
         pwd = pwdInput?.text ?? "";
+        // No server this run: say why rather than wait for a call that cannot be answered.
+        if (DataManager.It.offlineReason is { } offline)
+        {
+            if (msgText != null) msgText.text = offline;
+            return false;
+        }
         if (name.Length > 0 && pwd.Length > 0) return true;
         if (msgText != null) msgText.text = Incomplete;
         return false;

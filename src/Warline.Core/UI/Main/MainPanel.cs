@@ -27,6 +27,7 @@ public sealed partial class MainPanel : Component, IMainScreen
     public InputField? nameInput, pwdInput;
     public GameObject? loginButton, registerButton;
     public Text? msgText;
+    public GameObject? noticePanel;
 
     protected internal override void Awake()
     {
@@ -82,8 +83,19 @@ public sealed partial class MainPanel : Component, IMainScreen
             nameInput?.onTextCut.AddListener(limit => { if (msgText != null) msgText.text = string.Format(NameTooLong, limit); });
             pwdInput?.onTextCut.AddListener(limit => { if (msgText != null) msgText.text = string.Format(PasswordTooLong, limit); });
         }
-        ShowLoginButton(true, "");
+        ShowLoginButton(true, store.offlineReason ?? "");
         ShowGameButton();
+        ShowNotice(store.TakeLocalDataNotice());
+    }
+
+    /// <summary>Shows the start-up's word on the player's local data, or hides the notice when there is none.</summary>
+    private void ShowNotice(string? notice)
+    {
+        noticePanel = gameObject.FindDeep("NoticePanel");
+        if (noticePanel == null) return;
+        var text = noticePanel.FindDeep("NoticeText")?.GetComponent<Text>();
+        if (text != null) text.text = notice ?? "";
+        noticePanel.SetActive(!string.IsNullOrEmpty(notice));
     }
 
     private GameObject? Wire(string name, Action action) => Wire(gameObject, name, action);

@@ -42,6 +42,13 @@ public static class MainSceneBuilder
         var hint = UiBuild.Text(camel, "Text", 60, 40, 420, 70, "先去世界地图占领两片土地吧，\n更多功能就会开放！", 24);
         hint.GetComponent<Text>()!.outline = true;
 
+        // A repaired save or an offline start is told here, above the title, until the menu is left.
+        var notice = UiBuild.Image(panel, "NoticePanel", 960, -52, 1840, 96, null, ScreenLayout.Dim);
+        notice.GetComponent<Image>()!.raycastTarget = false;
+        var noticeText = UiBuild.Text(notice, "NoticeText", 920, -48, 1800, 88, "", 24).GetComponent<Text>()!;
+        noticeText.color = ScreenLayout.Gold;
+        notice.SetActive(false);
+
         LoginPanel(panel);
         panel.AddComponent(new MainPanel());
     }
