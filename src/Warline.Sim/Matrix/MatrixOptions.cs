@@ -37,7 +37,8 @@ public sealed class MatrixOptions
         if (error != null) return new MatrixOptions();
         return new MatrixOptions
         {
-            kinds = result.GetValue(kinds),
+            // The parser hands an empty list, not the fallback, for a list option left out.
+            kinds = result.GetValue(kinds) is { Count: > 0 } named ? named : null,
             budget = result.GetValue(budget),
             seeds = result.GetValue(seeds),
             seed = result.GetValue(seed),
