@@ -19,15 +19,19 @@ public static class MatrixHeatMap
 
         var plot = new Plot();
         plot.Font.Set(ChartFont.Latin);
-        var map = plot.Add.Heatmap(data);
-        // The range first: the colour map measures the data otherwise, and a matrix stopped before its first battle has none.
-        map.ManualRange = new ScottPlot.Range(0, 1);
-        map.Colormap = new ScottPlot.Colormaps.Turbo();
-        // The extent runs between the centres of the corner cells: row 0 on top, cell centres at i + ½.
-        map.Extent = new CoordinateRect(0.5, n - 0.5, 0.5, n - 0.5);
-        var bar = plot.Add.ColorBar(map);
-        bar.Label = "win rate of the row kind";
-        bar.Axis.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(0.1);
+        // The colour map measures the data and fails on none: a matrix stopped before its first battle is drawn empty.
+        if (m.played > 0)
+        {
+            var map = plot.Add.Heatmap(data);
+            map.ManualRange = new ScottPlot.Range(0, 1);
+            map.Colormap = new ScottPlot.Colormaps.Turbo();
+            // The extent runs between the centres of the corner cells: row 0 on top, cell centres at i + ½.
+            map.Extent = new CoordinateRect(0.5, n - 0.5, 0.5, n - 0.5);
+            var bar = plot.Add.ColorBar(map);
+            bar.Label = "win rate of the row kind";
+            bar.Axis.TickGenerator = new ScottPlot.TickGenerators.NumericFixedInterval(0.1);
+        }
+        else plot.Add.Annotation("no battle finished");
 
         Name(plot.Axes.Bottom, m.kinds.Select(k => k.chineseName), n, ChartFont.Chinese, fromTop: false, rotate: 90);
         Name(plot.Axes.Left, m.kinds.Select(k => k.chineseName), n, ChartFont.Chinese, fromTop: true, rotate: 0);
