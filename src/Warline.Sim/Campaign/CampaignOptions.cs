@@ -11,8 +11,8 @@ public sealed class CampaignOptions
     public string? world;
     public List<int>? lands;
     public int budget = 2000;
-    public float secondsPerLevel = 60;
-    public int battles = 300;
+    public float secondsPerLevel = 120;
+    public int battles = 1000;
     public int seeds = 2;
     public int seed = 1;
     public int threads = Environment.ProcessorCount;
@@ -22,7 +22,8 @@ public sealed class CampaignOptions
     public const string Usage =
         "usage: warline-sim campaign [--world worlds.json] [--lands ID,...] [--budget N] [--seconds S] [--battles N] [--seeds N] [--seed N] [--threads N] [--trivial N] [--out DIR]\n" +
         "searches every level of the seeded world (or of the lands named) for the cheapest winning formation of what a player has by then;\n" +
-        "--seconds and --battles bound the search of one level, --seeds the seeds a winner must win on, --trivial the units a level may not fall to;\n" +
+        "--seconds (default 120) and --battles (default 1000) bound the search of one level, --seeds (default 2) the seeds a winner must win on,\n" +
+        "--trivial (default 3) the most units a level may fall to before it is a fault, --budget (default 2000) the most a formation may cost;\n" +
         "writes campaign.json, campaign.png and the levels' formation records (levels/) into --out, and a table on standard output";
 
     public static CampaignOptions Parse(string[] args, out string? error)
@@ -30,8 +31,8 @@ public sealed class CampaignOptions
         var world = CommandLines.Text("--world", "option --world needs a value");
         var lands = CommandLines.Valued<List<int>?>("--lands", "option --lands needs a value", ReadLands, null);
         var budget = CommandLines.Valued("--budget", "option --budget needs a value", (r, t) => MatrixOptions.Whole(r, "--budget", t, 1, 1_000_000), 2000);
-        var seconds = CommandLines.Valued("--seconds", "option --seconds needs a value", (r, t) => MatrixOptions.Seconds(r, "--seconds", t, 86400), 60f);
-        var battles = CommandLines.Valued("--battles", "option --battles needs a value", (r, t) => MatrixOptions.Whole(r, "--battles", t, 1, 1_000_000), 300);
+        var seconds = CommandLines.Valued("--seconds", "option --seconds needs a value", (r, t) => MatrixOptions.Seconds(r, "--seconds", t, 86400), 120f);
+        var battles = CommandLines.Valued("--battles", "option --battles needs a value", (r, t) => MatrixOptions.Whole(r, "--battles", t, 1, 1_000_000), 1000);
         var seeds = CommandLines.Valued("--seeds", "option --seeds needs a value", (r, t) => MatrixOptions.Whole(r, "--seeds", t, 1, 100), 2);
         var seed = CommandLines.Valued("--seed", "option --seed needs a value", (r, t) => MatrixOptions.Whole(r, "--seed", t, 0, 1_000_000), 1);
         var threads = CommandLines.Valued("--threads", "option --threads needs a value", (r, t) => MatrixOptions.Whole(r, "--threads", t, 1, 1024), Environment.ProcessorCount);

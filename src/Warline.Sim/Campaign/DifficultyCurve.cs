@@ -12,7 +12,6 @@ public static class DifficultyCurve
     public static void Save(CampaignSummary s, string path)
     {
         var plot = new Plot();
-        plot.Font.Set(ChartFont.Latin);
         var xs = new List<double>();
         var position = 0;
         var ticks = new ScottPlot.TickGenerators.NumericManual();
@@ -33,13 +32,6 @@ public static class DifficultyCurve
             ticks.AddMajor((first + 1 + position) / 2.0, land.Key.landName);
             landIndex++;
         }
-        var all = s.levels.Select((l, i) => (l, x: i + 1.0)).Where(p => p.l.won).Select(p => new Coordinates(p.x, p.l.cost)).ToList();
-        if (all.Count > 1)
-        {
-            var line = plot.Add.ScatterLine(all);
-            line.Color = Colors.Black.WithAlpha(0.6);
-            line.LineWidth = 1.5f;
-        }
         if (lost.Count > 0)
         {
             var marks = plot.Add.ScatterPoints(lost);
@@ -47,7 +39,7 @@ public static class DifficultyCurve
             marks.MarkerSize = 14;
             marks.Color = Colors.Red;
             marks.LegendText = $"not won within budget {s.budget}";
-            plot.ShowLegend(Alignment.UpperLeft);
+            plot.ShowLegend(Alignment.UpperLeft).FontName = ChartFont.Latin;
         }
         plot.Axes.Bottom.TickGenerator = ticks;
         plot.Axes.Bottom.TickLabelStyle.FontName = ChartFont.Chinese;
@@ -58,9 +50,13 @@ public static class DifficultyCurve
         plot.Axes.Bottom.Label.Text = "关卡（按战役顺序）";
         plot.Axes.Bottom.Label.FontName = ChartFont.Chinese;
         plot.Axes.Left.Label.Text = "cheapest winning cost (camel coins)";
+        plot.Axes.Left.Label.FontName = ChartFont.Latin;
+        plot.Axes.Left.TickLabelStyle.FontName = ChartFont.Latin;
         plot.Axes.SetLimitsX(0.3, position + 0.7);
         plot.Axes.SetLimitsY(0, Math.Max(s.budget * (lost.Count > 0 ? 1.08 : 0), s.levels.Where(l => l.won).Select(l => (double)l.cost).DefaultIfEmpty(100).Max() * 1.15));
         plot.Title($"Campaign difficulty: {s.levelsWon} of {s.levelsPlanned} levels won{(s.complete ? "" : " (incomplete)")}");
+        // Each label is given its font: a plot-wide font is laid over the tick labels when they are drawn.
+        plot.Axes.Title.Label.FontName = ChartFont.Latin;
         plot.SavePng(path, Math.Max(900, 60 + 22 * position), 620);
     }
 }
