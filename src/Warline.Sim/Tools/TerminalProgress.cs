@@ -7,8 +7,14 @@ public sealed class TerminalProgress : Progress
 {
     public override T Run<T>(string title, int total, Func<Action, T> work)
     {
-        // Standard output carries the tables; the bar must not mix into them.
-        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
+        // Standard output carries the tables; the bar must not mix into them. The library judges a
+        // console by standard output, which may go to a file while standard error is the terminal.
+        var console = AnsiConsole.Create(new AnsiConsoleSettings
+        {
+            Out = new AnsiConsoleOutput(Console.Error),
+            Interactive = InteractionSupport.Yes,
+            Ansi = AnsiSupport.Yes,
+        });
         return console.Progress()
             .AutoClear(false)
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new RemainingTimeColumn(), new SpinnerColumn())
