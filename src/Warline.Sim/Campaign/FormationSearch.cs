@@ -20,6 +20,9 @@ public sealed class FormationSearch(CampaignLevel level, CampaignReach reach, IR
     public (ArmyPlan plan, SimResult result)? Run(CancellationToken stop, out int played)
     {
         (ArmyPlan plan, SimResult result)? best = null;
+        played = 0;
+        // Events may ban every kind within reach: then nothing can be fielded, and nothing is tried.
+        if (!pool.Any(k => k.roleType != RoleType.Hero)) return null;
         while (!Spent(stop))
         {
             var start = RandomPlan();

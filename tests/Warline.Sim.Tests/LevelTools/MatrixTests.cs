@@ -89,6 +89,11 @@ public sealed class MatrixTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dir.FullName, "matrix.partial.csv")));
         Assert.True(File.Exists(Path.Combine(dir.FullName, "matrix.partial.png")));
         Assert.False(File.Exists(Path.Combine(dir.FullName, "matrix.csv")));
+
+        // Without --kinds every soldier of the roster is in the plan.
+        var all = Run(stop.Token, "--out", dir.FullName);
+        Assert.Equal(ToolInputs.Stopped, all.code);
+        Assert.Contains("matrix of 38 kinds, budget 600: 0 of 5624 battles", all.output);
     }
 
     public static TheoryData<string[], string> BadInput => new()

@@ -3,13 +3,15 @@ using Warline.Config;
 using Warline.Platform;
 using Warline.Sim.Campaign;
 using Warline.Sim.Tests.Seed;
+using Warline.Sim.Tools;
 
 namespace Warline.Sim.Tests.LevelTools;
 
 /// <summary>
-/// The campaign check's winners, stored beside this test (campaign-winners.json, written by
-/// <c>warline-sim campaign</c>), played against the levels of the seeded world as they are now: a change
-/// of the rules or of the seed that makes a level unwinnable for what a player has there fails here.
+/// The campaign check's winners, stored in the repository (docs/balance/campaign.json, written by
+/// <c>warline-sim campaign --out docs/balance</c>), played against the levels of the seeded world as they
+/// are now: a change of the rules or of the seed that makes a level unwinnable for what a player has
+/// there fails here.
 /// </summary>
 public sealed class StoredWinnersTests
 {
@@ -49,6 +51,34 @@ public sealed class StoredWinnersTests
         {
             Assert.Equal(level.land.reputation, winner.reputation);
             Assert.Empty(PlayerReach.Faults(winner.formation, winner.reputation, winner.isDouble));
+        }
+    }
+
+    /// <summary>Level, kinds and counts from the front, the science plan: formations of three units or fewer that once won the level.</summary>
+    public static TheoryData<string, string, int> TooFew => new()
+    {
+        { "1-1 村口的流寇", "FootMan06 2, Ninja01 1", 3 },
+        { "3-1 关前哨卡", "Knight04 3", 1 },
+        { "8-1 泥沼", "Knight04 2", 3 },
+        { "10-2 铸炉", "Dragon06 3", 0 },
+    };
+
+    [Theory, MemberData(nameof(TooFew))]
+    public void A_level_that_fell_to_three_units_or_fewer_holds_against_them(string key, string columns, int science)
+    {
+        var world = CampaignWorld.Load(World, TextWriter.Null)!;
+        var level = world.Levels.Single(l => $"{l.land.id}-{l.index + 1} {l.chineseName}" == key);
+        var root = AssetPaths.FindRoot()!;
+        var roster = Roster.Load(root, TextWriter.Null)!;
+        var reach = new CampaignReach(roster, WireJson.FromJson<HeroConfig>(File.ReadAllText(Path.Combine(root, "Text", "data_hero.json"))),
+            world.Before(level.land).Select(l => l.id), level.land.reputation);
+        var genes = columns.Split(", ").Select(c => c.Split(' ')).Select(c => new ArmyGene(roster.Find(c[0])!, int.Parse(c[1]))).ToList();
+        var events = CampaignEvents.Draw(level.land, roster.table.eventList, 1)[level.index];
+        foreach (var seed in new[] { 1, 2 })
+        {
+            var ours = reach.Dress(new ArmyPlan(genes, new List<ArmyGene>(), science).Formation(), science);
+            var result = SimBattle.Run(ours, level.Enemy(), new SimOptions { seed = seed, events = events }, root);
+            Assert.True(result.outcome != "Victory", $"{key}, seed {seed}: {columns} win");
         }
     }
 }
