@@ -58,16 +58,18 @@ public static class CampaignCommand
 
         // A run stopped early is written under names of its own, never as the finished check.
         var stem = summary.complete ? "campaign" : "campaign.partial";
+        var records = summary.complete ? "levels" : "levels.partial";
         foreach (var (level, result) in levels.Select((l, i) => (l.level, found[i])))
         {
             if (result?.formation == null) continue;
-            folder.WriteText($"levels/{level.fileStem}.ours.json", result.formation.ToText());
-            folder.WriteText($"levels/{level.fileStem}.enemy.json", level.Enemy().ToText());
+            if (!summary.complete) result.command = result.command?.Replace("levels/", records + "/", StringComparison.Ordinal);
+            folder.WriteText($"{records}/{level.fileStem}.ours.json", result.formation.ToText());
+            folder.WriteText($"{records}/{level.fileStem}.enemy.json", level.Enemy().ToText());
         }
         folder.WriteText(stem + ".json", WireJson.ToIndentedJson(summary));
         folder.Write(stem + ".png", path => DifficultyCurve.Save(summary, path));
         output.Write(CampaignReport.Table(summary));
-        output.WriteLine($"wrote {folder.File(stem + ".json")}, {folder.File(stem + ".png")} and the formation records in {folder.File("levels")}");
+        output.WriteLine($"wrote {folder.File(stem + ".json")}, {folder.File(stem + ".png")} and the formation records in {folder.File(records)}");
         return summary.complete ? 0 : ToolInputs.Stopped;
     }
 

@@ -88,6 +88,20 @@ public sealed class CampaignTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_run_leaves_a_finished_run_s_files_alone_and_exits_130()
+    {
+        Assert.Equal(0, Run("--world", World, "--lands", "2", "--battles", "10", "--out", dir.FullName).code);
+        var finished = Directory.GetFiles(dir.FullName, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllText);
+        using var stop = new CancellationTokenSource();
+        stop.Cancel();
+        var output = new StringWriter();
+        Assert.Equal(ToolInputs.Stopped, CampaignCommand.Run(new[] { "--world", World, "--out", dir.FullName }, output, TextWriter.Null, stop.Token));
+        Assert.Contains("0 of 56 searched", output.ToString());
+        Assert.False(JsonNode.Parse(File.ReadAllText(Path.Combine(dir.FullName, "campaign.partial.json")))!["complete"]!.GetValue<bool>());
+        Assert.All(finished, f => Assert.Equal(f.Value, File.ReadAllText(f.Key)));
+    }
+
+    [Fact]
     public void Bad_options_and_files_are_named_and_exit_with_2_writing_nothing()
     {
         var notJson = Path.Combine(dir.FullName, "world.txt");
