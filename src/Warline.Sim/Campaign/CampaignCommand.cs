@@ -34,8 +34,7 @@ public static class CampaignCommand
         var heroes = HeroTable(root, errors);
         var world = CampaignWorld.Load(options.world ?? DefaultWorld, errors);
         if (roster == null || heroes == null || world == null || !ToolInputs.Font(root, errors)) return SimCommand.BadInput;
-        var unknown = options.lands?.FirstOrDefault(id => world.lands.All(l => l.id != id));
-        if (unknown is { } id && options.lands!.Contains(id))
+        foreach (var id in (options.lands ?? new List<int>()).Where(id => world.lands.All(l => l.id != id)))
         {
             errors.WriteLine($"warline-sim campaign: option --lands: the world has no land {id} with levels");
             return SimCommand.BadInput;
