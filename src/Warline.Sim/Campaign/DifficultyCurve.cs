@@ -16,7 +16,7 @@ public static class DifficultyCurve
         var position = 0;
         var ticks = new ScottPlot.TickGenerators.NumericManual();
         var lost = new List<Coordinates>();
-        var palette = new ScottPlot.Palettes.Category10();
+        var palette = new ScottPlot.Palettes.Category20();
         var landIndex = 0;
         foreach (var land in s.levels.GroupBy(l => (l.land, l.landName)))
         {
