@@ -19,6 +19,9 @@ public static class SimCommand
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
+        // The level tools are sub-commands; without one, the arguments are one battle's.
+        if (args.Length > 0 && args[0] == Matrix.MatrixCommand.Name) return Matrix.MatrixCommand.Run(args[1..], output, errors);
+        if (args.Length > 0 && args[0] == Campaign.CampaignCommand.Name) return Campaign.CampaignCommand.Run(args[1..], output, errors);
         var options = SimOptions.Parse(args, out var error);
         if (error != null)
         {
