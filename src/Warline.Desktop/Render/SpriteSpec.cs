@@ -9,6 +9,9 @@ public sealed record SpriteSpec(string path, SpriteFit fit, SpriteMade made)
     /// <summary>Opaque and under the rest of the world (battle grounds, the world map): drawn first, without blending.</summary>
     public bool ground { get; init; }
 
+    /// <summary>For a ground seen at many densities: paints it again, block by block, where it is shown larger than it was drawn.</summary>
+    public IGroundDetail? detail { get; init; }
+
     /// <summary>Words the screen letters over the picture, if any.</summary>
     public Lettering? words { get; init; }
 

@@ -188,9 +188,45 @@ public sealed class WorldRenderer
     private void DrawGrounds(SpriteBatch batch, Camera cam)
     {
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        foreach (var (go, sr) in grounds) DrawPicture(batch, cam, go, sr);
+        foreach (var (go, sr) in grounds)
+        {
+            if (art.SpecOf(sr.sprite!).detail is { } detail) DrawDetailed(batch, cam, go, sr, detail);
+            else DrawPicture(batch, cam, go, sr);
+        }
         batch.End();
         GpuFlush.Now();
+        foreach (var (detail, tiles) in detailed)
+            if (!grounds.Exists(g => art.SpecOf(g.sr.sprite!).detail == detail)) tiles.Release();
+    }
+
+    /// <summary>
+    /// A ground painted again at the density it is seen at (the world map): it is shown scaled, so
+    /// unlike the battlefield's it is sampled filtered.
+    /// </summary>
+    private void DrawDetailed(SpriteBatch batch, Camera cam, GameObject go, SpriteRenderer sr, IGroundDetail detail)
+    {
+        if (art.SpriteOf(sr.sprite!) is not { } s) return;
+        if (!detailed.TryGetValue(detail, out var tiles))
+            detailed[detail] = tiles = new DetailTiles(detail, Environment.ProcessorCount / 3);
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        var p = go.transform.position;
+        tiles.Draw(batch, cam, s, new NVec(p.X, p.Y), sr.size, Colors.Pre(sr.color));
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+    }
+
+    private readonly Dictionary<IGroundDetail, DetailTiles> detailed = new();
+
+    /// <summary>Grounds in view still being painted in detail for the zoom they are seen at.</summary>
+    public bool detailPending
+    {
+        get
+        {
+            foreach (var tiles in detailed.Values)
+                if (tiles.pending) return true;
+            return false;
+        }
     }
 
     private bool GroundsStillIn(Scene scene)

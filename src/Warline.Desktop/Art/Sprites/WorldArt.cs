@@ -18,14 +18,15 @@ public sealed class WorldArt : ISpriteSource
     private const string Emblems = "World/land_";
 
     /// <summary>
-    /// The map is the world's opaque ground, stretched to its object; name plates stretch to their
+    /// The map is the world's opaque ground, stretched to its object and painted again in tiles where
+    /// the camera comes closer than its picture's density; name plates stretch to their
     /// labels; medallions, emblems and the backdrop keep their shape. All drawn when first shown.
     /// </summary>
     public IReadOnlyList<SpriteSpec> Sprites { get; } = Markers.Select(m => new SpriteSpec("World/" + m, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded))
         .Concat(new[]
         {
             new SpriteSpec("World/land1_box", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded), new SpriteSpec("World/land2_box", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded),
-            new SpriteSpec("World/world_map", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded) { ground = true },
+            new SpriteSpec("World/world_map", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded) { ground = true, detail = new MapDetail() },
             new SpriteSpec("World/barrier_bg", SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded),
             new SpriteSpec(Emblems, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded) { family = true, samples = new[] { Emblems + "windmill" } },
         }).ToArray();
