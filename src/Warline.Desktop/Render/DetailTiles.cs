@@ -140,23 +140,31 @@ public sealed class DetailTiles : IDisposable
         mx /= inView.Count;
         my /= inView.Count;
         wanted.Sort((p, q) => Far(p).CompareTo(Far(q)));
-        var left = -size.X / 2;
-        var top = size.Y / 2;
         foreach (var key in wanted)
         {
             if (painting.Count >= workers) break;
             painting.Add(key);
-            var l = (left + (key.column * Tile - 1) / ppu) * own;
-            var t = (top - (key.row * Tile - 1) / ppu) * own;
-            var density = ppu / own;
             Task.Run(() =>
             {
                 if (!spare.TryTake(out var rgba)) rgba = new byte[Slot * Slot * 4];
-                painter.Paint(rgba, Slot, Slot, l, t, density);
+                PaintTile(painter, key, size, ppu, own, rgba);
                 painted.Enqueue((key, rgba));
             });
         }
         float Far(TileKey key) => (key.column - mx) * (key.column - mx) + (key.row - my) * (key.row - my);
+    }
+
+    /// <summary>
+    /// Paints a tile with its one-pixel rim into a buffer of (Tile + 2)² pixels: its pixels are those of
+    /// the whole ground painted at that density, counted from the ground's top-left corner.
+    /// </summary>
+    /// <param name="size">The ground's size in world units.</param>
+    /// <param name="own">The picture's own units a world unit.</param>
+    internal static void PaintTile(IGroundDetail painter, TileKey key, System.Numerics.Vector2 size, float ppu, float own, byte[] rgba)
+    {
+        var left = (-size.X / 2 + (key.column * Tile - 1) / ppu) * own;
+        var top = (size.Y / 2 - (key.row * Tile - 1) / ppu) * own;
+        painter.Paint(rgba, Slot, Slot, left, top, ppu / own);
     }
 
     /// <summary>Puts finished tiles on the page, in the free slots first, then in those seen longest ago (never one in view).</summary>

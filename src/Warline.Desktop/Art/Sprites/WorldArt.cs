@@ -132,8 +132,7 @@ public sealed class WorldArt : ISpriteSource
     {
         var s = new Sketch();
         const float w = 20, h = 11.25f;
-        for (var i = 0; i < 12; i++)
-            s.Fill(new RoundRect(new(-0.1f, h * i / 12 - 0.02f), new(w + 0.1f, h * (i + 1) / 12 + 0.02f), 0), Mix(Hex(0x3a5a88), Hex(0x0e1a30), i / 11f));
+        s.Gradient(new RoundRect(new(-0.1f, -0.1f), new(w + 0.1f, h + 0.1f), 0), new(0, 0), Hex(0x3a5a88), new(0, h), Hex(0x0e1a30));
         s.Fill(new Ellipse(new(4.5f, 6.2f), new(1.1f)), Hex(0xffd890, 0.9f));
         s.Glow(new Ellipse(new(4.5f, 6.2f), new(1.1f)), Hex(0xffc060, 0.5f), 2.5f);
         s.Fill(new Polygon(new(-0.2f, 4.2f), new(3, 6.4f), new(6, 5), new(9, 7), new(12.5f, 5.4f), new(16, 6.8f), new(20.2f, 5), new(20.2f, 0), new(-0.2f, 0)), Hex(0x2a3a50));
