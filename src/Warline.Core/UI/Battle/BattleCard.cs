@@ -59,15 +59,16 @@ public class BattleCard : Component, IPointerEnterHandler, IPointerExitHandler
     public string? Introduction()
     {
         if (introduction != null) return introduction;
-        var unit = UnitRegistry.Create(englishName);
+        var unit = Prefab() is { } prefab ? prefab.Create() : UnitRegistry.Create(englishName);
         if (unit == null) return null;
         unit.CopyStatistics();
         if (DataManager.Exists) unit.InitPower();
         return introduction = unit.ShowIntroductionPanel();
     }
 
-    private RoleBase? Kind() =>
-        (DataManager.Exists ? DataManager.It.LoadAsset<IPrefab>("Roles/" + englishName) : null) is UnitPrefab prefab ? prefab.Script : UnitRegistry.Create(englishName);
+    private RoleBase? Kind() => Prefab()?.Script ?? UnitRegistry.Create(englishName);
+
+    private UnitPrefab? Prefab() => DataManager.Exists ? DataManager.It.LoadAsset<IPrefab>("Roles/" + englishName) as UnitPrefab : null;
 
     public void OnButtonClick()
     {
