@@ -428,6 +428,13 @@ public sealed class WorldRenderer
                 break;
             case SpriteFit.AspectKept:
                 var k = Math.Min(sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height);
+                // Shown larger than drawn: its sharper drawing, where its source has one (the scale
+                // works out the same, as both keep their size in units).
+                if (cam.ppu / s.ppu * k > 1.1f && art.SpecOf(sr.sprite!).sharper > 0 && art.SpriteOf(sr.sprite + SpriteSpec.SharperSuffix) is { } sharp)
+                {
+                    s = sharp;
+                    k = Math.Min(sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height);
+                }
                 Put(batch, cam, s, p.X, p.Y, tint, k, k, 0, flip);
                 break;
             default:
