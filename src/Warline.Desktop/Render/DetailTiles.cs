@@ -46,9 +46,6 @@ public sealed class DetailTiles : IDisposable
     /// <summary>Tiles in view still missing or being painted, as of the last frame drawn.</summary>
     public bool pending { get; private set; }
 
-    /// <summary>Tiles kept on the page now.</summary>
-    public int residentCount => resident.Count;
-
     /// <summary>
     /// The level of density for a ground drawn at pictureDensity pixels a unit and seen at viewDensity:
     /// 0 for the picture itself, else the first level at least as dense as the view.

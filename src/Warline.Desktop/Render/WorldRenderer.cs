@@ -188,6 +188,7 @@ public sealed class WorldRenderer
     private void DrawGrounds(SpriteBatch batch, Camera cam)
     {
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        drawnDetail = null;
         foreach (var (go, sr) in grounds)
         {
             if (art.SpecOf(sr.sprite!).detail is { } detail) DrawDetailed(batch, cam, go, sr, detail);
@@ -195,8 +196,9 @@ public sealed class WorldRenderer
         }
         batch.End();
         GpuFlush.Now();
-        foreach (var (detail, tiles) in detailed)
-            if (!grounds.Exists(g => art.SpecOf(g.sr.sprite!).detail == detail)) tiles.Release();
+        // The tiles of a ground no longer on screen give their page back.
+        foreach (var tiles in detailed.Values)
+            if (tiles != drawnDetail) tiles.Release();
     }
 
     /// <summary>
@@ -212,11 +214,14 @@ public sealed class WorldRenderer
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         var p = go.transform.position;
         tiles.Draw(batch, cam, s, new NVec(p.X, p.Y), sr.size, Colors.Pre(sr.color));
+        drawnDetail = tiles;
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
     }
 
     private readonly Dictionary<IGroundDetail, DetailTiles> detailed = new();
+    /// <summary>The detailed ground drawn this frame (a scene has one at most: the world map).</summary>
+    private DetailTiles? drawnDetail;
 
     /// <summary>Grounds in view still being painted in detail for the zoom they are seen at.</summary>
     public bool detailPending
