@@ -66,17 +66,18 @@ public static class MapPainter
                 Put(rgba, row * w + col, Pixel(left + (col + 0.5f) / ppu, top - (row + 0.5f) / ppu, 1f / ppu));
         });
         // The edges are found on the first painting before any pixel is painted again, so the result
-        // does not depend on the order rows are done in.
-        var edge = new bool[w * h];
+        // does not depend on the order rows are done in; an edge pixel is marked in its alpha, which
+        // the comparison does not read.
         Rows(row =>
         {
-            for (var col = 0; col < w; col++) edge[row * w + col] = OnEdge(rgba, w, h, col, row);
+            for (var col = 0; col < w; col++)
+                if (OnEdge(rgba, w, h, col, row)) rgba[(row * w + col) * 4 + 3] = EdgeMark;
         });
         Rows(row =>
         {
             for (var col = 0; col < w; col++)
             {
-                if (!edge[row * w + col]) continue;
+                if (rgba[(row * w + col) * 4 + 3] != EdgeMark) continue;
                 var c = Vector4.Zero;
                 foreach (var (sx, sy) in SubSamples)
                     c += Pixel(left + (col + 0.5f + sx) / ppu, top - (row + 0.5f + sy) / ppu, 1f / ppu);
@@ -84,6 +85,8 @@ public static class MapPainter
             }
         });
     }
+
+    private const byte EdgeMark = 254;
 
     private static void Put(byte[] rgba, int i, Vector4 c)
     {
