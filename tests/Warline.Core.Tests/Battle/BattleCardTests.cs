@@ -34,15 +34,17 @@ public class BattleCardTests
     /// Over a card the information panel shows the kind as a placed unit of it shows itself, the
     /// player's science counted in; leaving the card hides it.
     /// </summary>
-    [Fact]
-    public void Over_a_card_the_panel_shows_the_kind_as_a_placed_units_own_panel_does()
+    [Theory]
+    [InlineData("Archer04")]
+    [InlineData("HeroHuman")]
+    public void Over_a_card_the_panel_shows_the_kind_as_a_placed_units_own_panel_does(string kind)
     {
         var b = Preparation(3);
         b.Step();
-        var card = b.preparation.cardList.Single(c => c.englishName == "Archer04");
+        var card = b.preparation.cardList.Single(c => c.englishName == kind);
         card.OnPointerEnter();
         var shown = b.panel.IntroductionText;
-        var placed = b.Place("Archer04", 2, 2).GetComponent<RoleBase>()!;
+        var placed = b.Place(kind, 2, 2).GetComponent<RoleBase>()!;
         Assert.Equal(placed.ShowIntroductionPanel(), shown);
         Assert.Contains(placed.ChineseName, shown);
         card.OnPointerExit();
