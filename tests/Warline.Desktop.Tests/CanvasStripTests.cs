@@ -5,9 +5,10 @@ namespace Warline.Desktop.Tests;
 
 public class CanvasStripTests
 {
-    /// <summary>Overlapping fills, outlined and shaded paint, a glow and a picture: every kind of drawing.</summary>
+    /// <summary>A dithered gradient, overlapping fills, outlined and shaded paint, a glow and a picture: every kind of drawing.</summary>
     private static void DrawScene(Canvas c, Picture stamp)
     {
+        c.Gradient(new RoundRect(new(0, 0), new(4, 3), 0), new(0, 0), new(0, 3), new Vector4(0.9f, 0.8f, 0.6f, 1), new Vector4(0.2f, 0.3f, 0.7f, 1));
         c.Fill(new RoundRect(new(0.1f, 0.1f), new(3.5f, 1.2f), 0.2f), new Vector4(0.2f, 0.5f, 0.3f, 1));
         c.Paint(new Ellipse(new(1.5f, 1.5f), new(1.1f, 0.7f)), new Vector4(0.9f, 0.6f, 0.2f, 1), new Vector4(0.1f, 0.1f, 0.1f, 1), 2.5f, true);
         c.Glow(new Capsule(new(0.5f, 2.5f), new(3.2f, 0.4f), 0.05f, 0.1f), new Vector4(1, 1, 0.8f, 0.7f), 12);

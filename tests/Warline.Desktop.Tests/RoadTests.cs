@@ -11,8 +11,8 @@ public class RoadTests
 {
     private static readonly string[] Steps =
     {
-        "01-comic", "02-registered", "03-logged-in", "04-main", "05-world-far", "06-world-near", "07-barrier",
-        "08-preparation", "09-fighting", "10-settlement", "11-next-open",
+        "01-comic", "02-registered", "03-logged-in", "04-main", "05-world-far", "06-world-near", "06-world-closest", "07-barrier",
+        "08-preparation", "08-card-hover", "09-fighting", "10-settlement", "11-next-open",
     };
 
     [Fact]

@@ -11,6 +11,23 @@ public abstract partial class RoleBase
     /// <summary>Copies the kind's statistics into the run-time fields and hooks up the animation.</summary>
     public virtual void OnCreated()
     {
+        CopyStatistics();
+        skeletalAnimation = gameObject.GetComponent<ClipClock>();
+        if (skeletalAnimation == null) return;
+        skeletalAnimation.Event += Attack;
+        skeletalAnimation.Complete += Complete;
+        skeletonPose = skeletalAnimation;
+        BaseColor = skeletonPose.tint;
+        if (RoleType == RoleType.Ghost)
+        {
+            BaseColor = BaseColor.WithAlpha(0.5f);
+            skeletonPose.tint = BaseColor;
+        }
+    }
+
+    /// <summary>The kind's statistics into the run-time fields; needs no scene (a card reads a kind this way).</summary>
+    public void CopyStatistics()
+    {
         cAttackPower = AttackPower;
         cAttackSpeed = AttackSpeed;
         cCriticalHitRate = CriticalHitRate;
@@ -31,18 +48,6 @@ public abstract partial class RoleBase
         cMoveSpeed = MoveSpeed;
         treatable = true;
         skillAble = true;
-
-        skeletalAnimation = gameObject.GetComponent<ClipClock>();
-        if (skeletalAnimation == null) return;
-        skeletalAnimation.Event += Attack;
-        skeletalAnimation.Complete += Complete;
-        skeletonPose = skeletalAnimation;
-        BaseColor = skeletonPose.tint;
-        if (RoleType == RoleType.Ghost)
-        {
-            BaseColor = BaseColor.WithAlpha(0.5f);
-            skeletonPose.tint = BaseColor;
-        }
     }
 
     /// <summary>Adds the player's science and rune levels to a unit of the player's side.</summary>

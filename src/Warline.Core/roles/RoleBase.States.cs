@@ -50,8 +50,11 @@ public abstract partial class RoleBase
     {
         if (!gameObject.CompareTag(RoleTag.OurSideRole) || RoleType == RoleType.Ghost) return;
         if (!DataManager.Exists) return;
-        DataManager.It.user.gold -= ScenesManager.FromMain() ? Cost / 4 : Cost;
+        DataManager.It.user.gold -= Pension;
     }
+
+    /// <summary>What a unit of this kind costs the player when it falls in this battle (its card shows it); a ghost costs nothing.</summary>
+    public int Pension => RoleType == RoleType.Ghost ? 0 : ScenesManager.FromMain() ? Cost / 4 : Cost;
 
     public virtual void AnimationDie()
     {

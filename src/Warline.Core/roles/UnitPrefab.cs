@@ -30,6 +30,9 @@ public sealed class UnitPrefab : IPrefab
     /// <summary>A unit of the kind outside any scene, for reading its constants (cards, guide).</summary>
     public RoleBase Script => script ??= factory();
 
+    /// <summary>A new unit of the kind outside any scene, for one to change (a card works out its introduction on one).</summary>
+    public RoleBase Create() => factory();
+
     public GameObject Instantiate(Scene scene, GameObject? parent)
     {
         var role = factory();

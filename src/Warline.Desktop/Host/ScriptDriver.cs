@@ -14,6 +14,7 @@ namespace Warline.Desktop.Host;
 /// aiming a skill), pointerunit KIND and clickunit KIND (over, or a click on, the living unit of that
 /// kind nearest the field's middle, the enemy's first), drag left|right X1 Y1 X2 Y2, wait SECONDS, waitscene NAME SECONDS,
 /// waitcasts KIND COUNT SECONDS (until the units of a kind have started that many skills),
+/// waitart SECONDS (until the world map in view is painted for the zoom it is seen at),
 /// expect PATH TEXT, waittext PATH SECONDS TEXT, waitshow PATH SECONDS, waitsprite PATH SECONDS SPRITE,
 /// clicklabel TEXT, clipboard TEXT (puts the text on the system clipboard), shot FILE.png, quit; "#" starts a comment.
 /// Commands that act through the pointer or the keyboard take effect in the next frame, so the
@@ -132,6 +133,8 @@ public sealed class ScriptDriver
                 if (args.Length < 2) throw new FormatException("waitscene needs a scene name and seconds");
                 var sceneWanted = args[0];
                 return WaitFor(scene, n, F(args, 1), _ => Arrived(host, sceneWanted) ? null : $"scene \"{sceneWanted}\" did not come in time (now \"{host.sceneName}\")");
+            case "waitart":
+                return WaitFor(scene, n, F(args, 0), _ => host.artPending ? "the map in view is still being painted" : null);
             case "expect":
                 var sp = rest.IndexOf(' ');
                 var path = sp < 0 ? rest : rest[..sp];
@@ -274,6 +277,8 @@ public interface IScriptHost
 {
     Scene scene { get; }
     string sceneName { get; }
+    /// <summary>Pictures in view are still being painted in detail (the world map just zoomed in).</summary>
+    bool artPending { get; }
     void ClickWorld(NVec world);
     /// <summary>Moves the pointer over a world point of the current scene's camera.</summary>
     void PointerWorld(NVec world);

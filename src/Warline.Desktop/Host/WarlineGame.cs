@@ -79,6 +79,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
     public string? startupError { get; private set; }
     public Scene scene => app?.current ?? throw new InvalidOperationException("the game has not started");
     public string sceneName => app?.activeSceneName ?? "";
+
+    public bool artPending => world.detailPending;
     /// <summary>Milliseconds from the process start to the first drawn frame.</summary>
     public double firstFrameMs { get; private set; }
 

@@ -9,6 +9,18 @@ public sealed record SpriteSpec(string path, SpriteFit fit, SpriteMade made)
     /// <summary>Opaque and under the rest of the world (battle grounds, the world map): drawn first, without blending.</summary>
     public bool ground { get; init; }
 
+    /// <summary>For a ground seen at many densities: paints it again, block by block, where it is shown larger than it was drawn.</summary>
+    public IGroundDetail? detail { get; init; }
+
+    /// <summary>
+    /// Above 0, its source also draws the path with <see cref="SharperSuffix"/> at that many times the
+    /// density; the world draws that one where the picture is shown larger than its own size (the
+    /// world map's markers seen close).
+    /// </summary>
+    public float sharper { get; init; }
+
+    public const string SharperSuffix = "-sharp";
+
     /// <summary>Words the screen letters over the picture, if any.</summary>
     public Lettering? words { get; init; }
 

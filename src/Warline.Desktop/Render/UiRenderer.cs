@@ -105,7 +105,7 @@ public sealed class UiRenderer
             if (node.GetComponent<Dropdown>() is { } drop) DrawDropdown(drop, area);
             if (node.GetComponent<Sparkline>() is { } line) DrawSparkline(line, area);
             if (node.GetComponent<HeroFigure>() is { } hero) DrawHeroFigure(hero, area, node.scene.time);
-            if (node.GetComponent<UiText>() is { } text) DrawText(text.text, text.fontSize, text.alignment, Colors.Pre(text.color), text.outline ? Colors.Pre(text.outlineColor) : null, area);
+            if (node.GetComponent<UiText>() is { } text) DrawText(text.text, text.fontSize, text.alignment, Colors.Pre(text.color), text.outline ? Colors.Pre(text.outlineColor) : null, area, text.cut);
             if (node.GetComponent<ScrollRect>() is { } scroll)
             {
                 var outer = clip;
@@ -352,22 +352,13 @@ public sealed class UiRenderer
     }
 
     /// <summary>Draws text wrapped to the box width, aligned, shrinking a little when it would not fit.</summary>
-    public void DrawText(string text, float canvasSize, TextAnchor anchor, Color color, Color? outline, Rectangle area)
+    public void DrawText(string text, float canvasSize, TextAnchor anchor, Color color, Color? outline, Rectangle area, bool cut = false)
     {
         if (string.IsNullOrEmpty(text)) return;
         text = Fonts.Safe(text);
-        var size = canvasSize * cam.uiScale;
-        var font = fonts.Get(size);
-        var lines = Wrap(font, text, area.Width);
+        var (font, lines) = Fit(fonts, text, canvasSize * cam.uiScale, MinTextSize * cam.uiScale, area, cut, Wrap);
+        var size = font.FontSize;
         var lineH = font.LineHeight;
-        // Text never spills out of its box: shrink until it fits (down to 20 canvas px, then let it clip).
-        while (lines.Count * lineH > area.Height && size > 20 * cam.uiScale)
-        {
-            size -= 2 * cam.uiScale;
-            font = fonts.Get(size);
-            lines = Wrap(font, text, area.Width);
-            lineH = font.LineHeight;
-        }
         var total = lines.Count * lineH;
         var col = (int)anchor % 3;
         var row = (int)anchor / 3;
@@ -383,6 +374,44 @@ public sealed class UiRenderer
         }
     }
 
+    /// <summary>The smallest text size on the reference canvas.</summary>
+    public const float MinTextSize = 20;
+
+    /// <summary>
+    /// The font and lines of a text in its box: wrapped to the width, shrunk in steps until the lines
+    /// fit the height (not below the smallest size). Text that still does not fit spills below its
+    /// box, unless it is to be cut: then it keeps the lines the box holds, the last ending in "…".
+    /// </summary>
+    internal static (DynamicSpriteFont font, List<string> lines) Fit(Fonts fonts, string text, float size, float minSize, Rectangle area, bool cut,
+        Func<DynamicSpriteFont, string, float, List<string>> wrap)
+    {
+        var font = fonts.Get(size);
+        var lines = wrap(font, text, area.Width);
+        while (lines.Count * font.LineHeight > area.Height && size > minSize)
+        {
+            size = MathF.Max(minSize, size - 2 * minSize / MinTextSize);
+            font = fonts.Get(size);
+            lines = wrap(font, text, area.Width);
+        }
+        if (!cut) return (font, lines);
+        var keep = Math.Max(1, (int)(area.Height / font.LineHeight));
+        if (lines.Count <= keep && lines.All(l => font.MeasureString(l).X <= area.Width)) return (font, lines);
+        // A Latin word longer than the width stays whole when wrapped: it is cut as well.
+        var kept = lines.Take(keep).Select(l => font.MeasureString(l).X <= area.Width ? l : Shorten(font, l, area.Width)).ToList();
+        if (lines.Count > keep && !kept[^1].EndsWith(Ellipsis, StringComparison.Ordinal)) kept[^1] = Shorten(font, kept[^1], area.Width);
+        return (font, kept);
+    }
+
+    /// <summary>The line shortened until it fits the width with "…" after it.</summary>
+    private static string Shorten(DynamicSpriteFont font, string line, float width)
+    {
+        while (line.Length > 0 && font.MeasureString(line + Ellipsis).X > width)
+            line = line[..(char.IsLowSurrogate(line[^1]) && line.Length > 1 ? line.Length - 2 : line.Length - 1)];
+        return line.TrimEnd() + Ellipsis;
+    }
+
+    private const string Ellipsis = "…";
+
     private readonly Dictionary<(string, float, float), List<string>> wrapped = new();
 
     /// <summary>Wrapping measures every piece; the result is kept, since texts rarely change between frames.</summary>
@@ -394,6 +423,6 @@ public sealed class UiRenderer
         return wrapped[key] = WrapNow(font, text, width);
     }
 
-    private static List<string> WrapNow(DynamicSpriteFont font, string text, float width) =>
+    internal static List<string> WrapNow(DynamicSpriteFont font, string text, float width) =>
         LineBreaker.Wrap(text, width, piece => font.MeasureString(piece).X);
 }

@@ -192,9 +192,50 @@ public sealed class WorldRenderer
     private void DrawGrounds(SpriteBatch batch, Camera cam)
     {
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        foreach (var (go, sr) in grounds) DrawPicture(batch, cam, go, sr);
+        drawnDetail = null;
+        foreach (var (go, sr) in grounds)
+        {
+            if (art.SpecOf(sr.sprite!).detail is { } detail) DrawDetailed(batch, cam, go, sr, detail);
+            else DrawPicture(batch, cam, go, sr);
+        }
         batch.End();
         GpuFlush.Now();
+        // The tiles of a ground no longer on screen give their page back.
+        foreach (var tiles in detailed.Values)
+            if (tiles != drawnDetail) tiles.Release();
+    }
+
+    /// <summary>
+    /// A ground painted again at the density it is seen at (the world map): it is shown scaled, so
+    /// unlike the battlefield's it is sampled filtered.
+    /// </summary>
+    private void DrawDetailed(SpriteBatch batch, Camera cam, GameObject go, SpriteRenderer sr, IGroundDetail detail)
+    {
+        if (art.SpriteOf(sr.sprite!) is not { } s) return;
+        if (!detailed.TryGetValue(detail, out var tiles))
+            detailed[detail] = tiles = new DetailTiles(detail, Environment.ProcessorCount / 3);
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        var p = go.transform.position;
+        tiles.Draw(batch, cam, s, new NVec(p.X, p.Y), sr.size, Colors.Pre(sr.color));
+        drawnDetail = tiles;
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+    }
+
+    private readonly Dictionary<IGroundDetail, DetailTiles> detailed = new();
+    /// <summary>The detailed ground drawn this frame (a scene has one at most: the world map).</summary>
+    private DetailTiles? drawnDetail;
+
+    /// <summary>Grounds in view still being painted in detail for the zoom they are seen at.</summary>
+    public bool detailPending
+    {
+        get
+        {
+            foreach (var tiles in detailed.Values)
+                if (tiles.pending) return true;
+            return false;
+        }
     }
 
     private bool GroundsStillIn(Scene scene)
@@ -399,6 +440,13 @@ public sealed class WorldRenderer
                 break;
             case SpriteFit.AspectKept:
                 var k = Math.Min(sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height);
+                // Shown larger than drawn: its sharper drawing, where its source has one (the scale
+                // works out the same, as both keep their size in units).
+                if (cam.ppu / s.ppu * k > 1.1f && art.SpecOf(sr.sprite!).sharper > 0 && art.SpriteOf(sr.sprite + SpriteSpec.SharperSuffix) is { } sharp)
+                {
+                    s = sharp;
+                    k = Math.Min(sr.size.X * s.ppu / s.width, sr.size.Y * s.ppu / s.height);
+                }
                 Put(batch, cam, s, p.X, p.Y, tint, k, k, 0, flip);
                 break;
             default:

@@ -27,6 +27,7 @@ public sealed class FakeScriptHost : IScriptHost
 
     public Scene scene => battle.scene;
     public string sceneName => scene.name;
+    public bool artPending => false;
 
     /// <summary>Runs the script until it finishes or the frames are spent.</summary>
     public ScriptDriver Run(string script, int maxFrames = 600)

@@ -54,7 +54,11 @@ public static class BattlePrefabs
         _ => throw new ArgumentOutOfRangeException(nameof(path), path, "not a battle prefab"),
     };
 
-    /// <summary>The card of a unit kind: the frame picture, the kind's own picture inside, a button.</summary>
+    /// <summary>
+    /// The card of a unit kind: the frame picture, the kind's own picture inside, a button, and the
+    /// texts its card component fills: the cost beside the coin the picture has at the top left, and the
+    /// name on the plate along its foot.
+    /// </summary>
     public static IPrefab Card(string englishName) => new Prefab("Cards/" + englishName, go =>
     {
         go.AddComponent(new RectTransform(Vector2.Zero, CardSize));
@@ -62,5 +66,12 @@ public static class BattlePrefabs
         go.AddComponent(new Button());
         var icon = UiBuild.Image(go, "Icon", CardSize.X / 2, -CardSize.Y / 2, CardSize.X - 16, CardSize.Y - 16, "Cards/" + englishName);
         icon.GetComponent<Image>()!.raycastTarget = false;
+        var cost = UiBuild.Text(go, BattleCard.CostText, 66, -24, 56, 28, "", 20, TextAnchor.MiddleLeft).GetComponent<Text>()!;
+        cost.color = new Color(1, 0.86f, 0.45f, 1);
+        cost.outline = true;
+        cost.cut = true;
+        var name = UiBuild.Text(go, BattleCard.NameText, CardSize.X / 2, -CardSize.Y + 30, CardSize.X - 22, 44, "", 22, TextAnchor.MiddleCenter).GetComponent<Text>()!;
+        name.outline = true;
+        name.cut = true;
     });
 }

@@ -18,4 +18,9 @@ public sealed class Text : Component
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool outline;
     public Color outlineColor = Color.Black;
+    /// <summary>
+    /// Text too long for its box even at the smallest size is cut to the lines the box holds, the last
+    /// ending in "…", instead of spilling out of it (a card's name).
+    /// </summary>
+    public bool cut;
 }

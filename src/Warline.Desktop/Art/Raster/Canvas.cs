@@ -57,6 +57,38 @@ internal sealed class Canvas
         });
     }
 
+    /// <summary>
+    /// Fills a shape with a linear gradient from colour a at one point to b at another (in units),
+    /// dithered by less than one step of 8-bit colour either way, so that a wide, gentle gradient shows no bands.
+    /// </summary>
+    public void Gradient(Shape s, Vector2 fromUnits, Vector2 toUnits, Vector4 a, Vector4 b)
+    {
+        var t = Place(s);
+        var from = Vector2.Transform(fromUnits, view);
+        var to = Vector2.Transform(toUnits, view);
+        var along = to - from;
+        var length2 = MathF.Max(along.LengthSquared(), 1e-6f);
+        Scan(t, 1, (i, p) =>
+        {
+            var fc = Math.Clamp(0.5f - t.Distance(p), 0, 1);
+            if (fc <= 0) return;
+            var c = Rgba.Mix(a, b, Math.Clamp(Vector2.Dot(p - from, along) / length2, 0, 1));
+            var x = i % width;
+            var y = i / width;
+            // Triangular noise of one level's width: rounding then spreads each step over its neighbours.
+            var n = (Dither(x, y, 0) + Dither(x, y, 1) - 1) / 255f;
+            var rgb = new Vector3(c.X + n, c.Y + n, c.Z + n);
+            Over(i, new Vector4(rgb, 1) * (fc * c.W));
+        });
+    }
+
+    private static float Dither(int x, int y, int salt)
+    {
+        var h = (uint)(x * 374761393 + y * 668265263 + salt * 1442695041);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return (h ^ (h >> 16)) / (float)uint.MaxValue;
+    }
+
     /// <summary>Draws a picture over the box of a rectangle shape, sampled bilinearly.</summary>
     public void Image(Shape box, Picture p)
     {

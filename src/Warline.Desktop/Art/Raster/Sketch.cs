@@ -8,8 +8,8 @@ namespace Warline.Desktop.Art.Raster;
 /// </summary>
 public sealed class Sketch
 {
-    private enum Kind { Fill, Paint, Glow, Image }
-    private readonly record struct Op(Kind kind, Shape shape, Vector4 colour, Vector4 ink, float width, bool shade, Picture? image = null);
+    private enum Kind { Fill, Paint, Glow, Image, Gradient }
+    private readonly record struct Op(Kind kind, Shape shape, Vector4 colour, Vector4 ink, float width, bool shade, Picture? image = null, Vector2 from = default, Vector2 to = default);
 
     private readonly List<Op> ops = new();
     private readonly Stack<Matrix3x2> saved = new();
@@ -39,6 +39,13 @@ public sealed class Sketch
 
     public void Paint(Shape s, Vector4 c, Vector4 ink, float width, bool shade = true) =>
         ops.Add(new Op(Kind.Paint, Place(s), c, ink, width, shade));
+
+    /// <summary>
+    /// Fills a shape with a smooth, lightly dithered gradient from colour a at one point to b at
+    /// another (in units; no transform applies), the colours held beyond the two points.
+    /// </summary>
+    public void Gradient(Shape s, Vector2 from, Vector4 a, Vector2 to, Vector4 b) =>
+        ops.Add(new Op(Kind.Gradient, s, a, b, 0, false, null, from, to));
 
     /// <summary>A soft glow falling off over the radius (in units) outside the shape.</summary>
     public void Glow(Shape s, Vector4 c, float radius) => ops.Add(new Op(Kind.Glow, Place(s), c, default, radius, false));
@@ -89,6 +96,7 @@ public sealed class Sketch
                 case Kind.Paint: canvas.Paint(op.shape, op.colour, op.ink, op.width * scale, op.shade); break;
                 case Kind.Glow: canvas.Glow(op.shape, op.colour, op.width * ppu); break;
                 case Kind.Image: canvas.Image(op.shape, op.image!); break;
+                case Kind.Gradient: canvas.Gradient(op.shape, op.from, op.to, op.colour, op.ink); break;
             }
         }
     }

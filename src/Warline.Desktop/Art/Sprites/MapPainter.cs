@@ -43,22 +43,76 @@ public static class MapPainter
         var w = (int)(Width * ppu);
         var h = (int)(Height * ppu);
         var rgba = new byte[w * h * 4];
-        Parallel.For(0, h, row =>
+        PaintArea(rgba, w, h, -Width / 2, Height / 2, ppu, true);
+        return new Picture(w, h, rgba, new Vector2(w / 2f, h / 2f), ppu);
+    }
+
+    /// <summary>
+    /// Paints a w x h block of the map, its top-left pixel's corner at (left, top) in map units, at a
+    /// density, into opaque RGBA bytes. The marks have hard edges, so pixels that differ from a
+    /// neighbour are painted again from four samples: edges come out smooth at any density for about a
+    /// third more work, where sampling every pixel four times would cost four times as much.
+    /// </summary>
+    public static void PaintArea(byte[] rgba, int w, int h, float left, float top, float ppu, bool parallel)
+    {
+        void Rows(Action<int> row)
+        {
+            if (parallel) Parallel.For(0, h, row);
+            else for (var r = 0; r < h; r++) row(r);
+        }
+        Rows(row =>
+        {
+            for (var col = 0; col < w; col++)
+                Put(rgba, row * w + col, Pixel(left + (col + 0.5f) / ppu, top - (row + 0.5f) / ppu, 1f / ppu));
+        });
+        // The edges are found on the first painting before any pixel is painted again, so the result
+        // does not depend on the order rows are done in; an edge pixel is marked in its alpha, which
+        // the comparison does not read.
+        Rows(row =>
+        {
+            for (var col = 0; col < w; col++)
+                if (OnEdge(rgba, w, h, col, row)) rgba[(row * w + col) * 4 + 3] = EdgeMark;
+        });
+        Rows(row =>
         {
             for (var col = 0; col < w; col++)
             {
-                var x = (col + 0.5f) / ppu - Width / 2;
-                var y = Height / 2 - (row + 0.5f) / ppu;
-                var c = Pixel(x, y, 1f / ppu);
-                var i = (row * w + col) * 4;
-                rgba[i] = (byte)(Math.Clamp(c.X, 0, 1) * 255);
-                rgba[i + 1] = (byte)(Math.Clamp(c.Y, 0, 1) * 255);
-                rgba[i + 2] = (byte)(Math.Clamp(c.Z, 0, 1) * 255);
-                rgba[i + 3] = 255;
+                if (rgba[(row * w + col) * 4 + 3] != EdgeMark) continue;
+                var c = Vector4.Zero;
+                foreach (var (sx, sy) in SubSamples)
+                    c += Pixel(left + (col + 0.5f + sx) / ppu, top - (row + 0.5f + sy) / ppu, 1f / ppu);
+                Put(rgba, row * w + col, c / SubSamples.Length);
             }
         });
-        return new Picture(w, h, rgba, new Vector2(w / 2f, h / 2f), ppu);
     }
+
+    private const byte EdgeMark = 254;
+
+    private static void Put(byte[] rgba, int i, Vector4 c)
+    {
+        rgba[i * 4] = (byte)(Math.Clamp(c.X, 0, 1) * 255 + 0.5f);
+        rgba[i * 4 + 1] = (byte)(Math.Clamp(c.Y, 0, 1) * 255 + 0.5f);
+        rgba[i * 4 + 2] = (byte)(Math.Clamp(c.Z, 0, 1) * 255 + 0.5f);
+        rgba[i * 4 + 3] = 255;
+    }
+
+    /// <summary>A rotated grid of four samples inside a pixel: no two share a row or a column.</summary>
+    private static readonly (float x, float y)[] SubSamples = { (-0.375f, -0.125f), (0.125f, -0.375f), (0.375f, 0.125f), (-0.125f, 0.375f) };
+
+    /// <summary>How far apart (summed over the channels, of 765) two neighbours must be for a pixel to count as an edge.</summary>
+    private const int EdgeStep = 24;
+
+    private static bool OnEdge(byte[] px, int w, int h, int col, int row)
+    {
+        var i = row * w + col;
+        if (col > 0 && Apart(px, i, i - 1)) return true;
+        if (col + 1 < w && Apart(px, i, i + 1)) return true;
+        if (row > 0 && Apart(px, i, i - w)) return true;
+        return row + 1 < h && Apart(px, i, i + w);
+    }
+
+    private static bool Apart(byte[] px, int a, int b) =>
+        Math.Abs(px[a * 4] - px[b * 4]) + Math.Abs(px[a * 4 + 1] - px[b * 4 + 1]) + Math.Abs(px[a * 4 + 2] - px[b * 4 + 2]) > EdgeStep;
 
     private static float Mountains(float x, float y)
     {

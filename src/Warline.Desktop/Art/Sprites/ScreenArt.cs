@@ -79,8 +79,8 @@ public sealed class ScreenArt : ISpriteSource
         var rnd = new Random(7);
         for (var i = 0; i < 90; i++)
             s.Fill(new Ellipse(new((float)rnd.NextDouble() * w, 4 + (float)rnd.NextDouble() * 7), new(0.02f + (float)rnd.NextDouble() * 0.03f)), Hex(0xffffff, 0.5f + (float)rnd.NextDouble() * 0.5f));
-        s.Fill(new Ellipse(new(16, 8.6f), new(0.7f)), Hex(0xf4f0dc));
-        s.Fill(new Ellipse(new(16.3f, 8.8f), new(0.6f)), Hex(0x141838));
+        // A crescent cut out of the disc, so the sky's gradient shows through where the moon is dark.
+        s.Fill(new Intersect(new Ellipse(new(16, 8.6f), new(0.7f)), new Inverted(new Ellipse(new(16.3f, 8.8f), new(0.6f)))), Hex(0xf4f0dc));
         StoryShapes.Ground(s, w, 3.2f, 1.0f, Hex(0x4a3a4a), 21);
         StoryShapes.Ground(s, w, 2.0f, 0.8f, Hex(0x6a4e48), 22);
         StoryShapes.Ground(s, w, 0.8f, 0.6f, Hex(0x8a6450), 23);

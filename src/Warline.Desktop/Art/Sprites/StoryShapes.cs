@@ -121,17 +121,9 @@ internal static class StoryShapes
         s.Pop();
     }
 
-    /// <summary>A sky of horizontal bands from the horizon colour up to the zenith colour.</summary>
-    public static void Sky(Sketch s, float w, float h, Vector4 horizon, Vector4 zenith, float from = 0)
-    {
-        const int bands = 14;
-        for (var i = 0; i < bands; i++)
-        {
-            var y0 = from + (h - from) * i / bands;
-            var y1 = from + (h - from) * (i + 1) / bands;
-            s.Fill(new RoundRect(new(-0.1f, y0 - 0.02f), new(w + 0.1f, y1 + 0.02f), 0), Mix(horizon, zenith, (i + 0.5f) / bands));
-        }
-    }
+    /// <summary>A sky in a smooth gradient from the horizon colour up to the zenith colour (below the horizon, the horizon's).</summary>
+    public static void Sky(Sketch s, float w, float h, Vector4 horizon, Vector4 zenith, float from = 0) =>
+        s.Gradient(new RoundRect(new(-0.1f, -0.1f), new(w + 0.1f, h + 0.1f), 0), new(0, from), horizon, new(0, h), zenith);
 
     /// <summary>A rolling ground line across the picture, filled down to the bottom.</summary>
     public static void Ground(Sketch s, float w, float y, float wave, Vector4 colour, int seed)

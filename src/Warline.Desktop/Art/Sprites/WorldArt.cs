@@ -18,35 +18,56 @@ public sealed class WorldArt : ISpriteSource
     private const string Emblems = "World/land_";
 
     /// <summary>
-    /// The map is the world's opaque ground, stretched to its object; name plates stretch to their
+    /// The map is the world's opaque ground, stretched to its object and painted again in tiles where
+    /// the camera comes closer than its picture's density; name plates stretch to their
     /// labels; medallions, emblems and the backdrop keep their shape. All drawn when first shown.
     /// </summary>
-    public IReadOnlyList<SpriteSpec> Sprites { get; } = Markers.Select(m => new SpriteSpec("World/" + m, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded))
+    public IReadOnlyList<SpriteSpec> Sprites { get; } = Markers.Select(m => new SpriteSpec("World/" + m, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded) { sharper = Sharper })
+        .Concat(Markers.Select(m => new SpriteSpec("World/" + m + SpriteSpec.SharperSuffix, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded)))
         .Concat(new[]
         {
             new SpriteSpec("World/land1_box", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded), new SpriteSpec("World/land2_box", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded),
-            new SpriteSpec("World/world_map", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded) { ground = true },
+            new SpriteSpec("World/world_map", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded) { ground = true, detail = new MapDetail() },
             new SpriteSpec("World/barrier_bg", SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded),
-            new SpriteSpec(Emblems, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded) { family = true, samples = new[] { Emblems + "windmill" } },
+            new SpriteSpec(Emblems, SpriteFit.AspectKept, SpriteMade.WhenFirstNeeded)
+            {
+                family = true, sharper = Sharper, samples = new[] { Emblems + "windmill", Emblems + "windmill" + SpriteSpec.SharperSuffix },
+            },
         }).ToArray();
+
+    /// <summary>
+    /// Markers and emblems are drawn again at this many times their density for the map seen close,
+    /// where they stand a few hundred pixels tall.
+    /// </summary>
+    private const float Sharper = 2.5f;
+
+    private const float MarkerDensity = 160;
 
     public Picture? Make(string path)
     {
         if (!path.StartsWith("World/", StringComparison.Ordinal)) return null;
         var name = path[6..];
+        var density = MarkerDensity;
+        if (name.EndsWith(SpriteSpec.SharperSuffix, StringComparison.Ordinal))
+        {
+            name = name[..^SpriteSpec.SharperSuffix.Length];
+            path = path[..^SpriteSpec.SharperSuffix.Length];
+            density *= Sharper;
+            if (!Markers.Contains(name) && !path.StartsWith(Emblems, StringComparison.Ordinal)) return null;
+        }
         switch (name)
         {
             case "world_map": return MapPainter.Paint(80);
             case "land1_box": return Plate(0.42f);
             case "land2_box": return Plate(0.3f);
             case "barrier_bg": return Backdrop();
-            case "barrier_lock": return Marker(Hex(0x7a808c), Hex(0x4a505c), Glyph.Lock);
-            case "barrier_unlock": return Marker(Hex(0xe8b040), Hex(0xb07a20), Glyph.Flag);
-            case "barrier_finish": return Marker(Hex(0x58b860), Hex(0x2e7a3a), Glyph.Check);
-            case "barrier_player": return Marker(Hex(0x4a90e0), Hex(0x2a5aa0), Glyph.Swords);
-            case "barrier_demon": return Marker(Hex(0x9a48c8), Hex(0x5a2080), Glyph.Horns);
+            case "barrier_lock": return Marker(Hex(0x7a808c), Hex(0x4a505c), Glyph.Lock, density);
+            case "barrier_unlock": return Marker(Hex(0xe8b040), Hex(0xb07a20), Glyph.Flag, density);
+            case "barrier_finish": return Marker(Hex(0x58b860), Hex(0x2e7a3a), Glyph.Check, density);
+            case "barrier_player": return Marker(Hex(0x4a90e0), Hex(0x2a5aa0), Glyph.Swords, density);
+            case "barrier_demon": return Marker(Hex(0x9a48c8), Hex(0x5a2080), Glyph.Horns, density);
         }
-        if (path.StartsWith(Emblems, StringComparison.Ordinal)) return Occupied(name);
+        if (path.StartsWith(Emblems, StringComparison.Ordinal)) return Occupied(name, density);
         return null;
     }
 
@@ -61,7 +82,7 @@ public sealed class WorldArt : ISpriteSource
     }
 
     /// <summary>A round medallion with a small fort and a glyph for the marker's state.</summary>
-    private static Picture Marker(Vector4 rim, Vector4 deep, Glyph glyph)
+    private static Picture Marker(Vector4 rim, Vector4 deep, Glyph glyph, float density)
     {
         var s = new Sketch();
         s.Glow(new Ellipse(new(0, -0.02f), new(0.42f)), Hex(0x000000, 0.45f), 0.08f);
@@ -93,7 +114,7 @@ public sealed class WorldArt : ISpriteSource
                 s.Fill(new Ellipse(new(0.045f, 0.12f), new(0.03f)), Hex(0xff3040));
                 break;
         }
-        return s.Render(160, -0.5f, -0.5f, 0.5f, 0.5f);
+        return s.Render(density, -0.5f, -0.5f, 0.5f, 0.5f);
     }
 
     /// <summary>A small fort: a wall with crenels and a gate, its base at the point.</summary>
@@ -110,7 +131,7 @@ public sealed class WorldArt : ISpriteSource
     }
 
     /// <summary>An occupied land: our fort under a blue banner, with an emblem coloured from the land's name.</summary>
-    private static Picture Occupied(string name)
+    private static Picture Occupied(string name, float density)
     {
         var hue = 2166136261u;
         foreach (var ch in name) hue = (hue ^ ch) * 16777619u;
@@ -123,7 +144,7 @@ public sealed class WorldArt : ISpriteSource
         s.Paint(new RoundRect(new(-0.012f, -0.02f), new(0.012f, 0.3f), 0.005f), Hex(0x5a4030), false);
         s.Paint(new Polygon(new(0.012f, 0.3f), new(0.22f, 0.3f), new(0.22f, 0.12f), new(0.012f, 0.12f)), Hex(0x3a80e8), Hex(0x0a1a40), 2);
         s.Paint(new Ellipse(new(0.117f, 0.21f), new(0.045f)), emblem, Hex(0x0a1a40), 1.5f, false);
-        return s.Render(160, -0.5f, -0.5f, 0.5f, 0.5f);
+        return s.Render(density, -0.5f, -0.5f, 0.5f, 0.5f);
     }
 
     /// <summary>The level panel's backdrop: the land seen from a hill at dusk, a road winding to a far fort.</summary>
@@ -131,8 +152,7 @@ public sealed class WorldArt : ISpriteSource
     {
         var s = new Sketch();
         const float w = 20, h = 11.25f;
-        for (var i = 0; i < 12; i++)
-            s.Fill(new RoundRect(new(-0.1f, h * i / 12 - 0.02f), new(w + 0.1f, h * (i + 1) / 12 + 0.02f), 0), Mix(Hex(0x3a5a88), Hex(0x0e1a30), i / 11f));
+        s.Gradient(new RoundRect(new(-0.1f, -0.1f), new(w + 0.1f, h + 0.1f), 0), new(0, 0), Hex(0x3a5a88), new(0, h), Hex(0x0e1a30));
         s.Fill(new Ellipse(new(4.5f, 6.2f), new(1.1f)), Hex(0xffd890, 0.9f));
         s.Glow(new Ellipse(new(4.5f, 6.2f), new(1.1f)), Hex(0xffc060, 0.5f), 2.5f);
         s.Fill(new Polygon(new(-0.2f, 4.2f), new(3, 6.4f), new(6, 5), new(9, 7), new(12.5f, 5.4f), new(16, 6.8f), new(20.2f, 5), new(20.2f, 0), new(-0.2f, 0)), Hex(0x2a3a50));
