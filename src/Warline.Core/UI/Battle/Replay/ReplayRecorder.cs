@@ -18,8 +18,14 @@ public sealed class ReplayRecorder : Component
     private List<BattleUnit>? fielded;
     private bool finished;
 
+    /// <summary>How this scene's fight ended (a replay's own run, which may differ from its record's).</summary>
+    public ReplayOutcome? lastOutcome { get; private set; }
+
     /// <summary>The record of this scene's fight so far (its result once decided).</summary>
     public BattleReplay? current => record;
+
+    /// <summary>Raised once the decided battle's record is complete (and written, when it is written).</summary>
+    public event Action<BattleReplay>? Recorded;
 
     public void Listen(PanelState holder, BattleClock battleClock)
     {
@@ -37,8 +43,8 @@ public sealed class ReplayRecorder : Component
         if (!DataManager.Exists) return;
         var store = DataManager.It;
         var barrier = store.cBarrier;
-        record = clock?.replaying == true && store.pendingReplay is { } replayed
-            ? Copy(replayed)
+        record = clock?.playing is { } replayed
+            ? replayed
             : new BattleReplay
             {
                 playedAt = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture),
@@ -52,8 +58,6 @@ public sealed class ReplayRecorder : Component
                 isDouble = barrier.isDouble,
             };
     }
-
-    private static BattleReplay Copy(BattleReplay replay) => WireJson.FromJson<BattleReplay>(WireJson.ToJson(replay));
 
     private List<BattleUnit> Fielded() => BattleGridManager.It is { } grid ? BattleUnit.OnField(grid) : new List<BattleUnit>();
 
@@ -72,14 +76,21 @@ public sealed class ReplayRecorder : Component
         var store = DataManager.It;
         if (clock.replaying)
         {
+            // Watched again, not played: nothing is written, and the record keeps the result it was played to.
             record.result ??= outcome;
+            lastOutcome = outcome;
+            store.lastReplay = record;
+            Recorded?.Invoke(record);
             return;
         }
         record.casts = clock.casts.ToList();
         record.autoSwitches = clock.autoSwitches.ToList();
         record.result = outcome;
+        lastOutcome = outcome;
         store.lastReplay = record;
-        Save(store, record);
+        // The game's battles only: the window's own demonstration scenes keep nothing.
+        if (scene.name == ScenesManager.SceneBattle) Save(store, record);
+        Recorded?.Invoke(record);
     }
 
     private static void Save(DataManager store, BattleReplay record)
