@@ -63,8 +63,10 @@ public static class BattleVisits
     private static void BuildReplay(Scene scene, DataManager store, BattleReplay replay)
     {
         var setup = replay.Setup();
-        // Every kind of the roster, as the runner offers them: the record's formation is loaded whole.
-        setup.offered = store.roleConfig.roleList.Select(r => r.englishName ?? "").Where(n => n.Length > 0).ToList();
+        // Every kind of the roster and of the record, as the runner offers them: the record's formation is loaded whole.
+        setup.offered = store.roleConfig.roleList.Select(r => r.englishName ?? "")
+            .Concat(replay.ours.mList.Concat(replay.ours.dList).Select(e => e.name ?? ""))
+            .Where(n => n.Length > 0).Distinct(StringComparer.Ordinal).ToList();
         var battle = BattleSession.Open(scene, setup);
         battle.clock.Play(replay);
         battle.Confirm();
