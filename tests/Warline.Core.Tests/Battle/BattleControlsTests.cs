@@ -107,6 +107,7 @@ public class BattleControlsTests
             for (var i = 0; i < 100_000 && !battle.decided; i++) game.app.Frame(0.021f);
             var played = ownStore.lastReplay!;
             var first = played.result!;
+            Assert.True(first.ticks > 60, $"a battle of {first.ticks} ticks");
             Assert.Single(ReplayFile.List(folder));
             Assert.True(game.Shown("ReplayButton") && game.Shown("RerunButton"));
             Assert.False(game.Shown("RerunPanel"));
