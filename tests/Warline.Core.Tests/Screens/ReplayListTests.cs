@@ -56,7 +56,8 @@ public class ReplayListTests
             game.RunUntil(ScenesManager.SceneLoading);
             game.RunUntil(ScenesManager.SceneBattle);
             Assert.True(BattleClock.It!.replaying);
-            Assert.Contains("0.1.0", game.Text("BattleStatus"));
+            Assert.Equal("回放", game.Text("BattleStatus"));
+            Assert.StartsWith("版本 0.1.0 录制的回放", game.Text("BattleNote"));
             Assert.Equal(BattleStateType.InBattle, PanelState.It!.CState);
             game.Key(Keys.Space);
             Assert.True(BattleClock.It!.paused);

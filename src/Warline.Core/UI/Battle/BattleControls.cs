@@ -6,7 +6,8 @@ namespace Warline.UI.Battle;
 
 /// <summary>
 /// The fight's buttons on the battle panel: pause (and go on), one step while paused, and the three
-/// speeds, the chosen one gold; under them "已暂停" while paused and "回放" while a replay plays.
+/// speeds, the chosen one gold; under them "已暂停" while paused and "回放" while a replay plays, and
+/// under that the word that a replay of another game version may end otherwise.
 /// Shown while the fight runs.
 /// </summary>
 public sealed class BattleControls : Component
@@ -14,6 +15,7 @@ public sealed class BattleControls : Component
     private BattleClock? clock;
     private GameObject? row;
     private GameObject? status;
+    private GameObject? notePanel;
     private string? note;
 
     public void Listen(PanelState holder, BattleClock battleClock)
@@ -21,6 +23,7 @@ public sealed class BattleControls : Component
         clock = battleClock;
         row = gameObject.FindDeep("BattleControls");
         status = gameObject.FindDeep("BattleStatus");
+        notePanel = gameObject.FindDeep("BattleNote");
         Wire("PauseButton", battleClock.TogglePause);
         Wire("StepButton", battleClock.StepOnce);
         foreach (var speed in BattleSpeed.Choices) Wire(BattleLayout.SpeedButton(speed), () => battleClock.SetSpeed(speed));
@@ -35,6 +38,7 @@ public sealed class BattleControls : Component
         {
             row?.SetActive(false);
             status?.SetActive(false);
+            notePanel?.SetActive(false);
         };
         Refresh();
     }
@@ -52,8 +56,10 @@ public sealed class BattleControls : Component
             if (gameObject.FindDeep(BattleLayout.SpeedButton(speed))?.GetComponent<Image>() is { } image)
                 image.sprite = speed == clock.speed ? BattleLayout.GoldButton : BattleLayout.GreyButton;
         var text = clock.replaying ? (clock.paused ? "回放 · 已暂停" : "回放") : clock.paused ? "已暂停" : "";
-        if (note != null) text = text.Length == 0 ? note : text + "\n" + note;
-        if (status?.GetComponent<Text>() is { } line) line.text = text;
-        status?.SetActive(text.Length > 0 && (row?.activeSelf ?? false));
+        var fighting = row?.activeSelf ?? false;
+        if (status?.GetComponentInChildren<Text>() is { } line) line.text = text;
+        status?.SetActive(text.Length > 0 && fighting);
+        if (notePanel?.GetComponentInChildren<Text>() is { } noteLine) noteLine.text = note ?? "";
+        notePanel?.SetActive(note != null && fighting);
     }
 }

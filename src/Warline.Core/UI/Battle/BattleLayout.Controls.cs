@@ -18,11 +18,15 @@ public static partial class BattleLayout
         UiBuild.Button(row, "StepButton", 110, -38, 64, 64, "Battle/ctl_step");
         for (var i = 0; i < BattleSpeed.Choices.Length; i++)
             UiBuild.Button(row, SpeedButton(BattleSpeed.Choices[i]), 190 + 70 * i, -38, 64, 64, GreyButton, "×" + BattleSpeed.Choices[i], 26);
-        var status = UiBuild.Text(root, "BattleStatus", Canvas.Width - 450, -252, 390, 40, "", 26);
-        status.GetComponent<Text>()!.outline = true;
-        status.GetComponent<Text>()!.color = new Color(1, 0.84f, 0.3f, 1);
+        var status = UiBuild.Image(root, "BattleStatus", Canvas.Width - 450, -262, 390, 56, PanelSprite);
+        var line = UiBuild.Text(status, "StatusText", 195, -28, 370, 50, "", 30).GetComponent<Text>()!;
+        line.color = new Color(1, 0.84f, 0.3f, 1);
+        line.outline = true;
+        var note = UiBuild.Image(root, "BattleNote", Canvas.Width - 450, -340, 390, 88, PanelSprite);
+        UiBuild.Text(note, "NoteText", 195, -44, 370, 80, "", 22).GetComponent<Text>()!.outline = true;
         row.SetActive(false);
         status.SetActive(false);
+        note.SetActive(false);
     }
 
     /// <summary>回放 left and 调整再战 right of 确定; the results before and after a re-run on the right.</summary>
@@ -30,10 +34,10 @@ public static partial class BattleLayout
     {
         UiBuild.Button(root, "ReplayButton", 960 - 400, -820, 240, 84, GreyButton, "回放", 32);
         UiBuild.Button(root, "RerunButton", 960 + 400, -820, 240, 84, GreyButton, "调整再战", 32);
-        var compare = UiBuild.Image(root, "RerunPanel", 1650, -440, 470, 420, PanelSprite);
+        var compare = UiBuild.Image(root, "RerunPanel", 1650, -400, 470, 340, PanelSprite);
         UiBuild.Text(compare, "RerunTitle", 235, -36, 440, 44, "调整前后", 30);
-        var before = UiBuild.Text(compare, "RerunBefore", 120, -230, 220, 330, "", 24, TextAnchor.UpperLeft);
-        var after = UiBuild.Text(compare, "RerunAfter", 350, -230, 220, 330, "", 24, TextAnchor.UpperLeft);
+        var before = UiBuild.Text(compare, "RerunBefore", 125, -195, 210, 260, "", 24, TextAnchor.UpperLeft);
+        var after = UiBuild.Text(compare, "RerunAfter", 350, -195, 210, 260, "", 24, TextAnchor.UpperLeft);
         after.GetComponent<Text>()!.color = new Color(1, 0.84f, 0.3f, 1);
         before.GetComponent<Text>()!.outline = true;
         after.GetComponent<Text>()!.outline = true;
