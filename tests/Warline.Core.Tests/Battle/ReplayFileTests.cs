@@ -146,4 +146,27 @@ public class ReplayFileTests
         }
         Assert.Single(log, line => line.Contains("replays cannot be written"));
     }
+
+    [Fact]
+    public void A_replay_fields_our_obstacles_on_the_enemy_half_and_our_traps_where_the_player_put_them()
+    {
+        var b = new BattleScene();
+        b.Place("Soldier", 0, 0);
+        var rock = b.Place("Rock", b.Enemy(2, 1));
+        var trap = b.Place("Spikes", b.Enemy(3, 3));
+        var replay = new BattleReplay { ours = b.grid.SaveFormationJson(), enemy = new FormationJson { mList = { new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((4, 4)) } } } };
+        var rockAt = rock.transform.position;
+        var trapAt = trap.transform.position;
+
+        RulesState.Reset();
+        var store = BattleSession.BareStore();
+        Kinds.Register(store.assets);
+        var setup = replay.Setup();
+        setup.offered = Kinds.All.Select(k => k().EnglishName).ToList();
+        using var again = BattleSession.Open(setup, store);
+        var rocks = again.grid.enemyRoleList.Where(e => e.englishName == "Rock").ToList();
+        Assert.Equal(rockAt, Assert.Single(rocks).role.transform.position);
+        Assert.Equal(trapAt, Assert.Single(again.grid.trapList).role.transform.position);
+        Assert.Single(again.grid.ourRoleList);
+    }
 }

@@ -55,6 +55,7 @@ public sealed class BattleReplay
         {
             enemy = enemy,
             ours = ours,
+            placeOurObstaclesAndTraps = true,
             heroes = new Dictionary<string, HeroData>
             {
                 [HeroName.HeroHuman] = ours.HeroHuman, [HeroName.HeroOrc] = ours.HeroOrc, [HeroName.HeroWitch] = ours.HeroWitch,

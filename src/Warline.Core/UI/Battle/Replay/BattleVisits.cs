@@ -78,6 +78,7 @@ public static class BattleVisits
         {
             enemy = FormationJson.Parse(rerun.enemy.ToText()),
             ours = FormationJson.Parse(rerun.ours.ToText()),
+            placeOurObstaclesAndTraps = true,
             level = new DataBarrier { barrierType = rerun.barrierType, isDouble = rerun.isDouble, chineseName = rerun.levelName },
             events = rerun.events.ToList(),
             bookkeeping = false,
