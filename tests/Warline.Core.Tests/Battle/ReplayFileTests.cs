@@ -85,6 +85,7 @@ public class ReplayFileTests
             { "hello, replay", "不是 JSON" },
             { "{\"seed\": 1,, }", "不是 JSON" },
             { "[1, 2]", "不是回放记录" },
+            { "\"a replay\"", "不是回放记录" },
             { "  \n", "是空的" },
         };
     }

@@ -53,9 +53,6 @@ public sealed class GameApp : ISceneLoader
 
     public DataManager store { get; }
 
-    /// <summary>The store the current scene runs over: a guest copy for a replay or a re-run, else the game's.</summary>
-    public DataManager sceneStore => guest ?? store;
-
     /// <summary>
     /// The next time the named scene opens, it runs over this store instead of the game's (a replay or
     /// a re-run plays over a copy, so the player's profile stays as it was); the scenes after it have

@@ -155,7 +155,10 @@ public static class ReplayFile
         {
             while (reader.Read())
             {
-                if (reader.CurrentDepth == 0 && reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray) return;
+                // A whole value at the top: an object or array closed, or a text, true, false or null.
+                if (reader.CurrentDepth == 0 && reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray
+                        or JsonTokenType.String or JsonTokenType.True or JsonTokenType.False or JsonTokenType.Null)
+                    return;
             }
         }
         catch (JsonException e)
