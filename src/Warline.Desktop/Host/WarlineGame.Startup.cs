@@ -33,6 +33,8 @@ public sealed partial class WarlineGame
             return;
         }
         app.store.clipboard = SdlClipboard.Open();
+        // Every battle played writes its replay to the data folder; benchmarks and galleries keep nothing.
+        if (!keepNothing) app.store.replayFolder = Path.Combine(UserFolders.Data(), "replays");
         app.Register(BenchScene, BuildBench);
         app.Register(HeroBattle.SceneName, BuildHeroBattle);
     }

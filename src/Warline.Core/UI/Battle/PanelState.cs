@@ -27,6 +27,9 @@ public partial class PanelState : Component
     /// <summary>Raised once when the battle is won or lost.</summary>
     public event Action<BattleStateType>? Settled;
 
+    /// <summary>Raised when the fight begins, before both sides are counted and the events act.</summary>
+    public event Action? FightStarting;
+
     protected internal override void Awake()
     {
         it = this;
@@ -57,6 +60,7 @@ public partial class PanelState : Component
                 case BattleStateType.PreBattle:
                     Report.BattleReport.It?.Begin();
                     cState = BattleStateType.PreBattle;
+                    FightStarting?.Invoke();
                     CheckRoleNum();
                     BeforeFight();
                     if (cState == BattleStateType.PreBattle) cState = BattleStateType.InBattle;

@@ -80,4 +80,8 @@ public static class Keys
     public const string Tab = "Tab";
     /// <summary>Ctrl+V (the host types the clipboard into a focused field itself).</summary>
     public const string Paste = "Paste";
+    public const string Space = "Space";
+    public const string Period = "Period";
+    /// <summary>The digit keys are named by their digit, "0" to "9".</summary>
+    public static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

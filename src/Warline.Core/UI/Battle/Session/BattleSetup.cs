@@ -15,6 +15,19 @@ public sealed class BattleSetup
     public FormationJson? ours;
 
     /// <summary>
+    /// Our record's obstacles on the enemy's half and our traps are placed too, as the player placed
+    /// them (a replay): loading a record as the player's own leaves them out, since they are the
+    /// opponent's to meet when the record is fought against.
+    /// </summary>
+    public bool placeOurObstaclesAndTraps;
+
+    /// <summary>
+    /// The order our record's entries were placed in ("m0", "d0", "o0", "t0" ...), as a replay keeps
+    /// it; they are placed again so, obstacles and traps among them. None: the rules' own order.
+    /// </summary>
+    public IReadOnlyList<string>? placement;
+
+    /// <summary>
     /// The player's development records of his heroes by hero name, as a formation record carries
     /// them; none (or a hero left out) keeps the profile store's.
     /// </summary>
@@ -37,6 +50,13 @@ public sealed class BattleSetup
     /// strategy upload, the report to the server), as in the game; balance runs leave it out.
     /// </summary>
     public bool bookkeeping = true;
+
+    /// <summary>
+    /// Our side's reputation (it builds our wall) and name, as our formation record carries them;
+    /// none keeps the profile store's. For a battle of its own: the store's lands are replaced.
+    /// </summary>
+    public int? reputation;
+    public string? userName;
 
     /// <summary>The seed of the scene's random sources and of the unit names, for a battle of its own (not one inside a game).</summary>
     public int seed = 1;

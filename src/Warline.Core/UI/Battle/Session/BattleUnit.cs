@@ -1,4 +1,5 @@
 using Warline.Report;
+using Warline.Config;
 using Warline.roles;
 using Warline.Util;
 
@@ -18,4 +19,14 @@ public sealed class BattleUnit(RoleBase role, bool ours)
     public int skillCasts => role.skillCasts;
     /// <summary>Its line of the battle report; none before the fight began.</summary>
     public UnitStats? stats => role.stats;
+
+    /// <summary>Every unit of either side on the field now, ours first, in placement order; summoned ghosts are left out.</summary>
+    public static List<BattleUnit> OnField(BattleGridManager g)
+    {
+        var list = new List<BattleUnit>();
+        foreach (var (container, ours) in new[] { (g.ourTransform, true), (g.enemyTransform, false) })
+            foreach (var child in container.Children)
+                if (child.GetComponent<RoleBase>() is { } role && role.RoleType != RoleType.Ghost) list.Add(new BattleUnit(role, ours));
+        return list;
+    }
 }
