@@ -103,6 +103,57 @@ public class SettlementTests
     }
 
     [Fact]
+    public void The_settlement_says_what_the_battle_brought_cost_and_why_it_was_lost()
+    {
+        // A first victory over the next level: passed, a new event drawn, nobody fell.
+        var won = new BattleScene(barrier: new DataBarrier { barrierType = (int)BarrierType.PvE, index = 1 }, setup: store =>
+        {
+            store.barrierVo.finishBarrier = 1;
+            store.roleConfig.eventList.Add(new EventItem { englishName = "EvA", chineseName = "沙暴" });
+        });
+        won.Place("Soldier", 2, 2);
+        won.Click("ConfirmButton");
+        Assert.Equal("第2关已通过，新的战场事件：【沙暴】\n" + SettlementSummary.NoneFell, won.state.summary);
+        Assert.Equal(won.state.summary, UiTest.TextOf(won.scene, "SettlementSummary"));
+
+        // Won again: no progress; a fallen soldier's pension is counted from the coins at the fight's start.
+        var again = new BattleScene(barrier: new DataBarrier { barrierType = (int)BarrierType.PvE, index = 0 },
+            setup: store => { store.barrierVo.finishBarrier = 2; store.user.gold = 500; });
+        again.store.formation.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((3, 3)) });
+        again.grid.LoadEnemyFormation(again.store.formation);
+        var doomed = again.Place("Soldier", 0, 0).GetComponent<RoleBase>()!;
+        again.Place("Soldier", 0, 5);
+        again.Click("ConfirmButton");
+        doomed.cHealthPoints = 0;
+        again.Step();
+        again.Step();
+        foreach (var e in again.grid.enemyRoleList) e.role.GetComponent<RoleBase>()!.cHealthPoints = 0;
+        for (var i = 0; i < 120 && again.state.CState == BattleStateType.InBattle; i++) again.Step();
+        Assert.Equal(BattleStateType.Victory, again.state.CState);
+        var cost = 500 - again.store.user.gold;
+        Assert.True(cost > 0);
+        Assert.Equal($"{SettlementSummary.Again}\n阵亡士兵抚恤 {cost} 骆驼币，剩余 {again.store.user.gold} 骆驼币", again.state.summary);
+
+        // Lost: the wall, or the last unit.
+        var wall = new BattleScene();
+        wall.store.formation.mList.Add(new BattleGridJson { name = "Soldier", pointList = BattleScene.Points((3, 3)) });
+        wall.grid.LoadEnemyFormation(wall.store.formation);
+        wall.Place("Soldier", 0, 0);
+        wall.Click("ConfirmButton");
+        wall.panel.Damage(wall.scene.Find(RoleTag.OurSideWall)!, 1e6f);
+        Assert.StartsWith(SettlementSummary.WallFell, wall.state.summary);
+        var empty = new BattleScene();
+        empty.Click("ConfirmButton");
+        Assert.StartsWith(SettlementSummary.NoUnitsLeft, empty.state.summary);
+
+        // A battle that books nothing tells only how it ended.
+        var unbooked = new BattleScene(bookkeeping: false);
+        unbooked.Place("Soldier", 2, 2);
+        unbooked.Click("ConfirmButton");
+        Assert.Equal("", unbooked.state.summary);
+    }
+
+    [Fact]
     public void Free_battles_and_developer_mode_earn_nothing()
     {
         var dev = new BattleScene(setup: store => store.settings.SetInt(DataManager.DevReputation, 4));

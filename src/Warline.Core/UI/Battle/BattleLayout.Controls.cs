@@ -29,11 +29,11 @@ public static partial class BattleLayout
         note.SetActive(false);
     }
 
-    /// <summary>回放 left and 调整再战 right of 确定; the results before and after a re-run on the right.</summary>
+    /// <summary>回放 and 战报 left of 确定, 调整再战 right of it; the results before and after a re-run on the right.</summary>
     internal static void SettlementReplay(GameObject root)
     {
-        UiBuild.Button(root, "ReplayButton", 960 - 400, -820, 240, 84, GreyButton, "回放", 32);
-        UiBuild.Button(root, "RerunButton", 960 + 400, -820, 240, 84, GreyButton, "调整再战", 32);
+        UiBuild.Button(root, "ReplayButton", 960 - 580, -820, 240, 84, GreyButton, "回放", 32);
+        UiBuild.Button(root, "RerunButton", 960 + 330, -820, 240, 84, GreyButton, "调整再战", 32);
         var compare = UiBuild.Image(root, "RerunPanel", 1650, -400, 470, 340, PanelSprite);
         UiBuild.Text(compare, "RerunTitle", 235, -36, 440, 44, "调整前后", 30);
         var before = UiBuild.Text(compare, "RerunBefore", 125, -195, 210, 260, "", 24, TextAnchor.UpperLeft);

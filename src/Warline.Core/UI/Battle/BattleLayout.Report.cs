@@ -24,7 +24,7 @@ public static partial class BattleLayout
     /// <summary>Adds the "战报" button to the settlement and the report panel (hidden) above it.</summary>
     public static GameObject Report(GameObject settlement)
     {
-        UiBuild.Button(settlement, "ReportButton", 600, -820, 240, 96, GreyButton, "战报", 34);
+        UiBuild.Button(settlement, "ReportButton", 960 - 310, -820, 240, 84, GreyButton, "战报", 32);
         var root = Screen(settlement, "PanelReport");
         UiBuild.Image(root, "ReportShade", 960, -540, Canvas.Width, Canvas.Height, null, new Color(0.02f, 0.03f, 0.06f, 0.88f));
         UiBuild.Image(root, "ReportFrame", 960, -540, 1860, 1040, PanelSprite);

@@ -91,6 +91,8 @@ public static partial class BattleLayout
         UiBuild.Image(root, "SettlementShade", 960, -540, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0.55f));
         UiBuild.Image(root, "SettlementImg", 960, -440, 820, 520, "Battle/battle_win");
         UiBuild.Button(root, "SettlementButton", 960, -820, 320, 96, GoldButton, "确定", 34);
+        var summary = UiBuild.Text(root, "SettlementSummary", 960, -735, 1100, 72, "", 26);
+        summary.GetComponent<Text>()!.outline = true;
         Report(root);
         SettlementReplay(root);
         return root;

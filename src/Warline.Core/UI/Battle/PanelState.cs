@@ -59,6 +59,8 @@ public partial class PanelState : Component
             {
                 case BattleStateType.PreBattle:
                     Report.BattleReport.It?.Begin();
+                    if (DataManager.Exists)
+                        atFight = new SettlementSummary.AtFight(DataManager.It.user.gold, DataManager.It.barrierVo.bEventList.Count, BattleData.FinishBarrier);
                     cState = BattleStateType.PreBattle;
                     FightStarting?.Invoke();
                     CheckRoleNum();
@@ -124,11 +126,18 @@ public partial class PanelState : Component
         settlementImg = picture;
         if (settlementImage != null) settlementImage.sprite = picture;
         settlementShown = true;
+        summary = SettlementSummary.Text(outcome, atFight);
+        if (gameObject.FindDeep("SettlementSummary")?.GetComponent<Text>() is { } line) line.text = summary;
         gameObject.SetActive(true);
         // What the fallen cost leaves with the record now, not when a later screen next uploads it.
         if (BattleData.Bookkeeping && DataManager.Exists) UserClient.Update();
         Settled?.Invoke(outcome);
     }
+
+    private SettlementSummary.AtFight atFight;
+
+    /// <summary>The settlement's lines under its picture (why it was lost, what it brought, what it cost).</summary>
+    public string summary { get; private set; } = "";
 
     /// <summary>The victory bookkeeping; returns the settlement picture's name.</summary>
     public string BarrierVictory()
