@@ -13,11 +13,7 @@ public class BattleControlsWindowTests
     [Fact]
     public void The_controls_script_pauses_at_four_times_and_reruns_from_the_settlement_with_its_screenshots()
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "controls");
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        Directory.CreateDirectory(dir);
-        var script = Path.Combine(dir, "controls.script");
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Scripts", "controls.script"), script);
+        var (dir, script) = GameProcess.ShippedScript("controls", "controls");
         var (code, _, errors) = GameProcess.Run("--scene", HeroBattle.SceneName, "--script", script);
         Assert.True(code == 0, errors);
         foreach (var shot in new[] { "battle-paused", "what-if" })

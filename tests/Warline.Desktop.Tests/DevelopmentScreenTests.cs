@@ -14,11 +14,7 @@ public class DevelopmentScreenTests
     [Fact]
     public void The_science_and_hero_screens_show_levels_the_worn_piece_skills_and_sins()
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "development");
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        Directory.CreateDirectory(dir);
-        var script = Path.Combine(dir, "development.script");
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Scripts", "development.script"), script);
+        var (dir, script) = GameProcess.ShippedScript("development", "development");
 
         var (code, _, errors) = GameProcess.Run("--script", script);
         Assert.True(code == 0, errors);

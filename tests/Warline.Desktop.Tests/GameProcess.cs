@@ -26,6 +26,12 @@ public static class GameProcess
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
+        return Finish(p);
+    }
+
+    /// <summary>Waits for a started game (at most 180 s) and hands back its exit code and what it wrote.</summary>
+    public static (int code, string output, string errors) Finish(Process p)
+    {
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(180_000))
@@ -34,6 +40,17 @@ public static class GameProcess
             Assert.Fail("the game did not finish within 180 s");
         }
         return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>A shipped script (Scripts/NAME.script) copied into a fresh folder of the test output, where its screenshots land.</summary>
+    public static (string dir, string script) ShippedScript(string name, string folder)
+    {
+        var dir = Path.Combine(AppContext.BaseDirectory, folder);
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        Directory.CreateDirectory(dir);
+        var script = Path.Combine(dir, name + ".script");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Scripts", name + ".script"), script);
+        return (dir, script);
     }
 
     public static string Script(string dir, params string[] lines)

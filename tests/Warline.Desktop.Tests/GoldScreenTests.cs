@@ -18,11 +18,7 @@ public class GoldScreenTests
     [Fact]
     public void The_money_screen_shows_mail_stocks_a_trade_and_the_shop()
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "gold");
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        Directory.CreateDirectory(dir);
-        var script = Path.Combine(dir, "gold.script");
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Scripts", "gold.script"), script);
+        var (dir, script) = GameProcess.ShippedScript("gold", "gold");
         var home = GameProcess.TempHome();
         OpenMarketDaysAgo(Path.Combine(home, "data"), 12).GetAwaiter().GetResult();
 

@@ -65,11 +65,7 @@ public sealed class HeroBattleTests
     [Fact]
     public void The_heroes_battle_is_played_by_its_script_with_its_screenshots()
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "skills");
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        Directory.CreateDirectory(dir);
-        var script = Path.Combine(dir, "skills.script");
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Scripts", "skills.script"), script);
+        var (dir, script) = GameProcess.ShippedScript("skills", "skills");
         var (code, _, errors) = GameProcess.Run("--scene", HeroBattle.SceneName, "--script", script);
         Assert.True(code == 0, errors);
         foreach (var shot in Shots)

@@ -208,14 +208,7 @@ public sealed class LocalDataTests
     {
         if (Environment.UserName != "root") return GameProcess.RunIn(home, args);
         using var p = Start(home, args, "setpriv", "--bounding-set=-dac_override,-dac_read_search", "--");
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the game did not finish within 180 s");
-        }
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        return GameProcess.Finish(p);
     }
 
     /// <summary>Starts the game without waiting for it, optionally under a wrapper command.</summary>

@@ -18,11 +18,7 @@ public class RoadTests
     [Fact]
     public void A_new_player_plays_the_road_of_one_battle()
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "road");
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        Directory.CreateDirectory(dir);
-        var script = Path.Combine(dir, "road.script");
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Scripts", "road.script"), script);
+        var (dir, script) = GameProcess.ShippedScript("road", "road");
         var home = GameProcess.TempHome();
         var (code, _, errors) = GameProcess.RunIn(home, "--script", script);
         Assert.True(code == 0, errors);

@@ -29,11 +29,7 @@ public sealed class ShareCodeTests
     [Fact]
     public void A_code_is_copied_and_pasted_through_the_system_clipboard()
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "sharecode");
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-        Directory.CreateDirectory(dir);
-        var script = Path.Combine(dir, "sharecode.script");
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "Scripts", "sharecode.script"), script);
+        var (dir, script) = GameProcess.ShippedScript("sharecode", "sharecode");
         var (code, _, errors) = GameProcess.Run("--scene", HeroBattle.SceneName, "--script", script);
         Assert.True(code == 0, errors);
         Assert.DoesNotContain("SDL2 was not found", errors);
