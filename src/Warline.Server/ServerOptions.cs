@@ -12,6 +12,9 @@ public sealed class ServerOptions
     /// <summary>PostgreSQL connection string; when set, PostgreSQL is the store.</summary>
     public string? PostgresConnectionString { get; set; }
 
+    /// <summary>The game's assets folder with its tables (assets/Text); null finds it as the game does.</summary>
+    public string? AssetsRoot { get; set; }
+
     /// <summary>Levels one player may upload and keep (each formation text at most 64 KiB).</summary>
     public int PlayerLevelQuota { get; set; } = 50;
 

@@ -1,5 +1,6 @@
 using Warline.Config;
 using Warline.Server.Game;
+using Warline.Server.Rules;
 using Warline.Server.Storage;
 
 namespace Warline.Server.Http;
@@ -33,15 +34,20 @@ public static class WorldEndpoints
         return Reply.Json(await repository.GetLandLevelsAsync(id));
     }
 
-    private static async Task<IResult> SaveBarrier(HttpContext context, IGameRepository repository, GameClock clock, ServerOptions options)
+    private static async Task<IResult> SaveBarrier(HttpContext context, IGameRepository repository, GameClock clock, ServerOptions options,
+        FormationRules rules)
     {
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
         if (FormationCheck.Refusal(body.barrierData) is { } bad) return bad;
         if (FormationCheck.TextFault(body) is { } badText) return Reply.BadRequest(badText);
         var owner = await repository.GetUserAsync(Caller.Id(context));
+        if (owner == null) return Reply.NotFound("no such user");
+        // A level is made on the free battle's grid, where every hero may stand.
+        if (rules.Fault(FormationJson.Parse(body.barrierData!), PlayerRecord.Of(owner), body.isDouble, HeroName.HeroList.Length) is { } unfit)
+            return Reply.Unprocessable(unfit);
         body.worldId = 0;
-        body.reputation = owner?.userWorldList.Count ?? 0;
+        body.reputation = owner.userWorldList.Count;
         var stored = await repository.AddPlayerBarrierAsync(Caller.Id(context), body, options.PlayerLevelQuota, clock.NowMs);
         return stored == null
             ? Reply.Conflict($"upload quota reached: a player keeps at most {options.PlayerLevelQuota} levels")

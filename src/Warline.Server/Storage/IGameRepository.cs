@@ -33,8 +33,12 @@ public interface IGameRepository : IAsyncDisposable
     Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs);
     /// <summary>The stored record without password or token, or null for an unknown id.</summary>
     Task<User?> GetUserAsync(int userId);
-    /// <summary>Writes the members of the update that it carries and returns the record as stored; null for an unknown id.</summary>
-    Task<User?> UpdateProfileAsync(int userId, ProfileUpdate update);
+    /// <summary>
+    /// Writes the members of the update that it carries when <paramref name="check"/> finds no fault
+    /// with it over the stored record, and returns the record as stored; neither record nor fault
+    /// for an unknown id.
+    /// </summary>
+    Task<ProfileOutcome> UpdateProfileAsync(int userId, ProfileUpdate update, Func<User, string?> check);
 
     // World and levels.
     Task<List<DataWorld>> GetWorldsAsync();
