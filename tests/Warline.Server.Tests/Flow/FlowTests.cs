@@ -30,6 +30,8 @@ public abstract class FlowTests
     [StoreFact] public void Another_players_data_is_forbidden() => RefusalFlow.AnotherPlayersDataIsForbidden(server);
     [StoreFact] public void Forged_trade_price_is_refused() => RefusalFlow.ForgedTradePriceIsRefused(server);
     [StoreFact] public void Bad_bodies_are_refused_and_change_nothing() => RefusalFlow.BadBodiesAreRefusedAndChangeNothing(server);
+    [StoreFact] public void Record_uploads_beyond_what_the_server_knows_are_refused() => ClaimFlow.RecordUploadsBeyondWhatTheServerKnowsAreRefused(server);
+    [StoreFact] public void Formations_no_player_could_field_are_refused() => ClaimFlow.FormationsNoPlayerCouldFieldAreRefused(server);
     [StoreFact] public void Formation_texts_up_to_the_limit_are_stored() => UploadLimitFlow.TextsUpToTheLimitAreStored(server);
 
     [StoreFact]
