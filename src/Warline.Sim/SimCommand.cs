@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Warline.Config;
+using Warline.Client;
 using Warline.Platform;
+using Warline.UI.Battle.Replay;
 
 namespace Warline.Sim;
 
@@ -34,6 +36,7 @@ public static class SimCommand
             errors.WriteLine($"warline-sim: the game's assets (a folder assets holding Text) were not found; looked in {AssetPaths.Searched()}; set {AssetPaths.EnvironmentVariable} to the assets folder");
             return BadInput;
         }
+        if (options.replay != null) return PlayReplay(options, root, output, errors);
         var oursPath = options.ours ?? DemoFile(root, "demo_ours.json");
         var enemyPath = options.enemy ?? DemoFile(root, "demo_enemy.json");
         if (oursPath == null || enemyPath == null)
@@ -55,6 +58,48 @@ public static class SimCommand
             errors.WriteLine($"warline-sim: the tables cannot be read: {e.Message} (assets folder {root})");
             return BadInput;
         }
+        if (options.json) output.WriteLine(JsonSerializer.Serialize(result, ResultJson));
+        else WriteText(result, output);
+        return 0;
+    }
+
+    /// <summary>Plays a replay file to its result; says when it was recorded by another game version or ends otherwise than recorded.</summary>
+    private static int PlayReplay(SimOptions options, string root, TextWriter output, TextWriter errors)
+    {
+        var path = options.replay!;
+        BattleReplay replay;
+        try
+        {
+            replay = ReplayFile.Read(path);
+        }
+        catch (ReplayFault e)
+        {
+            errors.WriteLine($"warline-sim: {path}: {e.Message}");
+            return BadInput;
+        }
+        if (replay.gameVersion != GameVersion.Text)
+            errors.WriteLine($"warline-sim: {path}: recorded by game version {replay.gameVersion}, this is {GameVersion.Text}; played as well as it can be, the result may differ");
+        ReplayOutcome outcome;
+        try
+        {
+            outcome = ReplayPlayer.Play(replay, root, options.maxSeconds);
+        }
+        catch (ConfigLoadException e)
+        {
+            errors.WriteLine($"warline-sim: the tables cannot be read: {e.Message} (assets folder {root})");
+            return BadInput;
+        }
+        if (replay.result is { } recorded && (recorded.outcome != outcome.outcome || recorded.ticks != outcome.ticks))
+            errors.WriteLine($"warline-sim: {path}: the game recorded {recorded.outcome} after {recorded.ticks} ticks; this run ends otherwise");
+        var result = new SimResult
+        {
+            outcome = outcome.outcome,
+            seconds = outcome.seconds,
+            ticks = outcome.ticks,
+            ourWall = new SimWall { hp = outcome.ourWall.hp, max = outcome.ourWall.max },
+            enemyWall = new SimWall { hp = outcome.enemyWall.hp, max = outcome.enemyWall.max },
+            units = outcome.units.Select(u => new SimUnit { name = u.name, side = u.side, hp = u.hp, max = u.max, alive = u.alive, skillCasts = u.skillCasts }).ToList(),
+        };
         if (options.json) output.WriteLine(JsonSerializer.Serialize(result, ResultJson));
         else WriteText(result, output);
         return 0;

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Warline.Event;
@@ -16,6 +17,8 @@ public sealed class SimOptions
     public float maxSeconds = 300;
     public List<string> events = new();
     public bool json;
+    /// <summary>A replay file to play instead of two formations.</summary>
+    public string? replay;
 
     /// <summary>
     /// The steps the battle rules hold at: below 1/240 s a battle takes millions of ticks for nothing,
@@ -29,6 +32,7 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: warline-sim [--ours A.json] [--enemy B.json] [--double] [--seed N] [--dt S] [--max-seconds S] [--events NAME,...] [--json]\n" +
+        "       warline-sim --replay FILE [--json]: plays a replay the game wrote and prints its result\n" +
         "without --ours or --enemy the demo formations of assets/Formations are used\n" +
         "--dt S: the fixed step in seconds, from 1/240 (0.0041667) to 1/20 (0.05), default 1/60\n" +
         "--max-seconds S: the battle's time limit, above 0 and at most 86400, default 300";
@@ -45,8 +49,15 @@ public sealed class SimOptions
             (result, text) => Positive(result, "--max-seconds", text, MaxSeconds), 300f);
         var events = CommandLines.Valued("--events", "option --events needs a value", ReadEvents, new List<string>());
         var json = CommandLines.Switch("--json");
-        var result = CommandLines.Parse(CommandLines.Root("warline-sim", ours, enemy, isDouble, seed, dt, maxSeconds, events, json), args);
+        var replay = CommandLines.Text("--replay", "option --replay needs a value");
+        var result = CommandLines.Parse(CommandLines.Root("warline-sim", ours, enemy, isDouble, seed, dt, maxSeconds, events, json, replay), args);
         error = CommandLines.FirstFault(result);
+        // A replay carries its own formations, seed, events, level and step.
+        if (error == null && result.GetResult(replay) is { Implicit: false })
+        {
+            var other = new Option[] { ours, enemy, isDouble, seed, dt, events }.FirstOrDefault(o => result.GetResult(o) is { Implicit: false });
+            if (other != null) error = $"option --replay plays the replay's own battle: {other.Name} cannot go with it";
+        }
         if (error != null) return new SimOptions();
         return new SimOptions
         {
@@ -58,6 +69,7 @@ public sealed class SimOptions
             maxSeconds = result.GetValue(maxSeconds),
             events = result.GetValue(events) ?? new List<string>(),
             json = result.GetValue(json),
+            replay = result.GetValue(replay),
         };
     }
 

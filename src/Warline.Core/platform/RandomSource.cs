@@ -27,6 +27,20 @@ public sealed class RandomSource
         scripted.Clear();
     }
 
+    /// <summary>The seed the draws and the generator sequence started from.</summary>
+    public int Seed => seed;
+
+    /// <summary>
+    /// Starts the draws and the generator sequence again from a seed, keeping the draws a test queued:
+    /// a fight starts from the same draws however long its preparation ran and whatever it drew.
+    /// </summary>
+    public void Restart(int newSeed)
+    {
+        seed = newSeed;
+        draws = new System.Random(newSeed);
+        generators = 0;
+    }
+
     /// <summary>A uniform draw in [0, 1]; chances succeed when draw ≤ chance.</summary>
     public float Value()
     {

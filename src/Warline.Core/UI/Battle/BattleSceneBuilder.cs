@@ -3,6 +3,7 @@ using Warline.Config;
 using Warline.Flight;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.UI.Battle.Clock;
 using Warline.UI.Main;
 
 namespace Warline.UI.Battle;
@@ -49,7 +50,10 @@ public static class BattleSceneBuilder
 
         scene.CreateObject("BattleGridManager").AddComponent(new BattleGridManager());
         inBattle.AddComponent(new PanelInBattle());
-        settlement.AddComponent(new PanelState());
+        var holder = settlement.AddComponent(new PanelState());
+        var clock = scene.CreateObject("BattleClock").AddComponent(new BattleClock());
+        holder.FightStarting += clock.OnFightStart;
+        scene.CreateObject("ReplayRecorder").AddComponent(new Replay.ReplayRecorder()).Listen(holder, clock);
         CreateWall(scene, RoleTag.OurSideWall, OurWallPosition);
         CreateWall(scene, RoleTag.EnemySideWall, EnemyWallPosition);
         var pools = scene.CreateObject("Pools");

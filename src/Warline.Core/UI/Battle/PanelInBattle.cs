@@ -2,6 +2,7 @@ using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
 using Warline.roles;
+using Warline.UI.Battle.Clock;
 using Warline.UI.Main;
 
 namespace Warline.UI.Battle;
@@ -42,7 +43,7 @@ public partial class PanelInBattle : Component
         it = this;
         FindControls();
         quitButton?.GetComponent<Button>()?.onClick.AddListener(OnQuitButton);
-        autoButton?.GetComponent<Button>()?.onClick.AddListener(OnAutoButton);
+        autoButton?.GetComponent<Button>()?.onClick.AddListener(OnAutoClick);
 
         var store = DataManager.Exists ? DataManager.It : null;
         var reputation = store?.GetReputation() ?? 0;
@@ -106,6 +107,12 @@ public partial class PanelInBattle : Component
     }
 
     private void OnQuitButton() => BattleData.ReturnScene();
+
+    /// <summary>The player turned the switch: kept for the replay (a replay's switches are its own).</summary>
+    private void OnAutoClick()
+    {
+        if (BattleClock.SwitchAuto()) OnAutoButton();
+    }
 
     /// <summary>Flips the automatic-skill switch and its picture.</summary>
     public void OnAutoButton()

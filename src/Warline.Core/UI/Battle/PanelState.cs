@@ -26,6 +26,9 @@ public partial class PanelState : Component
     /// <summary>Raised once when the battle is won or lost.</summary>
     public event Action<BattleStateType>? Settled;
 
+    /// <summary>Raised when the fight begins, before both sides are counted and the events act.</summary>
+    public event Action? FightStarting;
+
     protected internal override void Awake()
     {
         it = this;
@@ -55,6 +58,7 @@ public partial class PanelState : Component
             {
                 case BattleStateType.PreBattle:
                     cState = BattleStateType.PreBattle;
+                    FightStarting?.Invoke();
                     CheckRoleNum();
                     BeforeFight();
                     if (cState == BattleStateType.PreBattle) cState = BattleStateType.InBattle;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Warline.Platform;
 using Warline.Platform.UI;
 using Warline.skills;
+using Warline.UI.Battle.Clock;
 
 namespace Warline.UI.Battle;
 
@@ -53,25 +54,33 @@ public class SkillButton : Component
 
     public void OnClick()
     {
-        if (skillInfo == null || !skillInfo.usable) return;
+        if (skillInfo == null || !skillInfo.usable || BattleClock.It is { replaying: true }) return;
         if (skillInfo.Instantaneous)
         {
-            skillInfo.UseSkill();
+            BattleClock.Cast(skillInfo, null);
             return;
         }
         usingSkill = true;
         first = true;
-        aimingSince = scene.frameCount;
+        aimingSince = BattleClock.It is { driven: true } clock ? clock.frames : scene.frameCount;
     }
 
+    /// <summary>A scene stepped directly aims here; in the game the battle clock aims once a frame, paused or not.</summary>
     protected internal override void Update()
+    {
+        if (BattleClock.It is { driven: true }) return;
+        Aim(scene.frameCount);
+    }
+
+    /// <summary>Follows the pointer (or the tap) of one frame while aiming; the press casts.</summary>
+    public void Aim(long frame)
     {
         if (!usingSkill || skillInfo == null) return;
         var camera = Camera.Main(scene);
         if (camera == null) return;
         // The click arrives before the next frame's step, together with the press that made it:
-        // that first step does not take the press as the aim.
-        var fresh = scene.frameCount <= aimingSince + 1;
+        // that first frame does not take the press as the aim.
+        var fresh = frame <= aimingSince + 1;
         if (BattleData.IsMobile) AimByTouch(camera, fresh);
         else AimByPointer(camera, fresh);
     }
@@ -92,7 +101,7 @@ public class SkillButton : Component
         if (onField && Input.GetMouseButtonDown(0))
         {
             EndAiming(cursor);
-            skillInfo!.UseSkill(target);
+            BattleClock.Cast(skillInfo!, target);
         }
         else if (Input.GetMouseButtonDown(1))
         {
@@ -115,7 +124,7 @@ public class SkillButton : Component
         var target = new Vector3(world.X, world.Y, 0);
         if (!SkillBase.OnBattlefield(target)) return;
         usingSkill = false;
-        skillInfo!.UseSkill(target);
+        BattleClock.Cast(skillInfo!, target);
     }
 
     private void EndAiming(GameObject? cursor)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Warline.Platform;
 using Warline.Platform.UI;
+using Warline.UI.Battle.Clock;
 
 namespace Warline.UI.Main;
 
@@ -94,7 +95,9 @@ public sealed class GameApp : ISceneLoader
         if (pending == null || !pending.allowSceneActivation)
         {
             UiInput.Process(current);
-            current.Step(dt);
+            // A battle scene paces its fight in fixed steps; every other scene steps once a frame.
+            if (BattleClock.It is { } clock && clock.scene == current) clock.Frame(dt);
+            else current.Step(dt);
         }
         Input.EndFrame();
         if (pending is { allowSceneActivation: true, isReady: true } due)

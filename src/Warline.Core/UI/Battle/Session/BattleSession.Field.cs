@@ -2,6 +2,7 @@ using System.Numerics;
 using Warline.Config;
 using Warline.Platform;
 using Warline.roles;
+using Warline.UI.Battle.Clock;
 
 namespace Warline.UI.Battle;
 
@@ -82,26 +83,29 @@ public sealed partial class BattleSession
         for (var i = 0; i < frames; i++) scene.Step(dt);
     }
 
-    /// <summary>Fixed steps until the battle is decided or the steps are spent; returns the steps run.</summary>
+    /// <summary>The fight's pacing: fixed steps, speed, pause, and the hand casts.</summary>
+    public BattleClock clock => BattleClock.It is { } c && c.scene == scene ? c : throw new InvalidOperationException("the battle has no clock");
+
+    /// <summary>
+    /// Fixed steps of the battle clock until the battle is decided or the steps are spent (the
+    /// runner's path; the game's frames take the same steps); returns the steps run.
+    /// </summary>
     public long StepUntilDecided(float dt, long maxSteps)
     {
+        var c = clock;
+        c.step = dt;
         var steps = 0L;
         while (!decided && steps < maxSteps)
         {
-            scene.Step(dt);
+            c.Tick();
             steps++;
         }
         return steps;
     }
 
+    /// <summary>One frame of the game's host, of the given length: the clock's fixed steps while the fight runs.</summary>
+    public void Frame(float dt) => clock.Frame(dt);
+
     /// <summary>Every unit of either side on the field now, ours first, in placement order; summoned ghosts are left out.</summary>
-    public List<BattleUnit> OnField()
-    {
-        var g = grid;
-        var list = new List<BattleUnit>();
-        foreach (var (container, ours) in new[] { (g.ourTransform, true), (g.enemyTransform, false) })
-            foreach (var child in container.Children)
-                if (child.GetComponent<RoleBase>() is { } role && role.RoleType != RoleType.Ghost) list.Add(new BattleUnit(role, ours));
-        return list;
-    }
+    public List<BattleUnit> OnField() => BattleUnit.OnField(grid);
 }

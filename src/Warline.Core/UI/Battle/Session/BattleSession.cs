@@ -119,6 +119,9 @@ public sealed partial class BattleSession : IDisposable
         store.formation = setup.enemy;
         store.occupy = false;
         store.bookkeeping = setup.bookkeeping;
+        // Lands occupied make the reputation; a record's claim is held to what a world could hold.
+        if (setup.reputation is { } reputation) store.user.userWorldList = Enumerable.Range(1, Math.Clamp(reputation, 0, MaxReputation)).ToList();
+        if (setup.userName != null) store.user.userName = setup.userName;
         if (setup.heroes != null)
             foreach (var (hero, record) in setup.heroes) store.SetHeroData(hero, record);
         if (setup.levels != null) SetLevels(store, setup.levels);
@@ -133,6 +136,8 @@ public sealed partial class BattleSession : IDisposable
             store.barrierVo.bEventList.AddRange(setup.events.Select(e => new EventItem { englishName = e }));
         }
     }
+
+    private const int MaxReputation = 10000;
 
     /// <summary>Science keys become the player's science levels, rune keys his runes; other keys are no level.</summary>
     private static void SetLevels(DataManager store, IReadOnlyDictionary<string, int> levels)

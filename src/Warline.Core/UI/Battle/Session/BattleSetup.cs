@@ -38,6 +38,13 @@ public sealed class BattleSetup
     /// </summary>
     public bool bookkeeping = true;
 
+    /// <summary>
+    /// Our side's reputation (it builds our wall) and name, as our formation record carries them;
+    /// none keeps the profile store's. For a battle of its own: the store's lands are replaced.
+    /// </summary>
+    public int? reputation;
+    public string? userName;
+
     /// <summary>The seed of the scene's random sources and of the unit names, for a battle of its own (not one inside a game).</summary>
     public int seed = 1;
 }

@@ -1,3 +1,4 @@
+using Warline.Config;
 using Warline.roles;
 using Warline.Util;
 
@@ -15,4 +16,14 @@ public sealed class BattleUnit(RoleBase role, bool ours)
     public bool alive => !RoleUtil.IsDead(role);
     /// <summary>The skill casts it started.</summary>
     public int skillCasts => role.skillCasts;
+
+    /// <summary>Every unit of either side on the field now, ours first, in placement order; summoned ghosts are left out.</summary>
+    public static List<BattleUnit> OnField(BattleGridManager g)
+    {
+        var list = new List<BattleUnit>();
+        foreach (var (container, ours) in new[] { (g.ourTransform, true), (g.enemyTransform, false) })
+            foreach (var child in container.Children)
+                if (child.GetComponent<RoleBase>() is { } role && role.RoleType != RoleType.Ghost) list.Add(new BattleUnit(role, ours));
+        return list;
+    }
 }

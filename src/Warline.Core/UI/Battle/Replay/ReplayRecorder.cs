@@ -1,0 +1,99 @@
+using Warline.Config;
+using Warline.Platform;
+using Warline.UI.Battle.Clock;
+using Warline.UI.Main;
+
+namespace Warline.UI.Battle.Replay;
+
+/// <summary>
+/// Writes the replay record of every battle the game plays: what decides it is taken when the fight
+/// begins (our formation as confirmed, the enemy's, the events, the level, the seed), the units once
+/// the sides are counted, the hand casts from the battle clock, and the result when it is decided.
+/// A folder that cannot be written leaves the battle as it was, with one warning.
+/// </summary>
+public sealed class ReplayRecorder : Component
+{
+    private BattleClock? clock;
+    private BattleReplay? record;
+    private List<BattleUnit>? fielded;
+    private bool finished;
+
+    /// <summary>The record of this scene's fight so far (its result once decided).</summary>
+    public BattleReplay? current => record;
+
+    public void Listen(PanelState holder, BattleClock battleClock)
+    {
+        clock = battleClock;
+        holder.FightStarting += Begin;
+        holder.Settled += _ => { if (!battleClock.ticking) Finish(); };
+        battleClock.Ticking += () => fielded ??= Fielded();
+        battleClock.Ticked += () => { if (holder.CState is BattleStateType.Victory or BattleStateType.Lose) Finish(); };
+    }
+
+    private void Begin()
+    {
+        finished = false;
+        fielded = null;
+        if (!DataManager.Exists) return;
+        var store = DataManager.It;
+        var barrier = store.cBarrier;
+        record = clock?.replaying == true && store.pendingReplay is { } replayed
+            ? Copy(replayed)
+            : new BattleReplay
+            {
+                playedAt = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture),
+                levelName = barrier.chineseName ?? "",
+                seed = clock?.fightSeed ?? scene.Random.Seed,
+                // Copies: the records the battle was opened with stay as they were.
+                ours = FormationJson.Parse((BattleData.Strategy ?? new FormationJson()).ToText()),
+                enemy = FormationJson.Parse(store.formation.ToText()),
+                events = store.barrierVo.bEventList.Select(e => e.englishName ?? "").ToList(),
+                barrierType = barrier.barrierType,
+                isDouble = barrier.isDouble,
+            };
+    }
+
+    private static BattleReplay Copy(BattleReplay replay) => WireJson.FromJson<BattleReplay>(WireJson.ToJson(replay));
+
+    private List<BattleUnit> Fielded() => BattleGridManager.It is { } grid ? BattleUnit.OnField(grid) : new List<BattleUnit>();
+
+    private void Finish()
+    {
+        if (finished || record == null || clock == null) return;
+        finished = true;
+        fielded ??= Fielded();
+        var panel = PanelInBattle.It;
+        var state = PanelState.It?.CState ?? BattleStateType.Lose;
+        var outcome = ReplayOutcome.Of(fielded,
+            panel == null ? default : new BattleWall(panel.ourWallCurrentHp, panel.ourWallMaxHp),
+            panel == null ? default : new BattleWall(panel.enemyWallCurrentHp, panel.enemyWallMaxHp),
+            state, clock.ticks, clock.step);
+        if (!DataManager.Exists) return;
+        var store = DataManager.It;
+        if (clock.replaying)
+        {
+            record.result ??= outcome;
+            return;
+        }
+        record.casts = clock.casts.ToList();
+        record.autoSwitches = clock.autoSwitches.ToList();
+        record.result = outcome;
+        store.lastReplay = record;
+        Save(store, record);
+    }
+
+    private static void Save(DataManager store, BattleReplay record)
+    {
+        if (store.replayFolder is not { } folder) return;
+        try
+        {
+            ReplayFile.Write(folder, record, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (store.replayWarned) return;
+            store.replayWarned = true;
+            Log.Warn($"replays cannot be written to {folder} ({e.Message}); the battles play on without them");
+        }
+    }
+}
