@@ -84,6 +84,8 @@ public static class WarlineServer
         services.AddSingleton<DevelopmentRules>();
         services.AddSingleton<ProfileRules>();
         services.AddSingleton<FormationRules>();
+        services.AddSingleton<ReplayReferee>();
+        services.AddSingleton<VictoryCheck>();
         // Nothing is encrypted for clients (no cookies): keep no key ring on disk.
         services.AddSingleton<IDataProtectionProvider>(new EphemeralDataProtectionProvider());
         services.AddAuthentication(TokenAuthHandler.SchemeName)

@@ -61,13 +61,18 @@ public static class WorldEndpoints
         return barrier == null ? Reply.Empty() : Reply.Json(barrier);
     }
 
-    private static async Task<IResult> SaveStrategy(HttpContext context, IGameRepository repository, GameClock clock)
+    /// <summary>A land level won: believed when the server's battle wins the replay, then recorded and its formation kept as the strategy.</summary>
+    private static async Task<IResult> SaveStrategy(HttpContext context, IGameRepository repository, GameClock clock, VictoryCheck victories)
     {
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
         if (FormationCheck.Refusal(body.barrierData) is { } bad) return bad;
         var level = await repository.GetBarrierAsync(body.id);
-        if (level == null || level.worldId == 0) return Reply.NotFound("no land level with that id");
+        if (level == null || level.worldId == 0 || level.barrierType != (int)BarrierType.PvE) return Reply.NotFound("no land level with that id");
+        var player = await repository.GetUserAsync(Caller.Id(context));
+        if (player == null) return Reply.NotFound("no such user");
+        var claim = new VictoryCheck.Claim(BarrierType.PvE, level.isDouble, new[] { level.barrierData! }, body.barrierData);
+        if (await victories.RefusalAsync(body.replay, player, claim) is { } refused) return refused;
         // The strategy is credited to the caller, whatever name the body carries.
         await repository.SaveStrategyAsync(body.id, Caller.Id(context), Caller.Name(context), body.barrierData!, clock.NowMs);
         return Reply.Empty();
@@ -92,6 +97,9 @@ public static class WorldEndpoints
         if (user == null) return Reply.NotFound("no such user");
         if (!user.userWorldList.Contains(land.id) && user.userWorldList.Count < land.reputation)
             return Reply.Conflict("reputation below the land's requirement");
+        var unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
+        if (unbeaten.Count > 0 && !user.userWorldList.Contains(land.id))
+            return Reply.Conflict($"no checked victory over {unbeaten.Count} of the land's levels (the first: id {unbeaten[0]})");
         await repository.AddOccupationAsync(body.userId, land.id, clock.NowMs);
         return Reply.Empty();
     }

@@ -38,8 +38,17 @@ public static class StoreSql
     /// <summary>Occupies lands for the player, with a checked victory over each of their levels.</summary>
     public static void GrantLands(TestServer server, int userId, params int[] lands)
     {
+        GrantVictories(server, userId, lands);
         foreach (var land in lands)
             Execute(server, "INSERT INTO user_worlds (user_id, world_id, occupied_at) VALUES (@u, @w, 0) ON CONFLICT DO NOTHING",
                 ("@u", userId), ("@w", land));
+    }
+
+    /// <summary>A checked victory over every level of the lands, as if the player had won each.</summary>
+    public static void GrantVictories(TestServer server, int userId, params int[] lands)
+    {
+        foreach (var land in lands)
+            Execute(server, "INSERT INTO victories (user_id, barrier_id, won_at) SELECT @u, id, 0 FROM barriers WHERE kind = 0 AND world_id = @w " +
+                "ON CONFLICT DO NOTHING", ("@u", userId), ("@w", land));
     }
 }

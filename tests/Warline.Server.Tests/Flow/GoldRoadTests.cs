@@ -53,6 +53,7 @@ public sealed class GoldRoadTests : IClassFixture<SqliteServerFixture>
         foreach (var id in new[] { 1, 2 })
         {
             g.store.cWorld = g.store.dataWorld.Single(w => w.id == id);
+            StoreSql.GrantVictories(server, g.store.user.id, id);
             g.p.Run(DataClient.SaveUserWorld);
         }
         Assert.False(Offered(g, "Dragon07"));

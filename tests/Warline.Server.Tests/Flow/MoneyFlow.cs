@@ -57,6 +57,7 @@ public static class MoneyFlow
         // A land defence at the gate, so that its view weighs reputations.
         var owner = new Player(server.BaseUrl).Enter();
         owner.store.cWorld = WorldFlow.Land(owner, 1);
+        StoreSql.GrantVictories(server, owner.store.user.id, 1);
         owner.Run(DataClient.SaveUserWorld);
         Assert.Equal(200, Wire.Send(server.BaseUrl, "PUT", "/data/user/barrier",
             $"{{\"id\": {owner.store.user.id}, \"worldId\": 1, \"barrierData\": {formation}}}", owner.token).status);
@@ -72,7 +73,7 @@ public static class MoneyFlow
             ("GET", $"/data/demon?reputation={min}", null, 400),
             ("GET", "/data/demon?reputation=-1", null, 400),
             ("GET", $"/data/demon?reputation={max}", null, 200),
-            ("POST", $"/data/demon?reputation={min}&userName=x", "", 200),
+            ("POST", $"/data/demon?reputation={min}&userName=x", "", 400),
             ("GET", $"/data/barrier/list?id={min}&reputation={min}", null, 200),
             ("GET", $"/data/barrier?id={max}", null, 200),
             ("GET", $"/data/fm?id={min}", null, 200),

@@ -18,8 +18,37 @@ public sealed class ReplayRecorder : Component
     private List<BattleUnit>? fielded;
     private bool finished;
 
+    [ThreadStatic] private static ReplayRecorder? it;
+
+    /// <summary>The recorder of the battle scene open on this thread.</summary>
+    public static ReplayRecorder? It => it;
+
     /// <summary>The record of this scene's fight so far (its result once decided).</summary>
     public BattleReplay? current => record;
+
+    protected internal override void Awake() => it = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    /// <summary>
+    /// A copy of the fight's record with the hand casts and switches made so far, for a victory
+    /// claim sent as the fight is decided (before the record itself is finished); none outside a fight.
+    /// </summary>
+    public BattleReplay? Claim()
+    {
+        if (record == null || clock == null) return null;
+        var claim = Copy(record);
+        if (!clock.replaying)
+        {
+            claim.casts = clock.casts.ToList();
+            claim.autoSwitches = clock.autoSwitches.ToList();
+        }
+        claim.result = null;
+        return claim;
+    }
 
     public void Listen(PanelState holder, BattleClock battleClock)
     {
