@@ -86,6 +86,7 @@ public static class WarlineServer
         services.AddSingleton<FormationRules>();
         services.AddSingleton<ReplayReferee>();
         services.AddSingleton<VictoryCheck>();
+        services.AddSingleton<ClaimsInFlight>();
         // Nothing is encrypted for clients (no cookies): keep no key ring on disk.
         services.AddSingleton<IDataProtectionProvider>(new EphemeralDataProtectionProvider());
         services.AddAuthentication(TokenAuthHandler.SchemeName)

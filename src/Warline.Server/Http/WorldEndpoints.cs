@@ -62,8 +62,10 @@ public static class WorldEndpoints
     }
 
     /// <summary>A land level won: believed when the server's battle wins the replay, then recorded and its formation kept as the strategy.</summary>
-    private static async Task<IResult> SaveStrategy(HttpContext context, IGameRepository repository, GameClock clock, VictoryCheck victories)
+    private static async Task<IResult> SaveStrategy(HttpContext context, IGameRepository repository, GameClock clock, VictoryCheck victories,
+        ClaimsInFlight inFlight)
     {
+        using var claiming = inFlight.Begin(Caller.Id(context));
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
         if (FormationCheck.Refusal(body.barrierData) is { } bad) return bad;
@@ -85,7 +87,8 @@ public static class WorldEndpoints
         return strategy == null ? Reply.Empty() : Reply.Json(strategy);
     }
 
-    private static async Task<IResult> Occupy(HttpContext context, IGameRepository repository, GameClock clock)
+    private static async Task<IResult> Occupy(HttpContext context, IGameRepository repository, GameClock clock, ClaimsInFlight inFlight,
+        ServerOptions options)
     {
         var (body, fault) = await Body.ReadAsync<UserWorld>(context);
         if (body == null) return fault!;
@@ -98,6 +101,16 @@ public static class WorldEndpoints
         if (!user.userWorldList.Contains(land.id) && user.userWorldList.Count < land.reputation)
             return Reply.Conflict("reputation below the land's requirement");
         var unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
+        if (unbeaten.Count > 0)
+        {
+            // The last level's claim may still be played here.
+            try
+            {
+                await inFlight.SettledAsync(body.userId).WaitAsync(TimeSpan.FromSeconds(options.ReplayWallSeconds), context.RequestAborted);
+            }
+            catch (TimeoutException) { }
+            unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
+        }
         if (unbeaten.Count > 0 && !user.userWorldList.Contains(land.id))
             return Reply.Conflict($"no checked victory over {unbeaten.Count} of the land's levels (the first: id {unbeaten[0]})");
         await repository.AddOccupationAsync(body.userId, land.id, clock.NowMs);
