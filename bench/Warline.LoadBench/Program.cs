@@ -6,7 +6,8 @@ using Warline.LoadBench;
 // uploading their record), kill (the same with the server killed in the middle and restarted),
 // both (those two), views (the challenge gate's view with the largest allowed defences stored:
 // resident memory), mixed (reads and writes of every kind for 60 s: the write-ahead log's size),
-// flood (wrong logins, half at one account, beside one player reading the stock list) and all.
+// flood (wrong logins, half at one account, beside one player reading the stock list), victories
+// (the time to check one victory claim on every seeded level) and all.
 var clients = 64;
 var attackers = 200;
 double? seconds = null;
@@ -29,12 +30,12 @@ for (var i = 0; i < args.Length; i++)
         case "--nodes": nodes = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         default:
             Console.Error.WriteLine("usage: Warline.LoadBench [--clients N] [--seconds S] [--attackers N] " +
-                                    "[--mode throughput|kill|both|views|mixed|flood|all] [--defences N] [--formation-bytes B] " +
+                                    "[--mode throughput|kill|both|views|mixed|flood|victories|all] [--defences N] [--formation-bytes B] " +
                                     "[--postgres CONNSTRING [--nodes N]]");
             return 2;
     }
 }
-if (mode is not ("throughput" or "kill" or "both" or "views" or "mixed" or "flood" or "all"))
+if (mode is not ("throughput" or "kill" or "both" or "views" or "mixed" or "flood" or "victories" or "all"))
 {
     Console.Error.WriteLine($"unknown mode {mode}");
     return 2;
@@ -55,6 +56,7 @@ try
     if (mode is "kill" or "both" or "all") ok &= await KillAndRestart(await Store("kill"));
     if (mode is "flood" or "all") ok &= await Flood(Path.Combine(folder, "flood.db"));
     if (mode is "views" or "all") ok &= await ViewLoad.RunAsync(serverDll, Path.Combine(folder, "views.db"), defences, clients, mode == "all" ? 20 : runSeconds, formationBytes);
+    if (mode is "victories" or "all") ok &= await VictoryLoad.RunAsync(serverDll, Path.Combine(folder, "victories.db"), 3);
     if (mode is "mixed" or "all") ok &= await MixedLoad.RunAsync(serverDll, Path.Combine(folder, "mixed.db"), clients, mode == "all" ? 60 : runSeconds, formationBytes);
 }
 finally
