@@ -99,6 +99,9 @@ public abstract partial class SqlGameRepository
 
     public async Task<ProfileOutcome> UpdateProfileAsync(int userId, ProfileUpdate update, Func<User, string?> check)
     {
+        // Most uploads only lower the coins or medals and carry the profile and goods as stored: such
+        // an upload is written in one guarded statement, with nothing else to judge.
+        if (await WriteLoweringAsync(userId, update) is { } lowered) return new ProfileOutcome(lowered, null);
         // The check reads the stored record outside the write; the write then holds coins and medals
         // to what was checked, so a debit racing it (a trade) sends it round again. What the check
         // also reads, lands and medals ever credited, only grows, so a later write is never less allowed.
@@ -139,5 +142,44 @@ public abstract partial class SqlGameRepository
             if (written != null) return new ProfileOutcome(written, null);
             if (attempt == 2) return new ProfileOutcome(null, "the coins or medals changed meanwhile");
         }
+    }
+
+    /// <summary>
+    /// Writes an upload that lowers (or keeps) the coins and medals, medals not below 0, and carries
+    /// the profile object and goods exactly as stored; null, writing nothing, for any other.
+    /// </summary>
+    private Task<User?> WriteLoweringAsync(int userId, ProfileUpdate update)
+    {
+        if (update.Gold == null && update.Medal == null) return Task.FromResult<User?>(null);
+        var sets = new List<string>();
+        var guards = new List<string>();
+        var args = new List<(string, object?)> { ("@id", userId) };
+        if (update.Gold is { } gold)
+        {
+            sets.Add("gold = @gold");
+            guards.Add("gold >= @gold");
+            args.Add(("@gold", gold));
+        }
+        if (update.Medal is { } medal)
+        {
+            if (medal < 0) return Task.FromResult<User?>(null);
+            sets.Add("medal = @medal");
+            guards.Add("medal >= @medal");
+            args.Add(("@medal", medal));
+        }
+        // Null and empty texts mean the same empty profile; the cast gives a null parameter its type.
+        if (update.SetsConfig)
+        {
+            guards.Add("COALESCE(config, '') = COALESCE(CAST(@config AS TEXT), '')");
+            args.Add(("@config", update.Config));
+        }
+        if (update.SetsAchieve)
+        {
+            guards.Add("COALESCE(achieve, '') = COALESCE(CAST(@achieve AS TEXT), '')");
+            args.Add(("@achieve", update.Achieve));
+        }
+        return WriteAsync(async (c, tx) => await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx,
+            $"UPDATE users SET {string.Join(", ", sets)} WHERE id = @id AND {string.Join(" AND ", guards)} RETURNING {UserColumns}",
+            ReadUser, args.ToArray())));
     }
 }
