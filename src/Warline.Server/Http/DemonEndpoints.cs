@@ -34,6 +34,8 @@ public static class DemonEndpoints
         if (Query.Int(context, "reputation", out _) is { } bad) return bad;
         var beaten = Query.Text(context, "userName");
         if (beaten.Length == 0) return Reply.BadRequest("query userName is missing");
+        // The game's older report had an empty body.
+        if (context.Request.ContentLength == 0) return Reply.BadRequest("replay is missing: a victory is claimed with the replay record of its battle");
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
         var player = await repository.GetUserAsync(Caller.Id(context));

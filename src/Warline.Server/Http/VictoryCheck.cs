@@ -81,7 +81,7 @@ public sealed class VictoryCheck
         {
             return (ReplayFile.Parse(text), null);
         }
-        catch (ReplayFault)
+        catch (Exception e) when (e is ReplayFault or JsonException or InvalidOperationException or FormatException)
         {
             return (null, Reply.BadRequest("replay is damaged: its checksum, casts or formations do not hold"));
         }

@@ -73,7 +73,7 @@ public static class MoneyFlow
             ("GET", $"/data/demon?reputation={min}", null, 400),
             ("GET", "/data/demon?reputation=-1", null, 400),
             ("GET", $"/data/demon?reputation={max}", null, 200),
-            ("POST", $"/data/demon?reputation={min}&userName=x", "", 400),
+            ("POST", $"/data/demon?reputation={min}&userName=x", "{}", 404),
             ("GET", $"/data/barrier/list?id={min}&reputation={min}", null, 200),
             ("GET", $"/data/barrier?id={max}", null, 200),
             ("GET", $"/data/fm?id={min}", null, 200),

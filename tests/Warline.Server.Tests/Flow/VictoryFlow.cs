@@ -54,6 +54,15 @@ public static class VictoryFlow
 
     private static BattleReplay Copy(BattleReplay replay) => WireJson.FromJson<BattleReplay>(WireJson.ToJson(replay));
 
+    /// <summary>The record with a text for its seed, and a checksum made for that.</summary>
+    private static string Retyped(BattleReplay replay)
+    {
+        var node = (System.Text.Json.Nodes.JsonObject)System.Text.Json.Nodes.JsonNode.Parse(ReplayFile.ToText(Copy(replay)))!;
+        node["seed"] = "seven";
+        node["checksum"] = ReplayFile.Checksum(node);
+        return node.ToJsonString();
+    }
+
     public static void ClaimsTheServersBattleDoesNotWinAreRefused(TestServer server)
     {
         var p = new Player(server.BaseUrl).Enter();
@@ -76,6 +85,8 @@ public static class VictoryFlow
         {
             ("no replay", () => ClaimLevel(server, p, levels[0], null), 400, "replay is missing"),
             ("a replay that is not JSON", () => ClaimLevel(server, p, levels[0], won, text: "not a replay {"), 400, "replay is not JSON"),
+            ("a replay that is no record", () => ClaimLevel(server, p, levels[0], won, text: "[1, 2]"), 400, "replay is not a replay record"),
+            ("a replay whose members have other types", () => ClaimLevel(server, p, levels[0], won, text: Retyped(won)), 400, "replay is damaged"),
             ("a replay of over a mebibyte", () => ClaimLevel(server, p, levels[0], won, text: new string(' ', 1 << 20) + ReplayFile.ToText(Copy(won))), 413, "Payload Too Large"),
             ("a replay of another game version", () => ClaimLevel(server, p, levels[0], With(r => r.gameVersion = "0.0.1")), 409, "game version 0.0.1"),
             ("a replay of an unknown layout", () => ClaimLevel(server, p, levels[0], With(r => r.formatVersion = 99)), 400, "formatVersion"),
@@ -125,6 +136,8 @@ public static class VictoryFlow
             {
                 replay = ReplayFile.ToText(new BattleReplay { seed = 7, ours = ours, enemy = stored, barrierType = (int)BarrierType.PvP, isDouble = true }),
             }), p.token);
+        var empty = Wire.Send(server.BaseUrl, "POST", $"/data/demon?reputation=1&userName={Uri.EscapeDataString(owner.name)}", "", p.token);
+        Assert.Equal((400, true), (empty.status, empty.reason.Contains("replay is missing", StringComparison.Ordinal)));
         var forever = Attack(FormationJson.Parse(priest.ToText()));
         Assert.Equal((422, $"Unprocessable Entity: the replay is no victory: undecided after {server.Options.ReplayBattleSeconds:0.#} s of battle time"),
             (forever.status, forever.reason));
