@@ -100,19 +100,22 @@ public static class WorldEndpoints
         if (user == null) return Reply.NotFound("no such user");
         if (!user.userWorldList.Contains(land.id) && user.userWorldList.Count < land.reputation)
             return Reply.Conflict("reputation below the land's requirement");
-        var unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
-        if (unbeaten.Count > 0)
+        if (!user.userWorldList.Contains(land.id))
         {
-            // The last level's claim may still be played here.
-            try
+            var unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
+            if (unbeaten.Count > 0)
             {
-                await inFlight.SettledAsync(body.userId).WaitAsync(TimeSpan.FromSeconds(options.ReplayWallSeconds), context.RequestAborted);
+                // The last level's claim may still be played here.
+                try
+                {
+                    await inFlight.SettledAsync(body.userId).WaitAsync(TimeSpan.FromSeconds(options.ReplayWallSeconds), context.RequestAborted);
+                }
+                catch (TimeoutException) { }
+                unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
             }
-            catch (TimeoutException) { }
-            unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
+            if (unbeaten.Count > 0)
+                return Reply.Conflict($"no checked victory over {unbeaten.Count} of the land's levels (the first: id {unbeaten[0]})");
         }
-        if (unbeaten.Count > 0 && !user.userWorldList.Contains(land.id))
-            return Reply.Conflict($"no checked victory over {unbeaten.Count} of the land's levels (the first: id {unbeaten[0]})");
         await repository.AddOccupationAsync(body.userId, land.id, clock.NowMs);
         return Reply.Empty();
     }
