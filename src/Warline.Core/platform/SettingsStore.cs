@@ -51,6 +51,19 @@ public sealed class SettingsStore
     public void SetFloat(string key, float value) { lock (gate) floats[key] = value; Save(); }
     public void SetString(string key, string value) { lock (gate) texts[key] = value; Save(); }
 
+    /// <summary>Every value as it stands, in a store kept in memory (changes to it never reach this store or its file).</summary>
+    public SettingsStore MemoryCopy()
+    {
+        var copy = new SettingsStore(null);
+        lock (gate)
+        {
+            foreach (var kv in ints) copy.ints[kv.Key] = kv.Value;
+            foreach (var kv in floats) copy.floats[kv.Key] = kv.Value;
+            foreach (var kv in texts) copy.texts[kv.Key] = kv.Value;
+        }
+        return copy;
+    }
+
     public void DeleteKey(string key)
     {
         lock (gate) { ints.Remove(key); floats.Remove(key); texts.Remove(key); }

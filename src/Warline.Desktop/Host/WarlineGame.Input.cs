@@ -52,6 +52,12 @@ public sealed partial class WarlineGame
             case Microsoft.Xna.Framework.Input.Keys.Escape: Key(UiKeys.Escape); break;
             case Microsoft.Xna.Framework.Input.Keys.Tab: Key(UiKeys.Tab); break;
             case Microsoft.Xna.Framework.Input.Keys.F11: Key("F11"); break;
+            // The fight's pause, speeds and step.
+            case Microsoft.Xna.Framework.Input.Keys.Space: Key(UiKeys.Space); break;
+            case Microsoft.Xna.Framework.Input.Keys.D1 or Microsoft.Xna.Framework.Input.Keys.NumPad1: Key(UiKeys.Digit(1)); break;
+            case Microsoft.Xna.Framework.Input.Keys.D2 or Microsoft.Xna.Framework.Input.Keys.NumPad2: Key(UiKeys.Digit(2)); break;
+            case Microsoft.Xna.Framework.Input.Keys.D3 or Microsoft.Xna.Framework.Input.Keys.NumPad3: Key(UiKeys.Digit(3)); break;
+            case Microsoft.Xna.Framework.Input.Keys.OemPeriod or Microsoft.Xna.Framework.Input.Keys.Decimal: Key(UiKeys.Period); break;
         }
     }
 

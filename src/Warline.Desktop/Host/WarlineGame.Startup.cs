@@ -31,6 +31,8 @@ public sealed partial class WarlineGame
             Fail(e.Message);
             return;
         }
+        // Every battle played writes its replay to the data folder; benchmarks and galleries keep nothing.
+        if (!keepNothing) app.store.replayFolder = Path.Combine(UserFolders.Data(), "replays");
         app.Register(BenchScene, BuildBench);
         app.Register(HeroBattle.SceneName, BuildHeroBattle);
     }

@@ -54,6 +54,13 @@ public sealed class Game
 
     public void Click(string path) => UiTest.Click(scene, path);
 
+    /// <summary>A key pressed for one frame.</summary>
+    public void Key(string key)
+    {
+        Input.Current.PressKey(key);
+        Frame();
+    }
+
     public string Text(string path) => UiTest.TextOf(scene, path);
 
     public bool Shown(string path) => UiFind.Find(scene, path) is { activeInHierarchy: true };

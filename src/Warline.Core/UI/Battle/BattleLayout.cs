@@ -39,6 +39,7 @@ public static partial class BattleLayout
 
         UiBuild.Button(root, "QuitButton", Canvas.Width - 90, -190, 140, 64, GoldButton, "退出");
         UiBuild.Button(root, "AutoButton", Canvas.Width - 90, -290, 100, 100, "Battle/auto_skill_1");
+        Controls(root);
 
         for (var h = 0; h < HeroName.HeroList.Length; h++) HeroPanel(root, HeroName.HeroList[h], 240 + 440 * h);
         return root;
@@ -90,6 +91,7 @@ public static partial class BattleLayout
         UiBuild.Image(root, "SettlementShade", 960, -540, Canvas.Width, Canvas.Height, null, new Color(0, 0, 0, 0.55f));
         UiBuild.Image(root, "SettlementImg", 960, -440, 820, 520, "Battle/battle_win");
         UiBuild.Button(root, "SettlementButton", 960, -820, 320, 96, GoldButton, "确定", 34);
+        SettlementReplay(root);
         return root;
     }
 }

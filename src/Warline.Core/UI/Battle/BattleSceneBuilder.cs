@@ -53,7 +53,10 @@ public static class BattleSceneBuilder
         var holder = settlement.AddComponent(new PanelState());
         var clock = scene.CreateObject("BattleClock").AddComponent(new BattleClock());
         holder.FightStarting += clock.OnFightStart;
-        scene.CreateObject("ReplayRecorder").AddComponent(new Replay.ReplayRecorder()).Listen(holder, clock);
+        var recorder = scene.CreateObject("ReplayRecorder").AddComponent(new Replay.ReplayRecorder());
+        recorder.Listen(holder, clock);
+        settlement.AddComponent(new Replay.SettlementReplay()).Listen(recorder);
+        inBattle.AddComponent(new BattleControls()).Listen(holder, clock);
         CreateWall(scene, RoleTag.OurSideWall, OurWallPosition);
         CreateWall(scene, RoleTag.EnemySideWall, EnemyWallPosition);
         var pools = scene.CreateObject("Pools");

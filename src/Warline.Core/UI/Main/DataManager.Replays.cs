@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Warline.Config;
 using Warline.UI.Battle.Replay;
 
 namespace Warline.UI.Main;
@@ -22,4 +24,28 @@ public partial class DataManager
 
     /// <summary>The outcome of the battle a re-run was made from, shown beside the new one.</summary>
     public ReplayOutcome? rerunPrevious;
+
+    /// <summary>
+    /// A copy of this store for one battle that must leave the player's profile as it was (a replay, a
+    /// re-run): the tables, the player's record and profile object, the settings in memory, the
+    /// replay folder; the music player, the window and the assets are shared.
+    /// </summary>
+    public DataManager Guest()
+    {
+        var guest = new DataManager(settings.MemoryCopy(), assets, _audioSource, window, credentials)
+        {
+            achieveConfig = achieveConfig,
+            heroConfig = heroConfig,
+            // The battle may offer other kinds than the player's: a copy, the game's stays.
+            roleConfig = WireJson.FromJson<RoleConfig>(WireJson.ToJson(roleConfig)),
+            user = WireJson.FromJson<User>(WireJson.ToJson(user)),
+            config = (JsonObject)config.DeepClone(),
+            isMobile = isMobile,
+            replayFolder = replayFolder,
+            replayWarned = replayWarned,
+            dataWorld = dataWorld,
+            cWorld = cWorld,
+        };
+        return guest;
+    }
 }

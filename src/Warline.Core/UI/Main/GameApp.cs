@@ -24,6 +24,8 @@ public sealed class GameApp : ISceneLoader
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly Random seeds;
     private AsyncSceneLoad? pending;
+    private DataManager? guest;
+    private (string sceneName, DataManager store)? nextGuest;
 
     public GameApp(DataManager store, int seed = 20241019)
     {
@@ -50,6 +52,13 @@ public sealed class GameApp : ISceneLoader
     }
 
     public DataManager store { get; }
+
+    /// <summary>
+    /// The next time the named scene opens, it runs over this store instead of the game's (a replay or
+    /// a re-run plays over a copy, so the player's profile stays as it was); the scenes after it have
+    /// the game's store again.
+    /// </summary>
+    public void GuestFor(string sceneName, DataManager guestStore) => nextGuest = (sceneName, guestStore);
     public ScenesManager scenes { get; }
     public Scene? current { get; private set; }
     public string activeSceneName => current?.name ?? "";
@@ -60,7 +69,7 @@ public sealed class GameApp : ISceneLoader
     public void Adopt()
     {
         it = this;
-        DataManager.It = store;
+        DataManager.It = guest ?? store;
         ScenesManager.It = scenes;
     }
 
@@ -129,6 +138,13 @@ public sealed class GameApp : ISceneLoader
         }
         current?.Unload();
         UiInput.Reset();
+        if (nextGuest is { } due && due.sceneName == sceneName)
+        {
+            guest = due.store;
+            nextGuest = null;
+        }
+        else guest = null;
+        Adopt();
         var next = new Scene(sceneName, seeds.Next());
         current = next;
         build(next);

@@ -30,7 +30,7 @@ public static class GameScenes
         app.Register(ScenesManager.SceneLoading, LoadingSceneBuilder.Build);
         app.Register(ScenesManager.SceneWorld, WorldSceneBuilder.Build);
         app.Register(ScenesManager.SceneBarrier, BarrierSceneBuilder.Build);
-        app.Register(ScenesManager.SceneBattle, BattleSceneBuilder.Build);
+        app.Register(ScenesManager.SceneBattle, Battle.Replay.BattleVisits.Build);
         app.Register(ScenesManager.SceneGold, GoldSceneBuilder.Build);
         app.Register(ScenesManager.SceneScience, ScienceSceneBuilder.Build);
         app.Register(ScenesManager.SceneHero, HeroSceneBuilder.Build);

@@ -75,6 +75,15 @@ public partial class ScenesManager
         else loader.LoadSceneAsync(targetSceneName);
     }
 
+    /// <summary>Opens a scene in place of the current one: going back from it goes where the current one would have.</summary>
+    public void ReplaceScene(string targetSceneName)
+    {
+        if (loader == null || loader.changePending) return;
+        var depth = history.Count;
+        LoadScene(targetSceneName);
+        if (history.Count > depth) history.Pop();
+    }
+
     /// <summary>Goes back to the scene this one was opened from; nothing with an empty history.</summary>
     public void ReturnScene()
     {

@@ -76,4 +76,8 @@ public static class Keys
     public const string Enter = "Enter";
     public const string Escape = "Escape";
     public const string Tab = "Tab";
+    public const string Space = "Space";
+    public const string Period = "Period";
+    /// <summary>The digit keys are named by their digit, "0" to "9".</summary>
+    public static string Digit(int d) => d.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -24,6 +24,8 @@ public sealed class UiArt : ISpriteSource
         // The automatic-skill switch says what it is: off grey, on gold.
         Stretched("Battle/auto_skill_0") with { words = Auto }, Stretched("Battle/auto_skill_1") with { words = Auto },
         new SpriteSpec("Battle/skill_cursor", SpriteFit.OwnSize, SpriteMade.AtStartUp),
+        // The fight's pause, go-on and step buttons: the grey button with a white mark.
+        Stretched("Battle/ctl_pause"), Stretched("Battle/ctl_play"), Stretched("Battle/ctl_step"),
         Stretched("UI/input"), Stretched("UI/check"), Stretched("UI/white"),
         SpriteSpec.Sliced("Battle/science_compare", 20, SpriteMade.WhenFirstNeeded), SpriteSpec.Sliced("Battle/fm_illustrate", 20, SpriteMade.WhenFirstNeeded),
     };
@@ -74,6 +76,10 @@ public sealed class UiArt : ISpriteSource
                 s.Paint(new Arc(new(0.5f, 0.67f), 0.2f, 0.5f, 5.4f, 0.035f), Hex(0xffffff, on ? 1 : 0.5f), false);
                 s.Fill(new Ellipse(new(0.5f, 0.2f), new(0.36f, 0.12f)), Hex(0x000000, 0.25f));
                 return s.Render(96, 0, 0, 1, 1);
+            case "Battle/ctl_pause":
+            case "Battle/ctl_play":
+            case "Battle/ctl_step":
+                return Control(s, path[11..]);
             case "Battle/skill_cursor":
                 s.Paint(new Arc(Vector2.Zero, 0.9f, 0, MathF.Tau, 0.06f), Hex(0xffe060, 0.9f), false);
                 s.Paint(new Arc(Vector2.Zero, 0.3f, 0, MathF.Tau, 0.04f), Hex(0xffe060, 0.9f), false);
@@ -88,6 +94,30 @@ public sealed class UiArt : ISpriteSource
                 return null;
         }
         return s.Render(96);
+    }
+
+    /// <summary>A square grey button (its look as the speed buttons beside it) with a pause, play or step mark.</summary>
+    private static Picture Control(Sketch s, string mark)
+    {
+        var grey = Hex(0x6a7080);
+        s.Paint(new RoundRect(new(0.02f, 0.02f), new(0.98f, 0.98f), 0.16f), grey, grey.Dark(0.6f), 2.5f);
+        s.Fill(new RoundRect(new(0.08f, 0.54f), new(0.92f, 0.9f), 0.11f), Hex(0xffffff, 0.16f));
+        var white = Hex(0xffffff);
+        switch (mark)
+        {
+            case "pause":
+                s.Fill(new RoundRect(new(0.3f, 0.26f), new(0.44f, 0.74f), 0.03f), white);
+                s.Fill(new RoundRect(new(0.56f, 0.26f), new(0.7f, 0.74f), 0.03f), white);
+                break;
+            case "play":
+                s.Paint(new Polygon(new(0.34f, 0.24f), new(0.76f, 0.5f), new(0.34f, 0.76f)), white, false);
+                break;
+            default:
+                s.Paint(new Polygon(new(0.26f, 0.26f), new(0.6f, 0.5f), new(0.26f, 0.74f)), white, false);
+                s.Fill(new RoundRect(new(0.64f, 0.26f), new(0.76f, 0.74f), 0.03f), white);
+                break;
+        }
+        return s.Render(96, 0, 0, 1, 1);
     }
 
     private static Picture Button(Sketch s, Vector4 c)

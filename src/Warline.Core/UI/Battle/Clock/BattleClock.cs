@@ -1,5 +1,7 @@
 using System.Numerics;
 using Warline.Platform;
+using Warline.Platform.UI;
+using Warline.UI.Main;
 using Warline.roles;
 using Warline.skills;
 using Warline.UI.Battle.Replay;
@@ -61,6 +63,9 @@ public sealed class BattleClock : Component
     /// <summary>The fight is a replay: its casts are the record's, the player's hands are off.</summary>
     public bool replaying => script != null;
 
+    /// <summary>The record being replayed.</summary>
+    public BattleReplay? playing => script;
+
     /// <summary>Raised before each fixed step of the fight.</summary>
     public event Action? Ticking;
 
@@ -70,7 +75,39 @@ public sealed class BattleClock : Component
     /// <summary>A fixed step is running.</summary>
     public bool ticking { get; private set; }
 
-    protected internal override void Awake() => it = this;
+    /// <summary>Raised when the speed or the pause changes.</summary>
+    public event Action? Changed;
+
+    protected internal override void Awake()
+    {
+        it = this;
+        if (DataManager.Exists) speed = BattleSpeed.Held(DataManager.It.settings.GetInt(BattleSpeed.SettingKey, 1));
+    }
+
+    /// <summary>Chooses a speed and keeps it in the game's settings (a replay's or a re-run's copy of them would forget it).</summary>
+    public void SetSpeed(int choice)
+    {
+        speed = BattleSpeed.Held(choice);
+        var settings = GameApp.It?.store.settings ?? (DataManager.Exists ? DataManager.It.settings : null);
+        settings?.SetInt(BattleSpeed.SettingKey, speed);
+        Changed?.Invoke();
+    }
+
+    public void TogglePause()
+    {
+        paused = !paused;
+        stepOnce = false;
+        Changed?.Invoke();
+    }
+
+    /// <summary>The keys of the fight: Space pauses and goes on, 1, 2 and 3 choose ×1, ×2 and ×4, the period steps while paused.</summary>
+    private void ReadKeys()
+    {
+        if (Input.GetKeyDown(Keys.Space)) TogglePause();
+        for (var i = 0; i < BattleSpeed.Choices.Length; i++)
+            if (Input.GetKeyDown(Keys.Digit(i + 1))) SetSpeed(BattleSpeed.Choices[i]);
+        if (Input.GetKeyDown(Keys.Period)) StepOnce();
+    }
 
     protected internal override void OnDestroy()
     {
@@ -121,6 +158,7 @@ public sealed class BattleClock : Component
             scene.Step(dt);
             return;
         }
+        ReadKeys();
         foreach (var button in AimingButtons()) button.Aim(frames);
         int steps;
         if (paused)

@@ -41,7 +41,7 @@ public sealed class BattleReplay
     /// <summary>The game version differs from the running one: what the player is told (none when they agree).</summary>
     public string? VersionNote() => gameVersion == GameVersion.Text
         ? null
-        : $"这场回放由版本 {gameVersion} 录制，当前版本 {GameVersion.Text}：尽力重放，结果可能不同";
+        : $"版本 {gameVersion} 录制的回放（当前 {GameVersion.Text}）\n尽力重放，结果可能不同";
 
     /// <summary>
     /// The battle of its own this record opens: the level's kind and flags, both records, our levels,
@@ -55,6 +55,7 @@ public sealed class BattleReplay
         {
             enemy = enemy,
             ours = ours,
+            placeOurObstaclesAndTraps = true,
             heroes = new Dictionary<string, HeroData>
             {
                 [HeroName.HeroHuman] = ours.HeroHuman, [HeroName.HeroOrc] = ours.HeroOrc, [HeroName.HeroWitch] = ours.HeroWitch,

@@ -115,6 +115,8 @@ public static class ReplayFile
         if (format == null) throw new ReplayFault("回放记录没有格式版本（formatVersion）");
         if (format < 1 || format > BattleReplay.CurrentFormat)
             throw new ReplayFault($"回放记录的格式版本 {format} 未知（本游戏读取版本 1 到 {BattleReplay.CurrentFormat}）");
+        foreach (var side in new[] { "ours", "enemy" })
+            if (record[side] is not JsonObject) throw new ReplayFault($"回放记录缺少阵型（{side}）");
         var stated = record["checksum"] is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
         if (stated == null) throw new ReplayFault("回放记录没有校验码（checksum）");
         var copy = (JsonObject)record.DeepClone();
@@ -153,7 +155,10 @@ public static class ReplayFile
         {
             while (reader.Read())
             {
-                if (reader.CurrentDepth == 0 && reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray) return;
+                // A whole value at the top: an object or array closed, or a text, true, false or null.
+                if (reader.CurrentDepth == 0 && reader.TokenType is JsonTokenType.EndObject or JsonTokenType.EndArray
+                        or JsonTokenType.String or JsonTokenType.True or JsonTokenType.False or JsonTokenType.Null)
+                    return;
             }
         }
         catch (JsonException e)
@@ -186,7 +191,6 @@ public static class ReplayFile
     /// <summary>Values the game never writes: a cast before the fight or off any field, no formation.</summary>
     private static void Check(BattleReplay replay)
     {
-        if (replay.ours == null || replay.enemy == null) throw new ReplayFault("回放记录缺少阵型（ours 或 enemy）");
         replay.events ??= new List<string>();
         replay.casts ??= new List<ReplayCast>();
         replay.autoSwitches ??= new List<long>();

@@ -23,6 +23,9 @@ public sealed class ReplayRecorder : Component
     /// <summary>The recorder of the battle scene open on this thread.</summary>
     public static ReplayRecorder? It => it;
 
+    /// <summary>How this scene's fight ended (a replay's own run, which may differ from its record's).</summary>
+    public ReplayOutcome? lastOutcome { get; private set; }
+
     /// <summary>The record of this scene's fight so far (its result once decided).</summary>
     public BattleReplay? current => record;
 
@@ -50,6 +53,9 @@ public sealed class ReplayRecorder : Component
         return claim;
     }
 
+    /// <summary>Raised once the decided battle's record is complete (and written, when it is written).</summary>
+    public event Action<BattleReplay>? Recorded;
+
     public void Listen(PanelState holder, BattleClock battleClock)
     {
         clock = battleClock;
@@ -66,8 +72,8 @@ public sealed class ReplayRecorder : Component
         if (!DataManager.Exists) return;
         var store = DataManager.It;
         var barrier = store.cBarrier;
-        record = clock?.replaying == true && store.pendingReplay is { } replayed
-            ? Copy(replayed)
+        record = clock?.playing is { } replayed
+            ? replayed
             : new BattleReplay
             {
                 playedAt = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture),
@@ -101,14 +107,21 @@ public sealed class ReplayRecorder : Component
         var store = DataManager.It;
         if (clock.replaying)
         {
+            // Watched again, not played: nothing is written, and the record keeps the result it was played to.
             record.result ??= outcome;
+            lastOutcome = outcome;
+            store.lastReplay = record;
+            Recorded?.Invoke(record);
             return;
         }
         record.casts = clock.casts.ToList();
         record.autoSwitches = clock.autoSwitches.ToList();
         record.result = outcome;
+        lastOutcome = outcome;
         store.lastReplay = record;
-        Save(store, record);
+        // The game's battles only: the window's own demonstration scenes keep nothing.
+        if (scene.name == ScenesManager.SceneBattle) Save(store, record);
+        Recorded?.Invoke(record);
     }
 
     private static void Save(DataManager store, BattleReplay record)

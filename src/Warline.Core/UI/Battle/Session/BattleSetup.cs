@@ -15,6 +15,13 @@ public sealed class BattleSetup
     public FormationJson? ours;
 
     /// <summary>
+    /// Our record's obstacles on the enemy's half and our traps are placed too, as the player placed
+    /// them (a replay): loading a record as the player's own leaves them out, since they are the
+    /// opponent's to meet when the record is fought against.
+    /// </summary>
+    public bool placeOurObstaclesAndTraps;
+
+    /// <summary>
     /// The player's development records of his heroes by hero name, as a formation record carries
     /// them; none (or a hero left out) keeps the profile store's.
     /// </summary>
