@@ -64,7 +64,8 @@ public sealed class FormationRules
             var entry = list[i];
             var at = $"{where}[{i}]";
             if (Kind(entry.name, player) is not { } kind) return KindFault(entry.name, player, at);
-            if (kind.type is RoleType.Obstacle or RoleType.Trap or RoleType.Boss) return $"{at} is a {kind.type}, which no player places there";
+            // Obstacles a player sets on his own grid stand among his units; traps have their own list.
+            if (kind.type is RoleType.Trap or RoleType.Boss) return $"{at} is a {kind.type}, which no player places there";
             if (entry.hp > 1 || entry.ap > 1) return $"{at} carries multipliers hp {entry.hp} and ap {entry.ap}; a player's formation has 1";
             if (PlaceFault(entry, kind.size, cells, at) is { } place) return place;
             if (kind.type == RoleType.Hero && !heroes.Add(entry.name!)) return $"{at} places {entry.name} a second time";

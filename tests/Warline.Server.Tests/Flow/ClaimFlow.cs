@@ -105,7 +105,7 @@ public static class ClaimFlow
             ("a two-cell unit on one cell", f => f.mList[1].pointList.RemoveAt(1), "not on its footprint"),
             ("a second human hero", f => f.dList.Add(Unit("HeroHuman", (3, 3), (4, 3), (3, 4), (4, 4))), "a second time"),
             ("three heroes in two formations", f => { f.dList.Add(Unit("HeroOrc", (3, 3), (4, 3), (3, 4), (4, 4))); f.mList.Add(Unit("HeroWitch", (5, 0), (6, 0), (5, 1), (6, 1))); }, "more than 2"),
-            ("an obstacle among the units", f => f.mList.Add(Unit("ObstacleTub", (6, 5))), "is a Obstacle"),
+            ("a trap among the units", f => f.mList.Add(Unit("TrapFire", (6, 5))), "is a Trap"),
             ("a unit among the obstacles", f => f.oList.Add(Unit("FootMan06", (6, 5))), "is no obstacle"),
             ("a trap off the field", f => f.tList[0].pos.x = 1e6f, "off the battlefield"),
             ("fog", f => f.fog = true, "fog"),

@@ -34,6 +34,7 @@ public abstract class FlowTests
     [StoreFact] public void Formations_no_player_could_field_are_refused() => ClaimFlow.FormationsNoPlayerCouldFieldAreRefused(server);
     [StoreFact] public void The_honest_road_of_a_new_player_passes_through_the_games_calls() => VictoryFlow.HonestRoadOfANewPlayer(server);
     [StoreFact] public void Victory_claims_the_servers_battle_does_not_win_are_refused() => VictoryFlow.ClaimsTheServersBattleDoesNotWinAreRefused(server);
+    [StoreFact] public void A_victory_with_traps_and_obstacles_is_believed() => VictoryFlow.AVictoryWithTrapsAndObstaclesIsBelieved(server);
     [StoreFact] public void A_battle_that_never_ends_is_no_victory_and_stalls_no_worker() => VictoryFlow.ABattleThatNeverEndsIsNoVictoryAndStallsNoWorker(server);
     [StoreFact] public void Formation_texts_up_to_the_limit_are_stored() => UploadLimitFlow.TextsUpToTheLimitAreStored(server);
 

@@ -45,6 +45,23 @@ public static class VictoryFlow
         Assert.Contains($"【{p.name}】", rival.gold.mailText);
     }
 
+    /// <summary>Traps and an obstacle placed in preparation are part of the battle the server plays again.</summary>
+    public static void AVictoryWithTrapsAndObstaclesIsBelieved(TestServer server)
+    {
+        var p = new Player(server.BaseUrl).Enter();
+        p.store.cWorld = WorldFlow.Land(p, 1);
+        p.Run(DataClient.SelectBarrierList);
+        var level = p.store.barrierVo.barrierList[0];
+        var units = Victories.Army.Concat(new[] { ("TrapFire", 3, 2), ("TrapFire", 3, 4), ("ObstacleTub", 2, 1) }).ToList();
+        var (replay, state) = Victories.Fight(p, level, FormationJson.Parse(level.barrierData!), units);
+        Assert.Equal(BattleStateType.Victory, state);
+        Assert.Equal(2, replay.ours.tList.Count);
+        // Believed: the level's strategy is now his.
+        var answer = Wire.Send(server.BaseUrl, "GET", $"/data/fm?id={level.id}", null, p.token).body;
+        var refusals = string.Join("\n", server.Logs.lines.Where(l => l.Contains("refused", StringComparison.Ordinal)).TakeLast(3));
+        Assert.True(answer.Length > 0 && WireJson.FromJson<DataBarrier>(answer).chineseName == p.name, refusals);
+    }
+
     private static Wire.Answer ClaimLevel(TestServer server, Player p, DataBarrier level, BattleReplay? replay, string? strategy = null, string? text = null) =>
         Wire.Send(server.BaseUrl, "POST", "/data/fm", WireJson.ToJson(new DataBarrier
         {
