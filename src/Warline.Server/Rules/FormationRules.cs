@@ -90,6 +90,8 @@ public sealed class FormationRules
 
     private string? Traps(List<BattleTrapJson> list, PlayerRecord player, string where)
     {
+        if (list.Count > BattleGridManager.GridMapX * BattleGridManager.GridMapY)
+            return $"{where} holds {list.Count} traps, more than the grid's {BattleGridManager.GridMapX * BattleGridManager.GridMapY} cells";
         for (var i = 0; i < list.Count; i++)
         {
             var trap = list[i];

@@ -108,6 +108,7 @@ public static class ClaimFlow
             ("a trap among the units", f => f.mList.Add(Unit("TrapFire", (6, 5))), "is a Trap"),
             ("a unit among the obstacles", f => f.oList.Add(Unit("FootMan06", (6, 5))), "is no obstacle"),
             ("a trap off the field", f => f.tList[0].pos.x = 1e6f, "off the battlefield"),
+            ("more traps than cells", f => f.tList.AddRange(Enumerable.Range(0, 42).Select(_ => new BattleTrapJson { name = "TrapFire" })), "43 traps"),
             ("fog", f => f.fog = true, "fog"),
             ("science past the points", f => f.hp = 2, "science levels add up to 3"),
             ("runes above his own", f => f.Normalap = 5, "rune Normalap level 5 is outside the player's 0..1"),
