@@ -47,6 +47,14 @@ public abstract class FlowTests
     }
 
     [StoreFact]
+    public void Victory_claims_beyond_the_replay_queue_are_answered_busy()
+    {
+        var other = TestServer.StartAsync(server.IsPostgres, o => { o.ReplayThreads = 1; o.ReplayQueueLimit = 1; }).GetAwaiter().GetResult();
+        try { VictoryFlow.ClaimsBeyondTheQueueAreAnsweredBusy(other); }
+        finally { other.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+    }
+
+    [StoreFact]
     public void Version_mismatch_adopts_nothing()
     {
         var other = TestServer.StartAsync(server.IsPostgres, o => o.RequiredVersion = "9.9.9").GetAwaiter().GetResult();

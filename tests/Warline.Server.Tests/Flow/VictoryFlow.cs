@@ -134,6 +134,33 @@ public static class VictoryFlow
         Assert.Equal((p.name, won.ours.ToText()), (strategy.chineseName, FormationJson.Parse(strategy.barrierData!).ToText()));
     }
 
+    /// <summary>Claims beyond the replay queue wait for no worker: they are answered 503 with Retry-After, the others are played.</summary>
+    public static void ClaimsBeyondTheQueueAreAnsweredBusy(TestServer server)
+    {
+        var owner = new Player(server.BaseUrl).Enter();
+        StoreSql.GrantLands(server, owner.store.user.id, 1);
+        var priest = new FormationJson();
+        priest.mList.Add(new BattleGridJson { name = "Priest05", pointList = { new Vector2Int(6, 2) } });
+        Assert.Equal(200, Wire.Send(server.BaseUrl, "PUT", "/data/user/barrier", WireJson.ToJson(new DataBarrier
+        {
+            id = owner.store.user.id, barrierData = priest.ToText(), isDouble = true, worldId = 1,
+        }), owner.token).status);
+        var p = new Player(server.BaseUrl).Enter();
+        var body = WireJson.ToJson(new DataBarrier
+        {
+            replay = ReplayFile.ToText(new BattleReplay
+            {
+                seed = 3, ours = FormationJson.Parse(priest.ToText()), enemy = FormationJson.Parse(priest.ToText()), barrierType = (int)BarrierType.PvP, isDouble = true,
+            }),
+        });
+        var answers = Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Task.Run(() =>
+            Wire.SendAsync(server.BaseUrl, "POST", $"/data/demon?reputation=1&userName={Uri.EscapeDataString(owner.name)}", body, p.token)))).GetAwaiter().GetResult();
+        Assert.All(answers, a => Assert.Contains(a.status, new[] { 422, 503 }));
+        Assert.Contains(answers, a => a.status == 422);
+        var busy = answers.FirstOrDefault(a => a.status == 503) ?? throw new Xunit.Sdk.XunitException("no claim was answered busy");
+        Assert.Equal("1", busy.response.Headers.RetryAfter?.ToString());
+    }
+
     /// <summary>Two priests heal and never strike: the battle never ends, and the server stops it and goes on with the next claim.</summary>
     public static void ABattleThatNeverEndsIsNoVictoryAndStallsNoWorker(TestServer server)
     {
