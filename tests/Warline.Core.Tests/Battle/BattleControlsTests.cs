@@ -25,7 +25,7 @@ public class BattleControlsTests
         });
         var battle = BattleSession.Open(game.app, new BattleSetup
         {
-            enemy = Enemy(3), offered = new[] { "Soldier" }, bookkeeping = false,
+            enemy = Enemy(3), offered = new[] { "Soldier", "HeroA" }, bookkeeping = false,
             level = new DataBarrier { chineseName = "试炼", barrierType = (int)BarrierType.PvE },
         });
         for (var r = 0; r < 3; r++) battle.Place("Soldier", 0, r);
@@ -92,6 +92,46 @@ public class BattleControlsTests
         Assert.Equal(2, Battle(game).battle.clock.speed);
         game.store.settings.SetInt(BattleSpeed.SettingKey, 3);
         Assert.Equal(1, Battle(game).battle.clock.speed);
+    }
+
+    private sealed class AimedSkill : Warline.skills.SkillBase
+    {
+        public readonly List<System.Numerics.Vector3> casts = new();
+        public override string EnglishName => "SkillMeteor";
+        public override bool Instantaneous => false;
+        public override float CoolingTime => 10;
+        public override void OnUseSkill(System.Numerics.Vector3 targetPos) => casts.Add(targetPos);
+    }
+
+    [Fact]
+    public void A_skill_is_aimed_and_cast_while_paused_and_kept_with_the_step_it_comes_before()
+    {
+        var (game, battle) = Battle();
+        var hero = battle.Place("HeroA", 3, 3)!;
+        game.Click("ConfirmButton");
+        for (var i = 0; i < 30; i++) game.app.Frame(1 / 60f);
+        var skill = new AimedSkill();
+        skill.InitSkill(hero.gameObject);
+        hero.skillList.Add(skill);
+        Assert.True(BattleClock.Fighting);
+        PanelInBattle.It!.ShowHeroPanel(HeroName.HeroHuman, new List<Warline.skills.SkillBase> { skill });
+        skill.usable = true;
+        game.Key(Keys.Space);
+        var step = battle.clock.ticks;
+
+        game.Click("HeroHuman/Skill0");
+        Input.Current.primaryDown = true; // the press on the button itself
+        game.app.Frame(1 / 60f);
+        // One world unit is 96 canvas pixels; the camera looks at (0, CameraY).
+        Input.Current.mousePosition = new System.Numerics.Vector2(960 + 96 * 3, 540 + 96 * (1 - BattleSceneBuilder.CameraY));
+        Input.Current.primaryDown = true;
+        game.app.Frame(1 / 60f);
+
+        var at = Assert.Single(skill.casts);
+        Assert.Equal((3f, 1f), (MathF.Round(at.X, 3), MathF.Round(at.Y, 3)));
+        Assert.Equal(step, battle.clock.ticks);
+        var kept = Assert.Single(battle.clock.casts);
+        Assert.Equal((step, "HeroA", hero.skillList.Count - 1, true), (kept.step, kept.hero, kept.skill, kept.aimed));
     }
 
     [Fact]

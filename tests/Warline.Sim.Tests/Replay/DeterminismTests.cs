@@ -89,4 +89,42 @@ public class DeterminismTests
         Same(game, replayed);
         Assert.Equal(handCasts, replayed.units.Single(u => u.name == "HeroWitch").skillCasts);
     }
+
+    [Fact]
+    public void A_double_level_placed_by_hand_deputy_and_main_in_turn_with_a_rock_and_a_trap_replays_to_its_result()
+    {
+        var enemy = GameBattle.Demo("demo_enemy.json");
+        enemy.dList = enemy.mList.Select(e => new Warline.Config.BattleGridJson { name = e.name, hp = e.hp, ap = e.ap, pointList = e.pointList.ToList() }).ToList();
+        // Two free cells on the enemy's half for our rock and trap.
+        enemy.mList.RemoveAll(e => e.pointList[0] is { x: 0, y: 2 } or { x: 1, y: 4 });
+        ReplayOutcome game;
+        BattleReplay written;
+        using (var b = new GameBattle(new Warline.Config.FormationJson(), enemy))
+        {
+            Warline.UI.Main.DataManager.It.cBarrier.isDouble = true;
+            var grid = b.battle.grid;
+            grid.LoadOurFormation(new Warline.Config.FormationJson());
+            var ours = GameBattle.Demo("demo_ours.json").mList;
+            for (var i = 0; i < ours.Count; i++)
+            {
+                if (i % 2 == 0) grid.ShowDeputy();
+                else grid.ShowMain();
+                b.battle.Place(ours[i].name!, ours[i].pointList[0].x, ours[i].pointList[0].y);
+                if (i == 11) b.battle.Place("ObstacleRock", grid.enemyGrid[0][2].worldPos);
+                if (i == 21) b.battle.Place("TrapFire", grid.enemyGrid[1][4].worldPos);
+            }
+            grid.ShowMain();
+            game = b.Play(Irregular, preparationFrames: 5);
+            written = ReplayFile.Read(b.WrittenFile);
+        }
+        Assert.Equal("d0", written.placement![0]);
+        Assert.Contains("o0", written.placement);
+        Assert.Contains("t0", written.placement);
+        Same(game, ReplayPlayer.Play(written, GameBattle.Root));
+
+        // The same record in the rules' own order (an older replay without it) is another battle:
+        // the order is what the replay keeps it for.
+        written.placement = null;
+        Assert.NotEqual(game.ticks, ReplayPlayer.Play(written, GameBattle.Root).ticks);
+    }
 }

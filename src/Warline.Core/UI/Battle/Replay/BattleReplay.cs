@@ -30,6 +30,12 @@ public sealed class BattleReplay
     public int barrierType;
     /// <summary>The level has two formations a side.</summary>
     public bool isDouble;
+    /// <summary>
+    /// The order our record's entries were placed in, each named by its list and place ("m0", "d2",
+    /// "o0", "t1"): the battle steps its units in the order they were made. None (an older record):
+    /// the main formation, the deputy one, obstacles, traps.
+    /// </summary>
+    public List<string>? placement;
     public List<ReplayCast> casts = new();
     /// <summary>The steps before which the player turned the automatic-skill switch (it starts on).</summary>
     public List<long> autoSwitches = new();
@@ -56,6 +62,7 @@ public sealed class BattleReplay
             enemy = enemy,
             ours = ours,
             placeOurObstaclesAndTraps = true,
+            placement = placement?.ToList(),
             heroes = new Dictionary<string, HeroData>
             {
                 [HeroName.HeroHuman] = ours.HeroHuman, [HeroName.HeroOrc] = ours.HeroOrc, [HeroName.HeroWitch] = ours.HeroWitch,

@@ -85,6 +85,7 @@ public sealed class ReplayRecorder : Component
                 events = store.barrierVo.bEventList.Select(e => e.englishName ?? "").ToList(),
                 barrierType = barrier.barrierType,
                 isDouble = barrier.isDouble,
+                placement = BattleGridManager.It?.PlacementOrder(),
             };
     }
 

@@ -61,9 +61,15 @@ public sealed partial class BattleSession
         return role;
     }
 
-    /// <summary>Confirms as the player does: our formation is stored, the grids hide, and the fight begins.</summary>
+    /// <summary>
+    /// Confirms as the player does: our formation is stored, the grids hide, and the fight begins. A
+    /// battle not stepped yet first takes one step of no length, as the game's preparation always
+    /// runs one before the player can confirm: the placed units have started and obstacles carry
+    /// their final tags when the fight begins, in the game, the runner and a replay alike.
+    /// </summary>
     public void Confirm()
     {
+        if (scene.frameCount == 0) scene.Step(0);
         (preparationPanel ?? throw new InvalidOperationException("the battle has no preparation panel")).OnConfirmButton();
         fielded = OnField();
     }

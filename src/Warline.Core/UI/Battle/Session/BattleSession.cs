@@ -95,25 +95,13 @@ public sealed partial class BattleSession : IDisposable
         holder = PanelState.It;
         inBattle = PanelInBattle.It;
         preparationPanel = PanelPreparation.It;
-        if (setup.ours != null) gridManager.LoadOurFormation(setup.ours);
-        if (setup.ours != null && setup.placeOurObstaclesAndTraps) PlaceObstaclesAndTraps(setup.ours);
-        return this;
-    }
-
-    /// <summary>Our obstacles on the enemy's cells and our traps where they stood, each placed as a click of the player's places it.</summary>
-    private void PlaceObstaclesAndTraps(FormationJson ours)
-    {
-        var g = gridManager!;
-        foreach (var entry in ours.oList)
+        if (setup.ours is { } ours)
         {
-            if (entry.pointList.Count == 0 || entry.name == null) continue;
-            var p = entry.pointList[0];
-            if (p.x < 0 || p.x >= g.enemyGrid.Length || p.y < 0 || p.y >= g.enemyGrid[p.x].Length) continue;
-            Place(entry.name, g.enemyGrid[p.x][p.y].worldPos);
+            if (setup.placement != null) gridManager.LoadOurFormationInOrder(ours, setup.placement);
+            else if (setup.placeOurObstaclesAndTraps) gridManager.LoadOurFormationInOrder(ours, BattleGridManager.RecordOrder(ours));
+            else gridManager.LoadOurFormation(ours);
         }
-        // A trap's position is kept as its opponent sees it, mirrored.
-        foreach (var trap in ours.tList)
-            if (trap.name != null) Place(trap.name, new System.Numerics.Vector3(-trap.pos.x, trap.pos.y, trap.pos.z));
+        return this;
     }
 
     private static DataManager FreshStore(string? assetsRoot)

@@ -22,6 +22,12 @@ public sealed class BattleSetup
     public bool placeOurObstaclesAndTraps;
 
     /// <summary>
+    /// The order our record's entries were placed in ("m0", "d0", "o0", "t0" ...), as a replay keeps
+    /// it; they are placed again so, obstacles and traps among them. None: the rules' own order.
+    /// </summary>
+    public IReadOnlyList<string>? placement;
+
+    /// <summary>
     /// The player's development records of his heroes by hero name, as a formation record carries
     /// them; none (or a hero left out) keeps the profile store's.
     /// </summary>
