@@ -8,6 +8,10 @@ namespace Warline.Server.Http;
 /// <summary>The world map, the levels of a land, player-made levels, strategies and occupations.</summary>
 public static class WorldEndpoints
 {
+    /// <summary>How long an occupation missing one level's victory looks again for a claim another node is still playing.</summary>
+    private const int OtherNodeLooks = 10;
+    private static readonly TimeSpan OtherNodeWait = TimeSpan.FromMilliseconds(200);
+
     public static void Map(WebApplication app)
     {
         app.MapGet("/data/world/list", async (IGameRepository repository) => Reply.Json(await repository.GetWorldsAsync()))
@@ -105,13 +109,18 @@ public static class WorldEndpoints
             var unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
             if (unbeaten.Count > 0)
             {
-                // The last level's claim may still be played here.
+                // The last level's claim may still be played here, or on another node.
                 try
                 {
                     await inFlight.SettledAsync(body.userId).WaitAsync(TimeSpan.FromSeconds(options.ReplayWallSeconds), context.RequestAborted);
                 }
                 catch (TimeoutException) { }
                 unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
+                for (var look = 0; unbeaten.Count == 1 && look < OtherNodeLooks; look++)
+                {
+                    await Task.Delay(OtherNodeWait, context.RequestAborted);
+                    unbeaten = await repository.UnbeatenLevelsAsync(body.userId, land.id);
+                }
             }
             if (unbeaten.Count > 0)
                 return Reply.Conflict($"no checked victory over {unbeaten.Count} of the land's levels (the first: id {unbeaten[0]})");

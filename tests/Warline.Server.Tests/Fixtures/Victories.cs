@@ -19,6 +19,17 @@ public static class Victories
 
     public static readonly (string kind, int column, int row)[] OneFootman = { ("FootMan06", 6, 2) };
 
+    /// <summary>The replay record of <see cref="Army"/> fighting the level, as a claim carries it (the server plays it to its end).</summary>
+    public static string ArmyReplay(DataBarrier level, BarrierType kind, int seed = 1)
+    {
+        var army = new FormationJson();
+        foreach (var (kind_, column, row) in Army) army.mList.Add(new BattleGridJson { name = kind_, pointList = { new Warline.Platform.Vector2Int(column, row) } });
+        return ReplayFile.ToText(new BattleReplay
+        {
+            seed = seed, ours = army, enemy = FormationJson.Parse(level.barrierData!), barrierType = (int)kind, isDouble = level.isDouble,
+        });
+    }
+
     /// <summary>Fights the level against its enemy with the given units; returns the battle's replay record and its end.</summary>
     public static (BattleReplay replay, BattleStateType state) Fight(Player p, DataBarrier level, FormationJson enemy,
         IReadOnlyList<(string kind, int column, int row)> units)

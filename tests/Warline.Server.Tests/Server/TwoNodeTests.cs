@@ -70,6 +70,26 @@ public sealed class TwoNodeTests : IAsyncLifetime
         Assert.Equal(3200, Login(a, p).gold);
     }
 
+    /// <summary>The game occupies without waiting for its last claim's answer; the other node's occupation waits for it.</summary>
+    [PostgresFact]
+    public void An_occupation_on_one_node_finds_the_victory_the_other_node_is_still_checking()
+    {
+        var p = new Player(a!.BaseUrl).Enter();
+        var levels = WireJson.FromJson<List<DataBarrier>>(Wire.Send(a.BaseUrl, "GET", "/data/barrier/list?id=1&reputation=0", null, p.token).body);
+        string Claim(DataBarrier level)
+        {
+            var replay = Victories.ArmyReplay(level, BarrierType.PvE);
+            var ours = UI.Battle.Replay.ReplayFile.Parse(replay).ours.ToText();
+            return WireJson.ToJson(new DataBarrier { id = level.id, barrierData = ours, replay = replay });
+        }
+        foreach (var level in levels.Take(levels.Count - 1)) Assert.Equal(200, Wire.Send(a.BaseUrl, "POST", "/data/fm", Claim(level), p.token).status);
+        var last = Wire.SendAsync(a.BaseUrl, "POST", "/data/fm", Claim(levels[^1]), p.token);
+        var occupy = Wire.Send(b!.BaseUrl, "POST", "/data/user/world", WireJson.ToJson(new UserWorld { userId = p.store.user.id, worldId = 1 }), p.token);
+        Assert.Equal(200, last.GetAwaiter().GetResult().status);
+        Assert.True(occupy.status == 200, occupy.reason);
+        Assert.Equal(new[] { 1 }, Login(a, p).userWorldList);
+    }
+
     [PostgresFact]
     public void Register_and_login_limits_are_each_nodes()
     {
