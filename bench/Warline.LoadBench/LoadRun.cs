@@ -6,12 +6,13 @@ using Warline.Config;
 namespace Warline.LoadBench;
 
 /// <summary>
-/// Closed-loop clients, each sending PUT /user with its own token and a rising coin count, one
-/// request at a time. Remembers per client the last count answered 2xx and the one in flight.
+/// Closed-loop clients, each sending PUT /user with its own token and a falling coin count (an upload
+/// may only lower the coins the server holds), one request at a time, client i to node i mod the
+/// nodes. Remembers per client the last count answered 2xx and the one in flight.
 /// </summary>
 public sealed class LoadRun
 {
-    private readonly string url;
+    private readonly string[] urls;
     private readonly User[] users;
     private readonly HttpClient http;
     private readonly List<double>[] latencies;
@@ -20,14 +21,16 @@ public sealed class LoadRun
     private long answered;
     private long failed;
 
-    public LoadRun(string url, User[] users, HttpClient http)
+    public LoadRun(string url, User[] users, HttpClient http) : this(new[] { url }, users, http) { }
+
+    public LoadRun(string[] urls, User[] users, HttpClient http)
     {
-        this.url = url;
+        this.urls = urls;
         this.users = users;
         this.http = http;
         latencies = users.Select(_ => new List<double>(1 << 16)).ToArray();
-        acked = new int[users.Length];
-        inFlight = new int[users.Length];
+        acked = users.Select(u => u.gold).ToArray();
+        inFlight = acked.ToArray();
     }
 
     public long Answered => Interlocked.Read(ref answered);
@@ -48,8 +51,8 @@ public sealed class LoadRun
         };
         while (!stop.IsCancellationRequested)
         {
-            record.gold = inFlight[i] = acked[i] + 1;
-            using var request = new HttpRequestMessage(HttpMethod.Put, url + "/user")
+            record.gold = inFlight[i] = acked[i] - 1;
+            using var request = new HttpRequestMessage(HttpMethod.Put, urls[i % urls.Length] + "/user")
             {
                 Version = HttpVersion.Version11,
                 Content = new StringContent(WireJson.ToJson(record), Encoding.UTF8, "application/json"),

@@ -45,7 +45,7 @@ public static class MixedLoad
             switch (n % 6)
             {
                 case 0:
-                    records[i].gold++;
+                    records[i].gold--;
                     return Calls.SendAsync(http, server.Url, HttpMethod.Put, "/user", WireJson.ToJson(records[i]), token);
                 case 1:
                     return Calls.SendAsync(http, server.Url, HttpMethod.Post, "/data/user/fm", Calls.Slot(p, slot, formations[i][n / 6 / 15 % 3]), token);

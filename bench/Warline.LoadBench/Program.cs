@@ -6,13 +6,16 @@ using Warline.LoadBench;
 // uploading their record), kill (the same with the server killed in the middle and restarted),
 // both (those two), views (the challenge gate's view with the largest allowed defences stored:
 // resident memory), mixed (reads and writes of every kind for 60 s: the write-ahead log's size),
-// flood (wrong logins, half at one account, beside one player reading the stock list) and all.
+// flood (wrong logins, half at one account, beside one player reading the stock list), victories
+// (the time to check one victory claim on every seeded level) and all.
 var clients = 64;
 var attackers = 200;
 double? seconds = null;
 var mode = "both";
 var defences = 80;
 var formationBytes = 64 * 1024;
+string? postgres = null;
+var nodes = 1;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -23,15 +26,23 @@ for (var i = 0; i < args.Length; i++)
         case "--defences": defences = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--formation-bytes": formationBytes = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--attackers": attackers = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--postgres": postgres = args[++i]; break;
+        case "--nodes": nodes = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         default:
             Console.Error.WriteLine("usage: Warline.LoadBench [--clients N] [--seconds S] [--attackers N] " +
-                                    "[--mode throughput|kill|both|views|mixed|flood|all] [--defences N] [--formation-bytes B]");
+                                    "[--mode throughput|kill|both|views|mixed|flood|victories|all] [--defences N] [--formation-bytes B] " +
+                                    "[--postgres CONNSTRING [--nodes N]]");
             return 2;
     }
 }
-if (mode is not ("throughput" or "kill" or "both" or "views" or "mixed" or "flood" or "all"))
+if (mode is not ("throughput" or "kill" or "both" or "views" or "mixed" or "flood" or "victories" or "all"))
 {
     Console.Error.WriteLine($"unknown mode {mode}");
+    return 2;
+}
+if (postgres != null && mode is not ("throughput" or "kill" or "both") || nodes < 1 || (nodes > 1 && postgres == null))
+{
+    Console.Error.WriteLine("--postgres takes the modes throughput, kill and both; --nodes above 1 needs --postgres");
     return 2;
 }
 
@@ -41,10 +52,11 @@ var folder = Directory.CreateTempSubdirectory("warline-load-").FullName;
 var ok = true;
 try
 {
-    if (mode is "throughput" or "both" or "all") ok &= await Throughput(Path.Combine(folder, "throughput.db"));
-    if (mode is "kill" or "both" or "all") ok &= await KillAndRestart(Path.Combine(folder, "kill.db"));
+    if (mode is "throughput" or "both" or "all") ok &= await Throughput(await Store("throughput"));
+    if (mode is "kill" or "both" or "all") ok &= await KillAndRestart(await Store("kill"));
     if (mode is "flood" or "all") ok &= await Flood(Path.Combine(folder, "flood.db"));
     if (mode is "views" or "all") ok &= await ViewLoad.RunAsync(serverDll, Path.Combine(folder, "views.db"), defences, clients, mode == "all" ? 20 : runSeconds, formationBytes);
+    if (mode is "victories" or "all") ok &= await VictoryLoad.RunAsync(serverDll, Path.Combine(folder, "victories.db"), 3);
     if (mode is "mixed" or "all") ok &= await MixedLoad.RunAsync(serverDll, Path.Combine(folder, "mixed.db"), clients, mode == "all" ? 60 : runSeconds, formationBytes);
 }
 finally
@@ -53,12 +65,29 @@ finally
 }
 return ok ? 0 : 1;
 
+// A SQLite file of the run's folder, or a fresh database of the PostgreSQL cluster.
+async Task<string> Store(string name)
+{
+    if (postgres == null) return Path.Combine(folder, name + ".db");
+    var database = $"warline_load_{name}_{Environment.ProcessId}";
+    await using (var connection = new Npgsql.NpgsqlConnection(postgres))
+    {
+        await connection.OpenAsync();
+        await using (var drop = new Npgsql.NpgsqlCommand($"DROP DATABASE IF EXISTS {database} WITH (FORCE)", connection)) await drop.ExecuteNonQueryAsync();
+        await using var create = new Npgsql.NpgsqlCommand($"CREATE DATABASE {database}", connection);
+        await create.ExecuteNonQueryAsync();
+    }
+    return new Npgsql.NpgsqlConnectionStringBuilder(postgres) { Database = database }.ConnectionString;
+}
+
 async Task<bool> Throughput(string database)
 {
     using var server = ServerProcess.Start(serverDll, database);
+    // Further nodes on the same database (PostgreSQL), started once the first has made the schema.
+    var others = Enumerable.Range(1, nodes - 1).Select(_ => ServerProcess.Start(serverDll, database)).ToList();
     using var http = Players.NewClient();
     var users = await Players.LoginAllAsync(http, server.Url, clients, "压测", register: true);
-    var run = new LoadRun(server.Url, users, http);
+    var run = new LoadRun(others.Select(o => o.Url).Prepend(server.Url).ToArray(), users, http);
     using (var warm = new CancellationTokenSource(TimeSpan.FromSeconds(2))) await run.RunAsync(warm.Token, measure: false);
     var before = run.Answered;
     var cpuBefore = server.CpuSeconds;
@@ -68,10 +97,15 @@ async Task<bool> Throughput(string database)
     var cpuPerRequest = (server.CpuSeconds - cpuBefore) * 1000 / Math.Max(1, run.Answered - before);
     var (count, p50, p99, max) = run.Latency();
     var rate = (run.Answered - before) / elapsed;
-    var rss = server.PeakRssBytes / (1024.0 * 1024.0);
+    var rss = others.Select(o => o.PeakRssBytes).Prepend(server.PeakRssBytes).Max() / (1024.0 * 1024.0);
+    foreach (var other in others)
+    {
+        other.Stop();
+        other.Dispose();
+    }
     var exit = server.Stop();
     Console.WriteLine(FormattableString.Invariant(
-        $"throughput clients {clients} seconds {elapsed:F1} requests {count} rps {rate:F0} p50_ms {p50:F2} p99_ms {p99:F2} max_ms {max:F2} errors {run.Failed} peak_rss_mb {rss:F1} server_cpu_ms_per_request {cpuPerRequest:F3} load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} exit {exit}"));
+        $"throughput store {(postgres == null ? "sqlite" : "postgres")} nodes {nodes} clients {clients} seconds {elapsed:F1} requests {count} rps {rate:F0} p50_ms {p50:F2} p99_ms {p99:F2} max_ms {max:F2} errors {run.Failed} peak_rss_mb {rss:F1} server_cpu_ms_per_request {cpuPerRequest:F3} load {File.ReadAllText("/proc/loadavg").Split(' ')[0]} exit {exit}"));
     var pass = rate >= 2000 && p99 <= 50 && rss <= 200 && run.Failed == 0 && exit == 0;
     Console.WriteLine(pass ? "throughput: within the goals (>= 2000 rps, p99 <= 50 ms, rss <= 200 MB)" : "throughput: OUTSIDE the goals");
     return pass;
@@ -99,7 +133,7 @@ async Task<bool> KillAndRestart(string database)
     {
         var gold = stored[i].gold;
         if (gold == run.acked[i]) continue;
-        if (gold == run.inFlight[i] && run.inFlight[i] == run.acked[i] + 1) { inFlightKept++; continue; }
+        if (gold == run.inFlight[i] && run.inFlight[i] == run.acked[i] - 1) { inFlightKept++; continue; }
         lost++;
         Console.WriteLine($"kill: player {i} holds {gold}, last answered {run.acked[i]}, in flight {run.inFlight[i]}");
     }

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Warline.LoadBench;
 
-/// <summary>The standalone server as a child process on a SQLite file; its ready line gives the URL.</summary>
+/// <summary>The standalone server as a child process on a SQLite file or a PostgreSQL database; its ready line gives the URL.</summary>
 public sealed class ServerProcess : IDisposable
 {
     private readonly Process process;
@@ -35,15 +35,17 @@ public sealed class ServerProcess : IDisposable
         Interlocked.Exchange(ref peakRss, 0);
     }
 
+    /// <summary>A server on the SQLite file <paramref name="database"/>, or on PostgreSQL when it is a connection string ("Host=...").</summary>
     public static ServerProcess Start(string serverDll, string database)
     {
+        var store = database.StartsWith("Host=", StringComparison.Ordinal) ? "--postgres" : "--db";
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { serverDll, "--urls", "http://127.0.0.1:0", "--db", database }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { serverDll, "--urls", "http://127.0.0.1:0", store, database }) info.ArgumentList.Add(a);
         // 64 players register and log in from one address: lift the per-address limit for the run.
         info.Environment["Warline__AuthPermitLimit"] = "100000";
         var process = Process.Start(info) ?? throw new InvalidOperationException("the server did not start");

@@ -18,7 +18,17 @@ if (ServerArgs.Apply(args, options) is { } fault)
     Console.Error.WriteLine(ServerArgs.Usage);
     return 2;
 }
-var app = await WarlineServer.StartAsync(options);
+WebApplication app;
+try
+{
+    app = await WarlineServer.StartAsync(options);
+}
+catch (Warline.Config.ConfigLoadException e)
+{
+    // Uploads and replays are judged by the game's tables: without them the server does not start.
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
 // The rules' lines (a formation record's skipped entries) join the server's log.
 Log.Use(app.Services.GetRequiredService<ILoggerFactory>);
 // Stops on SIGTERM or Ctrl+C: requests in flight finish, then the store is closed.

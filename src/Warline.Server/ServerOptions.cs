@@ -12,6 +12,21 @@ public sealed class ServerOptions
     /// <summary>PostgreSQL connection string; when set, PostgreSQL is the store.</summary>
     public string? PostgresConnectionString { get; set; }
 
+    /// <summary>The game's assets folder with its tables (assets/Text); null finds it as the game does.</summary>
+    public string? AssetsRoot { get; set; }
+
+    /// <summary>Threads that play claimed victories again, beside the request threads.</summary>
+    public int ReplayThreads { get; set; } = Math.Max(1, Environment.ProcessorCount / 4);
+
+    /// <summary>Replays that may wait for those threads; further victory claims are answered 503.</summary>
+    public int ReplayQueueLimit { get; set; } = 64;
+
+    /// <summary>Battle time a replay is played for at most; one still undecided then is no victory.</summary>
+    public double ReplayBattleSeconds { get; set; } = 600;
+
+    /// <summary>The worker's own time a replay may take at most; past it the battle is stopped and is no victory.</summary>
+    public double ReplayWallSeconds { get; set; } = 30;
+
     /// <summary>Levels one player may upload and keep (each formation text at most 64 KiB).</summary>
     public int PlayerLevelQuota { get; set; } = 50;
 

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.RateLimiting;
 using Warline.Server.Game;
 using Warline.Server.Http;
+using Warline.Server.Rules;
 using Warline.Server.Storage;
 
 namespace Warline.Server;
@@ -88,6 +89,13 @@ public static class WarlineServer
         services.AddSingleton<DailyGift>();
         services.AddSingleton<StockMarket>();
         services.AddSingleton<Challenge>();
+        services.AddSingleton(GameTables.Load(options.AssetsRoot));
+        services.AddSingleton<DevelopmentRules>();
+        services.AddSingleton<ProfileRules>();
+        services.AddSingleton<FormationRules>();
+        services.AddSingleton<ReplayReferee>();
+        services.AddSingleton<VictoryCheck>();
+        services.AddSingleton<ClaimsInFlight>();
         // Nothing is encrypted for clients (no cookies): keep no key ring on disk.
         services.AddSingleton<IDataProtectionProvider>(new EphemeralDataProtectionProvider());
         services.AddAuthentication(TokenAuthHandler.SchemeName)

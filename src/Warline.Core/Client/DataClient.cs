@@ -67,9 +67,17 @@ public static partial class DataClient
         }, null);
 
     /// <summary>Reports a PvP or demon victory; any reward comes by mail.</summary>
-    public static void AttackDemon() =>
+    /// <summary>Reports a PvP or demon victory with the replay record of its battle, which the server plays again.</summary>
+    public static void AttackDemon()
+    {
+        var raw = new DataBarrier { id = Store.cBarrier.id, chineseName = Store.cBarrier.chineseName, replay = VictoryReplay() };
         BaseClient.Post($"/data/demon?reputation={Number(Store.formation.reputation)}&userName={Text(Store.cBarrier.chineseName)}",
-            "", null, null);
+            WireJson.ToJson(raw), null, null);
+    }
+
+    /// <summary>The replay record of the battle being won, as the server wants it with a victory claim; none outside a battle.</summary>
+    private static string? VictoryReplay() =>
+        Warline.UI.Battle.Replay.ReplayRecorder.It?.Claim() is { } replay ? Warline.UI.Battle.Replay.ReplayFile.ToText(replay) : null;
 
     public static void SaveUserWorld()
     {
@@ -90,7 +98,7 @@ public static partial class DataClient
     {
         var strategy = Store.strategy;
         if (strategy == null || (strategy.mList.Count == 0 && strategy.dList.Count == 0)) return;
-        var raw = new DataBarrier { id = Store.cBarrier.id, chineseName = strategy.userName, barrierData = strategy.ToText() };
+        var raw = new DataBarrier { id = Store.cBarrier.id, chineseName = strategy.userName, barrierData = strategy.ToText(), replay = VictoryReplay() };
         BaseClient.Post("/data/fm", WireJson.ToJson(raw), null, null);
     }
 }

@@ -18,4 +18,9 @@ public class DataBarrier
     /// <summary>A <see cref="BarrierType"/> as its number; the game sets it when it shows the level.</summary>
     public int barrierType;
     public int index;
+    /// <summary>
+    /// The replay record's JSON text of the battle a victory claim was won in (a strategy upload, a
+    /// PvP or demon victory report); the server plays it again and believes only what it sees.
+    /// </summary>
+    public string? replay;
 }

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Identity;
 using Warline.Client;
 using Warline.Config;
 using Warline.Server.Game;
+using Warline.Server.Rules;
 using Warline.Server.Storage;
 
 namespace Warline.Server.Http;
@@ -126,7 +127,7 @@ public static class AccountEndpoints
         Reply.Later(503, "Service Unavailable: busy checking passwords, try again later", TimeSpan.FromSeconds(1));
 
     private static async Task<IResult> Update(HttpContext context, IGameRepository repository, ServerOptions options, DailyGift gift,
-        DownloadLink download)
+        DownloadLink download, ProfileRules rules, ILoggerFactory logs)
     {
         var (body, members, fault) = await Body.ReadWithMembersAsync<User>(context);
         if (body == null) return fault!;
@@ -139,8 +140,13 @@ public static class AccountEndpoints
             members.Contains(nameof(User.medal)) ? body.medal : null,
             members.Contains(nameof(User.achieve)), body.achieve,
             members.Contains(nameof(User.config)), body.config);
-        var user = await repository.UpdateProfileAsync(Caller.Id(context), update);
-        if (user == null) return Reply.NotFound("no such user");
+        var outcome = await repository.UpdateProfileAsync(Caller.Id(context), update, stored => rules.Fault(stored, update));
+        if (outcome.Fault != null)
+        {
+            logs.CreateLogger(LogCategory).LogInformation("record upload of player {Id} refused: {Fault}", Caller.Id(context), outcome.Fault);
+            return Reply.Conflict(outcome.Fault);
+        }
+        if (outcome.User is not { } user) return Reply.NotFound("no such user");
         await RecordAsync(options, gift, download, user, Caller.Token(context));
         return Reply.Json(user);
     }

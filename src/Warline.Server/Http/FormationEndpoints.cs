@@ -1,5 +1,6 @@
 using Warline.Config;
 using Warline.Server.Game;
+using Warline.Server.Rules;
 using Warline.Server.Storage;
 
 namespace Warline.Server.Http;
@@ -16,7 +17,7 @@ public static class FormationEndpoints
         app.MapGet("/data/user/fm", SelectSlot).RequireAuthorization();
     }
 
-    private static async Task<IResult> SaveDefence(HttpContext context, IGameRepository repository, GameClock clock)
+    private static async Task<IResult> SaveDefence(HttpContext context, IGameRepository repository, GameClock clock, FormationRules rules)
     {
         var (body, fault) = await Body.ReadAsync<DataBarrier>(context);
         if (body == null) return fault!;
@@ -26,6 +27,9 @@ public static class FormationEndpoints
         var user = await repository.GetUserAsync(body.id);
         if (user == null) return Reply.NotFound("no such user");
         if (!user.userWorldList.Contains(body.worldId)) return Reply.Conflict("the land is not occupied by the player");
+        // A defence is fought by other players as a level of two formations.
+        if (rules.Fault(FormationJson.Parse(body.barrierData!), PlayerRecord.Of(user), deputy: true, maxHeroes: 2) is { } unfit)
+            return Reply.Unprocessable(unfit);
         body.chineseName = user.userName;
         body.reputation = user.userWorldList.Count;
         await repository.SaveDefenceAsync(body.id, body, clock.NowMs);

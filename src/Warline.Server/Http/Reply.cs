@@ -31,6 +31,9 @@ public static class Reply
 
     public static IResult Conflict(string fault) => Fail(409, "Conflict: " + fault);
 
+    /// <summary>A record that reads but is not one the player may send (a formation he could not field, a replay that does not win).</summary>
+    public static IResult Unprocessable(string fault) => Fail(422, "Unprocessable Entity: " + fault);
+
     /// <summary>A reason phrase is one line of visible ASCII.</summary>
     private static string Sanitize(string reason)
     {

@@ -33,8 +33,12 @@ public interface IGameRepository : IAsyncDisposable
     Task<SessionUser?> FindSessionUserAsync(string tokenHash, long nowMs);
     /// <summary>The stored record without password or token, or null for an unknown id.</summary>
     Task<User?> GetUserAsync(int userId);
-    /// <summary>Writes the members of the update that it carries and returns the record as stored; null for an unknown id.</summary>
-    Task<User?> UpdateProfileAsync(int userId, ProfileUpdate update);
+    /// <summary>
+    /// Writes the members of the update that it carries when <paramref name="check"/> finds no fault
+    /// with it over the stored record, and returns the record as stored; neither record nor fault
+    /// for an unknown id.
+    /// </summary>
+    Task<ProfileOutcome> UpdateProfileAsync(int userId, ProfileUpdate update, Func<User, string?> check);
 
     // World and levels.
     Task<List<DataWorld>> GetWorldsAsync();
@@ -44,7 +48,14 @@ public interface IGameRepository : IAsyncDisposable
     Task<DataBarrier?> GetBarrierAsync(int barrierId);
     /// <summary>Stores a player-made level and returns it with its new id; null when the owner already keeps <paramref name="quota"/> levels.</summary>
     Task<DataBarrier?> AddPlayerBarrierAsync(int ownerId, DataBarrier barrier, int quota, long nowMs);
+    /// <summary>A checked victory over a land level: it is recorded for the player, and its formation becomes the level's strategy.</summary>
     Task SaveStrategyAsync(int barrierId, int userId, string chineseName, string barrierData, long nowMs);
+    /// <summary>The ids of the land's levels the player has no checked victory over, in their order.</summary>
+    Task<List<int>> UnbeatenLevelsAsync(int userId, int worldId);
+    /// <summary>The demon levels of that name.</summary>
+    Task<List<DataBarrier>> FindDemonLevelsAsync(string chineseName);
+    /// <summary>The formation texts of the land defences of the player of that name (none for an unknown name).</summary>
+    Task<List<string>> GetDefenceTextsAsync(string userName);
     Task<DataBarrier?> GetStrategyAsync(int barrierId);
     /// <summary>True when the occupation was new.</summary>
     Task<bool> AddOccupationAsync(int userId, int worldId, long nowMs);

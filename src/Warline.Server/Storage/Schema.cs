@@ -175,5 +175,14 @@ internal static class Schema
         """
         CREATE INDEX barriers_owner ON barriers(owner_id, kind);
         """,
+        // The levels each player has won, as the server saw it playing the replay: occupations need them all.
+        """
+        CREATE TABLE victories (
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            barrier_id INTEGER NOT NULL REFERENCES barriers(id),
+            won_at BIGINT NOT NULL,
+            PRIMARY KEY (user_id, barrier_id)
+        );
+        """,
     };
 }

@@ -97,23 +97,89 @@ public abstract partial class SqlGameRepository
         ReadAsync(async c => await WithLandsAsync(c, null,
             await Db.FirstAsync(c, null, $"SELECT {UserColumns} FROM users WHERE id = @id", ReadUser, ("@id", userId))));
 
-    public Task<User?> UpdateProfileAsync(int userId, ProfileUpdate update) =>
-        WriteAsync(async (c, tx) =>
+    public async Task<ProfileOutcome> UpdateProfileAsync(int userId, ProfileUpdate update, Func<User, string?> check)
+    {
+        // Most uploads only lower the coins or medals and carry the profile and goods as stored: such
+        // an upload is written in one guarded statement, with nothing else to judge.
+        if (await WriteLoweringAsync(userId, update) is { } lowered) return new ProfileOutcome(lowered, null);
+        // The check reads the stored record outside the write; the write then holds coins and medals
+        // to what was checked, so a debit racing it (a trade) sends it round again. What the check
+        // also reads, lands and medals ever credited, only grows, so a later write is never less allowed.
+        for (var attempt = 0; ; attempt++)
         {
-            var sets = new List<string>();
-            var args = new List<(string, object?)> { ("@id", userId) };
-            void Set(string column, object? value)
+            var stored = await GetUserAsync(userId);
+            if (stored == null) return new ProfileOutcome(null, null);
+            if (check(stored) is { } fault) return new ProfileOutcome(null, fault);
+            var written = await WriteAsync(async (c, tx) =>
             {
-                sets.Add($"{column} = @{column}");
-                args.Add(("@" + column, value));
-            }
-            if (update.Gold is { } gold) Set("gold", gold);
-            if (update.Medal is { } medal) Set("medal", medal);
-            if (update.SetsAchieve) Set("achieve", update.Achieve);
-            if (update.SetsConfig) Set("config", update.Config);
-            var sql = sets.Count == 0
-                ? $"SELECT {UserColumns} FROM users WHERE id = @id"
-                : $"UPDATE users SET {string.Join(", ", sets)} WHERE id = @id RETURNING {UserColumns}";
-            return await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx, sql, ReadUser, args.ToArray()));
-        });
+                var sets = new List<string>();
+                var args = new List<(string, object?)> { ("@id", userId) };
+                void Set(string column, object? value)
+                {
+                    sets.Add($"{column} = @{column}");
+                    args.Add(("@" + column, value));
+                }
+                var guards = "";
+                if (update.Gold is { } gold)
+                {
+                    Set("gold", gold);
+                    args.Add(("@goldSeen", stored.gold));
+                    guards += " AND gold >= @goldSeen";
+                }
+                if (update.Medal is { } medal)
+                {
+                    Set("medal", medal);
+                    args.Add(("@medalSeen", stored.medal));
+                    guards += " AND medal >= @medalSeen";
+                }
+                if (update.SetsAchieve) Set("achieve", update.Achieve);
+                if (update.SetsConfig) Set("config", update.Config);
+                var sql = sets.Count == 0
+                    ? $"SELECT {UserColumns} FROM users WHERE id = @id"
+                    : $"UPDATE users SET {string.Join(", ", sets)} WHERE id = @id{guards} RETURNING {UserColumns}";
+                return await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx, sql, ReadUser, args.ToArray()));
+            });
+            if (written != null) return new ProfileOutcome(written, null);
+            if (attempt == 2) return new ProfileOutcome(null, "the coins or medals changed meanwhile");
+        }
+    }
+
+    /// <summary>
+    /// Writes an upload that lowers (or keeps) the coins and medals, medals not below 0, and carries
+    /// the profile object and goods exactly as stored; null, writing nothing, for any other.
+    /// </summary>
+    private Task<User?> WriteLoweringAsync(int userId, ProfileUpdate update)
+    {
+        if (update.Gold == null && update.Medal == null) return Task.FromResult<User?>(null);
+        var sets = new List<string>();
+        var guards = new List<string>();
+        var args = new List<(string, object?)> { ("@id", userId) };
+        if (update.Gold is { } gold)
+        {
+            sets.Add("gold = @gold");
+            guards.Add("gold >= @gold");
+            args.Add(("@gold", gold));
+        }
+        if (update.Medal is { } medal)
+        {
+            if (medal < 0) return Task.FromResult<User?>(null);
+            sets.Add("medal = @medal");
+            guards.Add("medal >= @medal");
+            args.Add(("@medal", medal));
+        }
+        // Null and empty texts mean the same empty profile; the cast gives a null parameter its type.
+        if (update.SetsConfig)
+        {
+            guards.Add("COALESCE(config, '') = COALESCE(CAST(@config AS TEXT), '')");
+            args.Add(("@config", update.Config));
+        }
+        if (update.SetsAchieve)
+        {
+            guards.Add("COALESCE(achieve, '') = COALESCE(CAST(@achieve AS TEXT), '')");
+            args.Add(("@achieve", update.Achieve));
+        }
+        return WriteAsync(async (c, tx) => await WithLandsAsync(c, tx, await Db.FirstAsync(c, tx,
+            $"UPDATE users SET {string.Join(", ", sets)} WHERE id = @id AND {string.Join(" AND ", guards)} RETURNING {UserColumns}",
+            ReadUser, args.ToArray())));
+    }
 }

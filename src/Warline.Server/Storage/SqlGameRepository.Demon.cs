@@ -34,6 +34,11 @@ public abstract partial class SqlGameRepository
         return group == null ? null : Db.ToInt(group);
     }
 
+    public Task<List<DataBarrier>> FindDemonLevelsAsync(string chineseName) =>
+        ReadAsync(c => Db.ListAsync(c, null,
+            $"SELECT {BarrierColumns} FROM barriers WHERE kind = @kind AND chinese_name = @cn ORDER BY id",
+            ReadBarrier, ("@kind", BarrierKind.Demon), ("@cn", chineseName)));
+
     public Task<bool> ClaimVictoryAsync(VictoryClaim claim) =>
         WriteAsync(async (c, tx) =>
         {

@@ -62,11 +62,28 @@ public abstract partial class SqlGameRepository
         });
 
     public Task SaveStrategyAsync(int barrierId, int userId, string chineseName, string barrierData, long nowMs) =>
-        WriteAsync((c, tx) => Db.ExecuteAsync(c, tx,
-            "INSERT INTO strategies (barrier_id, user_id, chinese_name, barrier_data, updated_at) VALUES (@b, @u, @cn, @data, @now) " +
-            "ON CONFLICT (barrier_id) DO UPDATE SET user_id = excluded.user_id, chinese_name = excluded.chinese_name, " +
-            "barrier_data = excluded.barrier_data, updated_at = excluded.updated_at",
-            ("@b", barrierId), ("@u", userId), ("@cn", chineseName), ("@data", barrierData), ("@now", nowMs)));
+        WriteAsync(async (c, tx) =>
+        {
+            await Db.ExecuteAsync(c, tx,
+                "INSERT INTO victories (user_id, barrier_id, won_at) VALUES (@u, @b, @now) ON CONFLICT DO NOTHING",
+                ("@u", userId), ("@b", barrierId), ("@now", nowMs));
+            await Db.ExecuteAsync(c, tx,
+                "INSERT INTO strategies (barrier_id, user_id, chinese_name, barrier_data, updated_at) VALUES (@b, @u, @cn, @data, @now) " +
+                "ON CONFLICT (barrier_id) DO UPDATE SET user_id = excluded.user_id, chinese_name = excluded.chinese_name, " +
+                "barrier_data = excluded.barrier_data, updated_at = excluded.updated_at",
+                ("@b", barrierId), ("@u", userId), ("@cn", chineseName), ("@data", barrierData), ("@now", nowMs));
+        });
+
+    public Task<List<int>> UnbeatenLevelsAsync(int userId, int worldId) =>
+        ReadAsync(c => Db.ListAsync(c, null,
+            "SELECT b.id FROM barriers b WHERE b.kind = @kind AND b.world_id = @w AND NOT EXISTS " +
+            "(SELECT 1 FROM victories v WHERE v.user_id = @u AND v.barrier_id = b.id) ORDER BY b.sort",
+            r => r.Int(0), ("@kind", BarrierKind.Land), ("@w", worldId), ("@u", userId)));
+
+    public Task<List<string>> GetDefenceTextsAsync(string userName) =>
+        ReadAsync(c => Db.ListAsync(c, null,
+            "SELECT d.barrier_data FROM land_defences d JOIN users u ON u.id = d.user_id WHERE u.user_name = @n",
+            r => r.GetString(0), ("@n", userName)));
 
     public Task<DataBarrier?> GetStrategyAsync(int barrierId) =>
         ReadAsync(c => Db.FirstAsync(c, null,

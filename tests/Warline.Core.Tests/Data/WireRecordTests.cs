@@ -17,7 +17,7 @@ public class WireRecordTests
     {
         { new UserWorld(), """{"userId":0,"worldId":0}""" },
         { new DataWorld(), """{"id":0,"chineseName":null,"englishName":null,"introduce":null,"x":0,"y":0,"level":0,"iconName":null,"reputation":0,"isActive":false}""" },
-        { new DataBarrier(), """{"id":0,"fmIndex":0,"chineseName":null,"introduce":null,"barrierData":null,"isDouble":false,"worldId":0,"reputation":0,"barrierType":0,"index":0}""" },
+        { new DataBarrier(), """{"id":0,"fmIndex":0,"chineseName":null,"introduce":null,"barrierData":null,"isDouble":false,"worldId":0,"reputation":0,"barrierType":0,"index":0,"replay":null}""" },
         { new BarrierVo(), """{"barrierList":[],"finishBarrier":0,"bEventList":[],"userList":[],"demonCount":[0,0,0,0,0],"morale":0}""" },
         { new DataStock(), """{"id":0,"chineseName":null,"gold":0,"last4":0,"last3":0,"last2":0,"last1":0,"last0":0,"isActive":false,"prices":[]}""" },
         { new UserStock(), """{"userId":0,"stockId":0,"gold":0,"held":0}""" },

@@ -48,7 +48,7 @@ public sealed class GoldRoadPlayer
     {
         for (var i = 0; p.app.activeSceneName != sceneName || p.app.current!.frameCount < 2; i++)
         {
-            if (i > 600) throw new TimeoutException($"scene {sceneName} did not come; still {p.app.activeSceneName}");
+            if (i > 600) throw new TimeoutException($"scene {sceneName} did not come; still {p.app.activeSceneName}\n" + string.Join("\n", server.Logs.lines.Where(l => l.Contains("refused"))));
             p.app.Frame(1 / 60f);
         }
         Settle();

@@ -58,6 +58,16 @@ public sealed class TestServer : IAsyncDisposable
         return server;
     }
 
+    /// <summary>A second server node on the PostgreSQL database of <paramref name="first"/>; the first one drops the database.</summary>
+    public static async Task<TestServer> StartNodeAsync(TestServer first, Action<ServerOptions>? tune = null)
+    {
+        if (!first.IsPostgres) throw new InvalidOperationException("nodes share a PostgreSQL database");
+        var node = new TestServer(Directory.CreateTempSubdirectory("warline-server-").FullName,
+            new ServerOptions { PostgresConnectionString = first.Options.PostgresConnectionString });
+        await node.StartWith(tune);
+        return node;
+    }
+
     private async Task StartWith(Action<ServerOptions>? tune)
     {
         Options.Urls = "http://127.0.0.1:0";

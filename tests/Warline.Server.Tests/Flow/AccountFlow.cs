@@ -72,12 +72,16 @@ public static class AccountFlow
         p.Run(UserClient.Update);
         Assert.Equal(before, p.transport.Sent); // nobody logged in: nothing sent
 
+        // A player of one land with 300 medals credited: a dragon bought (200), a science level raised.
+        p.Run(() => UserClient.Login(p.name, p.password));
+        StoreSql.SetMoney(server, p.store.user.id, 1000, 300);
+        StoreSql.GrantLands(server, p.store.user.id, 1);
         p.Run(() => UserClient.Login(p.name, p.password));
         var user = p.store.user;
         user.gold = 777;
         user.medal = 5;
         user.achieve = "1001,";
-        p.store.config["ap"] = 3;
+        p.store.config["ap"] = 1;
         user.userName = "冒名者";
         user.maxMedal = 99999;
         user.giftCode = "FORGED";
@@ -91,10 +95,10 @@ public static class AccountFlow
         Assert.Equal(777, stored.gold);
         Assert.Equal(5, stored.medal);
         Assert.Equal("1001,", stored.achieve);
-        Assert.Equal(3, (int)again.store.config["ap"]!);
+        Assert.Equal(1, (int)again.store.config["ap"]!);
         Assert.Equal(p.name, stored.userName);
-        Assert.Equal(0, stored.maxMedal);
-        Assert.Empty(stored.userWorldList);
+        Assert.Equal(300, stored.maxMedal);
+        Assert.Equal(new[] { 1 }, stored.userWorldList);
         Assert.NotEqual("FORGED", stored.giftCode);
     }
 
@@ -102,6 +106,8 @@ public static class AccountFlow
     public static void PartialUpdateKeepsWhatIsLeftOut(TestServer server)
     {
         var p = new Player(server.BaseUrl).Enter();
+        StoreSql.SetMoney(server, p.store.user.id, 1000, 300);
+        StoreSql.GrantLands(server, p.store.user.id, 1, 2);
         var user = p.store.user;
         user.gold = 400;
         user.medal = 7;
@@ -113,8 +119,8 @@ public static class AccountFlow
         {
             ($"{{\"id\": {id}}}", 400, 7, "1001,", "{\"ap\":2}"),
             ($"{{\"id\": {id}, \"gold\": 5}}", 5, 7, "1001,", "{\"ap\":2}"),
-            ($"{{\"id\": {id}, \"medal\": 9, \"config\": \"{{}}\"}}", 5, 9, "1001,", "{}"),
-            ($"{{\"id\": {id}, \"achieve\": null, \"userName\": \"x\"}}", 5, 9, null, "{}"),
+            ($"{{\"id\": {id}, \"medal\": 6, \"config\": \"{{}}\"}}", 5, 6, "1001,", "{}"),
+            ($"{{\"id\": {id}, \"achieve\": null, \"userName\": \"x\"}}", 5, 6, null, "{}"),
         };
         foreach (var (body, gold, medal, achieve, config) in steps)
         {
@@ -124,7 +130,7 @@ public static class AccountFlow
             Assert.True((stored.gold, stored.medal, stored.achieve, stored.config) == (gold, medal, achieve, config), $"{body}: {answer.body}");
         }
         var again = Login(server, p);
-        Assert.Equal((5, 9, null, "{}"), (again.gold, again.medal, again.achieve, again.config));
+        Assert.Equal((5, 6, null, "{}"), (again.gold, again.medal, again.achieve, again.config));
     }
 
     /// <summary>An empty profile object goes up as "{}" and comes back as an empty object.</summary>

@@ -45,7 +45,9 @@ public static class BattleFlow
         var p = new Player(server.BaseUrl).Enter();
         p.store.cWorld = WorldFlow.Land(p, 2);
         p.Run(DataClient.SelectBarrierList);
-        var level = p.store.barrierVo.barrierList[1];
+        var level = p.store.barrierVo.barrierList[0];
+        // Opened from the level panel, as the game opens a land's level.
+        p.app.scenes.history.Push(UI.Main.ScenesManager.SceneBarrier);
         p.OpenBattle(level, FormationJson.Parse(level.barrierData!), Offered);
 
         var gold = p.store.user.gold;
@@ -53,11 +55,10 @@ public static class BattleFlow
         Assert.Equal("暂无攻略，帝国的史诗由你来书写", PanelInBattle.It!.IntroductionText);
         Assert.Equal(gold, p.store.user.gold);
 
-        // A winner's formation goes up as the level's strategy.
-        p.Place("Troll04", 0, 1);
-        p.Place("Archer04", 3, 1);
-        p.store.strategy = BattleGridManager.It!.SaveFormationJson();
-        p.Run(DataClient.SaveFm);
+        // A winner's formation goes up as the level's strategy, with the battle's replay.
+        var (_, state) = Victories.Fight(p, level, FormationJson.Parse(level.barrierData!), Victories.Army);
+        Assert.Equal(BattleStateType.Victory, state);
+        Assert.Contains(p.transport.calls, c => c.method == "POST" && c.url.EndsWith("/data/fm", StringComparison.Ordinal));
 
         var other = new Player(server.BaseUrl).Enter();
         other.OpenBattle(level, FormationJson.Parse(level.barrierData!), Offered);
@@ -65,7 +66,7 @@ public static class BattleFlow
         other.Run(DataClient.SelectFm);
         Assert.Equal($"攻略来自【{p.name}】\n\n提示：每次点击都会收取600骆驼币", PanelInBattle.It!.IntroductionText);
         Assert.Equal(-500, other.store.user.gold);
-        Assert.Equal(new[] { "Troll04", "Archer04" }, other.OurUnits());
+        Assert.Equal(Victories.Army.Select(u => u.kind), other.OurUnits());
         other.Run(DataClient.SelectFm);
         Assert.Equal(-1100, other.store.user.gold);
     }

@@ -56,6 +56,7 @@ public sealed class DevelopmentRoadTests : IClassFixture<SqliteServerFixture>
         foreach (var id in new[] { 1, 2, 3, 4 })
         {
             g.store.cWorld = g.store.dataWorld.Single(w => w.id == id);
+            StoreSql.GrantVictories(server, g.store.user.id, id);
             g.p.Run(DataClient.SaveUserWorld);
         }
         Assert.Equal(4, g.store.GetReputation());

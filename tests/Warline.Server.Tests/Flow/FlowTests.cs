@@ -30,6 +30,12 @@ public abstract class FlowTests
     [StoreFact] public void Another_players_data_is_forbidden() => RefusalFlow.AnotherPlayersDataIsForbidden(server);
     [StoreFact] public void Forged_trade_price_is_refused() => RefusalFlow.ForgedTradePriceIsRefused(server);
     [StoreFact] public void Bad_bodies_are_refused_and_change_nothing() => RefusalFlow.BadBodiesAreRefusedAndChangeNothing(server);
+    [StoreFact] public void Record_uploads_beyond_what_the_server_knows_are_refused() => ClaimFlow.RecordUploadsBeyondWhatTheServerKnowsAreRefused(server);
+    [StoreFact] public void Formations_no_player_could_field_are_refused() => ClaimFlow.FormationsNoPlayerCouldFieldAreRefused(server);
+    [StoreFact] public void The_honest_road_of_a_new_player_passes_through_the_games_calls() => VictoryFlow.HonestRoadOfANewPlayer(server);
+    [StoreFact] public void Victory_claims_the_servers_battle_does_not_win_are_refused() => VictoryFlow.ClaimsTheServersBattleDoesNotWinAreRefused(server);
+    [StoreFact] public void A_victory_with_traps_and_obstacles_is_believed() => VictoryFlow.AVictoryWithTrapsAndObstaclesIsBelieved(server);
+    [StoreFact] public void A_battle_that_never_ends_is_no_victory_and_stalls_no_worker() => VictoryFlow.ABattleThatNeverEndsIsNoVictoryAndStallsNoWorker(server);
     [StoreFact] public void Formation_texts_up_to_the_limit_are_stored() => UploadLimitFlow.TextsUpToTheLimitAreStored(server);
 
     [StoreFact]
@@ -37,6 +43,14 @@ public abstract class FlowTests
     {
         var other = TestServer.StartAsync(server.IsPostgres, o => o.PlayerLevelQuota = 3).GetAwaiter().GetResult();
         try { UploadLimitFlow.LevelsStopAtTheQuota(other); }
+        finally { other.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
+    }
+
+    [StoreFact]
+    public void Victory_claims_beyond_the_replay_queue_are_answered_busy()
+    {
+        var other = TestServer.StartAsync(server.IsPostgres, o => { o.ReplayThreads = 1; o.ReplayQueueLimit = 1; }).GetAwaiter().GetResult();
+        try { VictoryFlow.ClaimsBeyondTheQueueAreAnsweredBusy(other); }
         finally { other.DisposeAsync().AsTask().GetAwaiter().GetResult(); }
     }
 

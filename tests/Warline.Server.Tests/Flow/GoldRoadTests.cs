@@ -53,6 +53,7 @@ public sealed class GoldRoadTests : IClassFixture<SqliteServerFixture>
         foreach (var id in new[] { 1, 2 })
         {
             g.store.cWorld = g.store.dataWorld.Single(w => w.id == id);
+            StoreSql.GrantVictories(server, g.store.user.id, id);
             g.p.Run(DataClient.SaveUserWorld);
         }
         Assert.False(Offered(g, "Dragon07"));
@@ -120,15 +121,16 @@ public sealed class GoldRoadTests : IClassFixture<SqliteServerFixture>
         Assert.Equal(0, g.StoredHolding(stock.id).held);
         Assert.Equal(coins, g.Stored().gold);
 
-        // A reward by mail brings the medals for the shop; a rune already at level 7.
-        g.Deliver("竞技场奖励", 0, 400);
-        g.store.config["Normalap"] = 7;
+        // A reward by mail brings the medals for the shop, and for a rune raised to level 7 (750 medals).
+        g.Deliver("竞技场奖励", 0, 1150);
         g.Click("QuitButton");
         g.Until(ScenesManager.SceneMain);
         g.Click("GoldButton");
         g.Until(ScenesManager.SceneGold);
-        Assert.Equal("竞技场奖励：0骆驼币   400功勋\n", g.Text("Attribute"));
-        Assert.Equal(555, g.store.user.medal);
+        Assert.Equal("竞技场奖励：0骆驼币   1150功勋\n", g.Text("Attribute"));
+        Assert.Equal(1305, g.store.user.medal);
+        g.store.config["Normalap"] = 7;
+        g.store.user.medal -= 750;
 
         g.Click("Tabs/ShopButton");
         g.Click("AchieveRole_Dragon07/Button");

@@ -14,7 +14,7 @@ public static class MoneyFlow
     {
         var p = new Player(server.BaseUrl).Enter();
         var code = p.store.user.giftCode!;
-        Assert.Equal(200, Put(server, p, int.MaxValue - 10, 0).status);
+        StoreSql.SetMoney(server, p.store.user.id, int.MaxValue - 10, 0);
 
         // The waiting welcome mail (2000 coins) and the day's gift (300) would carry the coins past the limit.
         var mail = Wire.Send(server.BaseUrl, "GET", "/gold/mail", null, p.token);
@@ -25,7 +25,7 @@ public static class MoneyFlow
         Assert.Equal(200, Wire.Send(server.BaseUrl, "GET", "/data/barrier/list?id=1&reputation=0", null, p.token).status);
 
         // Medals have the same limit.
-        Assert.Equal(200, Put(server, p, 0, int.MaxValue - 1).status);
+        StoreSql.SetMoney(server, p.store.user.id, 0, int.MaxValue - 1);
         Assert.Equal(409, Wire.Send(server.BaseUrl, "GET", "/gold/gift?gift=" + code, null, p.token).status);
 
         // Refused credits stay waiting: with room again, the mail and the gift arrive once each.
@@ -42,7 +42,7 @@ public static class MoneyFlow
         var stock = p.store.stockList.First(s => s.isActive);
         string Holding(int gold, int held) => WireJson.ToJson(new UserStock { userId = p.store.user.id, stockId = stock.id, gold = gold, held = held });
         Assert.Equal(200, Wire.Send(server.BaseUrl, "POST", "/gold/stock", Holding(stock.gold, 1), p.token).status);
-        Assert.Equal(200, Put(server, p, int.MaxValue - stock.gold + 1, 0).status);
+        StoreSql.SetMoney(server, p.store.user.id, int.MaxValue - stock.gold + 1, 0);
         Assert.Equal(409, Wire.Send(server.BaseUrl, "POST", "/gold/stock", Holding(0, 0), p.token).status);
         var holding = WireJson.FromJson<UserStock>(
             Wire.Send(server.BaseUrl, "GET", $"/gold/stock?userId={p.store.user.id}&stockId={stock.id}", null, p.token).body);
@@ -57,6 +57,7 @@ public static class MoneyFlow
         // A land defence at the gate, so that its view weighs reputations.
         var owner = new Player(server.BaseUrl).Enter();
         owner.store.cWorld = WorldFlow.Land(owner, 1);
+        StoreSql.GrantVictories(server, owner.store.user.id, 1);
         owner.Run(DataClient.SaveUserWorld);
         Assert.Equal(200, Wire.Send(server.BaseUrl, "PUT", "/data/user/barrier",
             $"{{\"id\": {owner.store.user.id}, \"worldId\": 1, \"barrierData\": {formation}}}", owner.token).status);
@@ -72,7 +73,7 @@ public static class MoneyFlow
             ("GET", $"/data/demon?reputation={min}", null, 400),
             ("GET", "/data/demon?reputation=-1", null, 400),
             ("GET", $"/data/demon?reputation={max}", null, 200),
-            ("POST", $"/data/demon?reputation={min}&userName=x", "", 200),
+            ("POST", $"/data/demon?reputation={min}&userName=x", "{}", 404),
             ("GET", $"/data/barrier/list?id={min}&reputation={min}", null, 200),
             ("GET", $"/data/barrier?id={max}", null, 200),
             ("GET", $"/data/fm?id={min}", null, 200),
@@ -86,17 +87,22 @@ public static class MoneyFlow
             ("POST", "/gold/stock", $"{{\"userId\": {id}, \"stockId\": {stock}, \"gold\": {min}, \"held\": {min}}}", 409),
             ("POST", "/gold/stock", $"{{\"userId\": {id}, \"stockId\": {stock}, \"gold\": {min}, \"held\": 1}}", 409),
             ("PUT", "/user", $"{{\"id\": {id}, \"gold\": 2147483648}}", 400),
-            ("PUT", "/user", $"{{\"id\": {id}, \"gold\": {max}, \"medal\": {max}}}", 200),
+            ("PUT", "/user", $"{{\"id\": {id}, \"gold\": {max}, \"medal\": {max}}}", 409),
+            ("PUT", "/user", $"{{\"id\": {id}, \"gold\": {min}, \"medal\": {min}}}", 409),
+        };
+        var atTheLimit = new (string method, string path, string? body, int status)[]
+        {
             ("GET", "/gold/mail", null, 409),
-            ("PUT", "/user", $"{{\"id\": {id}, \"gold\": {min}, \"medal\": {min}}}", 200),
+            ("PUT", "/user", $"{{\"id\": {id}, \"gold\": {min}, \"medal\": 0}}", 200),
             ("GET", "/gold/mail", null, 200),
         };
-        foreach (var (method, path, body, status) in cases)
+        foreach (var (method, path, body, status) in cases.Concat(atTheLimit))
         {
+            if (method == "GET" && path == "/gold/mail" && status == 409) StoreSql.SetMoney(server, id, max, max);
             var answer = Wire.Send(server.BaseUrl, method, path, body, p.token);
             Assert.True(answer.status == status, $"{method} {path} {body}: {answer.status} {answer.reason}");
         }
         var stored = AccountFlow.Login(server, p);
-        Assert.Equal((min + 2000, min + 100), (stored.gold, stored.medal));
+        Assert.Equal((min + 2000, 100), (stored.gold, stored.medal));
     }
 }

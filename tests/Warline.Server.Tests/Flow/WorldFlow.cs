@@ -24,7 +24,13 @@ public static class WorldFlow
         Assert.Equal(ScenesManager.SceneBarrier, p.app.scenes.targetScene);
         Assert.All(levels, l => Assert.NotEmpty(FormationJson.Parse(l.barrierData!).mList));
 
+        // No occupation without a checked victory over every level of the land.
+        var answer = Wire.Send(server.BaseUrl, "POST", "/data/user/world", WireJson.ToJson(new UserWorld { userId = p.store.user.id, worldId = 1 }), p.token);
+        Assert.Equal((409, $"Conflict: no checked victory over {levels.Count} of the land's levels (the first: id {levels[0].id})"),
+            (answer.status, answer.reason));
+
         // Two occupations of one land add it once, here and on the server.
+        StoreSql.GrantVictories(server, p.store.user.id, 1);
         p.Run(DataClient.SaveUserWorld);
         p.Run(DataClient.SaveUserWorld);
         Assert.Equal(new[] { 1 }, p.store.user.userWorldList);
@@ -48,6 +54,7 @@ public static class WorldFlow
     {
         var owner = new Player(server.BaseUrl).Enter();
         owner.store.cWorld = Land(owner, 1);
+        StoreSql.GrantVictories(server, owner.store.user.id, 1);
         owner.Run(DataClient.SaveUserWorld);
         var defence = new FormationJson { userName = owner.name, reputation = 1 };
         defence.mList.Add(new BattleGridJson { name = "FootMan06", pointList = { new(0, 2) } });
@@ -84,10 +91,10 @@ public static class WorldFlow
         var counters = p.store.barrierVo.demonCount.ToList();
         var morale = p.store.barrierVo.morale;
 
+        // Fought in the game: its settlement reports the victory with the replay.
         var group = p.store.demonList[2];
-        p.store.cBarrier = group[counters[2] % group.Count];
-        p.store.formation = FormationJson.Parse(p.store.cBarrier.barrierData!);
-        p.Run(DataClient.AttackDemon);
+        var level = group[counters[2] % group.Count];
+        Assert.Equal(UI.Battle.BattleStateType.Victory, Victories.Fight(p, level, FormationJson.Parse(level.barrierData!), Victories.Army).state);
         p.Run(DataClient.SelectDemon);
         Assert.Equal(counters[2] + 1, p.store.barrierVo.demonCount[2]);
         Assert.True(p.store.barrierVo.morale > morale);

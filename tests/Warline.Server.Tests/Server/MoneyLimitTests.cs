@@ -20,7 +20,7 @@ public sealed class MoneyLimitTests
             {
                 connection.Open();
                 using var command = connection.CreateCommand();
-                command.CommandText = "UPDATE users SET gold = 5000000000, medal = -5000000000, max_medal = 9000000000 WHERE id = " + first.store.user.id;
+                command.CommandText = "UPDATE users SET gold = 5000000000, medal = 5000000000, max_medal = 9000000000 WHERE id = " + first.store.user.id;
                 Assert.Equal(1, command.ExecuteNonQuery());
             }
             server.RestartAsync().GetAwaiter().GetResult();
@@ -33,7 +33,7 @@ public sealed class MoneyLimitTests
                 return again;
             }
             var p = LogIn();
-            Assert.Equal((int.MaxValue, int.MinValue, int.MaxValue), (p.store.user.gold, p.store.user.medal, p.store.user.maxMedal));
+            Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (p.store.user.gold, p.store.user.medal, p.store.user.maxMedal));
             Assert.Equal(200, Wire.Send(server.BaseUrl, "GET", "/data/world/list", null, p.token).status);
             Assert.Equal(409, Wire.Send(server.BaseUrl, "GET", "/gold/mail", null, p.token).status);
 

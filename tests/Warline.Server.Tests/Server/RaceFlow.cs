@@ -51,12 +51,18 @@ public static class RaceFlow
     {
         var p = new Player(server.BaseUrl).Enter();
         var id = p.store.user.id;
+        StoreSql.GrantVictories(server, id, 1);
         Race(() => Wire.SendAsync(server.BaseUrl, "POST", "/data/user/world", WireJson.ToJson(new UserWorld { userId = id, worldId = 1 }), p.token));
         Assert.Equal(new[] { 1 }, Flow.AccountFlow.Login(server, p).userWorldList);
 
-        var demon = Uri.EscapeDataString(p.store.demonList[0][0].chineseName!);
-        var reports = Race(() => Wire.SendAsync(server.BaseUrl, "POST", $"/data/demon?reputation=5&userName={demon}", "", p.token));
-        Assert.All(reports, a => Assert.Equal(200, a.status));
+        // One demon victory fought in the game, its claim sent once by the game and eight times more at once.
+        var level = p.store.demonList[0][0];
+        var (replay, state) = Victories.Fight(p, level, FormationJson.Parse(level.barrierData!), Victories.Army);
+        Assert.Equal(UI.Battle.BattleStateType.Victory, state);
+        var body = WireJson.ToJson(new DataBarrier { replay = UI.Battle.Replay.ReplayFile.ToText(replay) });
+        var demon = Uri.EscapeDataString(level.chineseName!);
+        var reports = Race(() => Wire.SendAsync(server.BaseUrl, "POST", $"/data/demon?reputation=5&userName={demon}", body, p.token));
+        Assert.All(reports, a => Assert.True(a.status == 200, a.reason));
         var mails = WireJson.FromJson<List<string>>(Wire.Send(server.BaseUrl, "GET", "/gold/mail", null, p.token).body);
         Assert.Equal(1 + 3, mails.Count); // the welcome mail and three rewards
     }

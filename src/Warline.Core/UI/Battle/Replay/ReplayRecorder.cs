@@ -18,11 +18,40 @@ public sealed class ReplayRecorder : Component
     private List<BattleUnit>? fielded;
     private bool finished;
 
+    [ThreadStatic] private static ReplayRecorder? it;
+
+    /// <summary>The recorder of the battle scene open on this thread.</summary>
+    public static ReplayRecorder? It => it;
+
     /// <summary>How this scene's fight ended (a replay's own run, which may differ from its record's).</summary>
     public ReplayOutcome? lastOutcome { get; private set; }
 
     /// <summary>The record of this scene's fight so far (its result once decided).</summary>
     public BattleReplay? current => record;
+
+    protected internal override void Awake() => it = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (it == this) it = null;
+    }
+
+    /// <summary>
+    /// A copy of the fight's record with the hand casts and switches made so far, for a victory
+    /// claim sent as the fight is decided (before the record itself is finished); none outside a fight.
+    /// </summary>
+    public BattleReplay? Claim()
+    {
+        if (record == null || clock == null) return null;
+        var claim = Copy(record);
+        if (!clock.replaying)
+        {
+            claim.casts = clock.casts.ToList();
+            claim.autoSwitches = clock.autoSwitches.ToList();
+        }
+        claim.result = null;
+        return claim;
+    }
 
     /// <summary>Raised once the decided battle's record is complete (and written, when it is written).</summary>
     public event Action<BattleReplay>? Recorded;
@@ -59,6 +88,8 @@ public sealed class ReplayRecorder : Component
                 placement = BattleGridManager.It?.PlacementOrder(),
             };
     }
+
+    private static BattleReplay Copy(BattleReplay replay) => WireJson.FromJson<BattleReplay>(WireJson.ToJson(replay));
 
     private List<BattleUnit> Fielded() => BattleGridManager.It is { } grid ? BattleUnit.OnField(grid) : new List<BattleUnit>();
 
