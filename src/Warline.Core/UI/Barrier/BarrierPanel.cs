@@ -146,6 +146,7 @@ public sealed partial class BarrierPanel : Component, IBarrierScreen
     private void Leave()
     {
         var store = DataManager.It;
+        store.DropLandVisit(store.cWorld.id);
         store.cWorld = new DataWorld();
         store.barrierVo = new BarrierVo();
         store.cBarrier = new DataBarrier();
