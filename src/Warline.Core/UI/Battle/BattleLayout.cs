@@ -41,6 +41,7 @@ public static partial class BattleLayout
         UiBuild.Button(root, "AutoButton", Canvas.Width - 90, -290, 100, 100, "Battle/auto_skill_1");
 
         for (var h = 0; h < HeroName.HeroList.Length; h++) HeroPanel(root, HeroName.HeroList[h], 240 + 440 * h);
+        QuitAsk(root);
         return root;
     }
 

@@ -93,6 +93,8 @@ public sealed class GameApp : ISceneLoader
         while (posted.TryDequeue(out var work)) work();
         if (pending == null || !pending.allowSceneActivation)
         {
+            // Escape in a field only ends its editing; and a screen already leaving takes no second step.
+            if (Input.GetKeyDown(Keys.Escape) && pending == null && UiActions.Focused(current) == null) BackKey.Press(current);
             UiInput.Process(current);
             current.Step(dt);
         }
