@@ -55,6 +55,8 @@ public partial class PanelPreparation : Component
         fmDeputyButton?.SetActive(isDouble);
         WireButtons();
         WireShareCode();
+        WireLastFormation();
+        WireSlots();
         showFmPanel = false;
         OnPanelButton();
         var fromMain = ScenesManager.FromMain();

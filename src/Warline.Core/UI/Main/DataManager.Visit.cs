@@ -18,23 +18,10 @@ public partial class DataManager
     /// <summary>The profile member (and developer settings key) holding the kept visits by land id.</summary>
     public const string LandVisits = "LandVisits";
 
-    private JsonObject ReadVisits()
-    {
-        if (!GetDevOpen()) return config[LandVisits] as JsonObject ?? new JsonObject();
-        var text = settings.GetString(DevConfig + LandVisits);
-        return ParseConfig(text.Length == 0 ? null : text);
-    }
+    private JsonObject ReadVisits() => ReadProfileMap(LandVisits);
 
-    private void WriteVisits(JsonObject visits)
-    {
-        if (GetDevOpen()) settings.SetString(DevConfig + LandVisits, visits.ToJsonString(WireJson.Options));
-        // The member read from the profile is changed in place; a fresh object is put in.
-        else if (!ReferenceEquals(config[LandVisits], visits)) config[LandVisits] = visits;
-    }
+    private void WriteVisits(JsonObject visits) => WriteProfileMap(LandVisits, visits);
 
-    private static string LandKey(int land) => land.ToString(CultureInfo.InvariantCulture);
-
-    private static bool Kept(int land) => land != DataWorld.ChallengeId && land != 0;
 
     /// <summary>Keeps the current visit of the chosen land (after a victory or a purchase changed it).</summary>
     public void KeepLandVisit()
