@@ -68,6 +68,22 @@ public class FormationSlotTests
         Assert.Equal(string.Format(PanelPreparation.LastPlacedMessage, 2), PanelInBattle.It!.IntroductionText);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_button_column_has_no_gaps_where_hidden_buttons_would_be(bool fought)
+    {
+        var game = Land();
+        if (fought) game.store.KeepLastFormation(11, new FormationJson { mList = { Entry("FootMan06", (5, 2)) } });
+        InBattle(game);
+        var column = game.scene.FindDeep("ButtonPanel")!;
+        var shown = column.Children.Where(c => c.activeSelf).ToList();
+        Assert.Equal(fought, shown.Any(c => c.name == "FmLastButton"));
+        Assert.Equal(shown.Select((_, n) => BattleLayout.ButtonY(n)), shown.Select(c => c.GetComponent<RectTransform>()!.anchoredPosition.Y));
+        var rect = column.GetComponent<RectTransform>()!;
+        Assert.Equal((-110f, BattleLayout.ButtonColumnHeight(shown.Count)), (rect.anchoredPosition.Y + rect.size.Y / 2, rect.size.Y));
+    }
+
     [Fact]
     public void The_last_formation_goes_through_the_rules_loading_so_the_roster_and_the_hero_limit_hold()
     {
@@ -119,6 +135,7 @@ public class FormationSlotTests
         game.Click("ButtonPanel/FmLoadButton");
         Assert.Equal(PanelPreparation.LoadTitle, game.Text("FormationPanel/FormationTitle"));
         Assert.Matches(new Regex(@"^阵型3\n\d\d-\d\d \d\d:\d\d$"), game.Text("FormationPanel/FmCard3/Text"));
+        Assert.StartsWith("已保存：阵型3", game.Text("FormationPanel/FormationSaved"));
         // Another machine's save comes to light when it loads; a slot found empty is marked so.
         game.Click("FormationPanel/FmCard7");
         game.transport.Answer("/data/user/fm?id=42&fmIndex=7", RecordingTransport.Ok(new FormationJson { mList = { Entry("FootMan06", (5, 1)) } }.ToText()));

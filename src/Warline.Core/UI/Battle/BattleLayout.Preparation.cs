@@ -17,6 +17,12 @@ public static partial class BattleLayout
         ("CancelButton", "取消", 9), ("ConfirmButton", "出战", 10), ("FmShareButton", "复制阵型码", 11), ("PanelButton", "收起", 12),
     };
 
+    /// <summary>The n-th place of the button column, from the column's top.</summary>
+    public static float ButtonY(int n) => -38 - 57 * n;
+
+    /// <summary>The column's height for n buttons, with the margins above and below.</summary>
+    public static float ButtonColumnHeight(int n) => 12 + 57 * n;
+
     public static GameObject Preparation(GameObject canvas)
     {
         var root = Screen(canvas, "PanelPreparation");
@@ -34,7 +40,7 @@ public static partial class BattleLayout
         foreach (var (name, label, slot) in PreparationButtons)
         {
             var sprite = name is "ConfirmButton" ? GoldButton : GreyButton;
-            UiBuild.Button(buttons, name, 105, -38 - 57 * slot, 180, 52, sprite, label, 26);
+            UiBuild.Button(buttons, name, 105, ButtonY(slot), 180, 52, sprite, label, 26);
         }
         UiBuild.Button(root, "PanelButton", Canvas.Width - 35, -470, 60, 180, GreyButton, "展开", 24);
 
@@ -63,6 +69,7 @@ public static partial class BattleLayout
         var title = UiBuild.Text(panel, "FormationTitle", 1060, -60, 320, 64, PanelPreparation.SaveTitle, 40);
         title.GetComponent<Text>()!.color = ScreenLayout.Gold;
         UiBuild.Button(panel, "CloseButton", 1060, -830, 240, 64, GreyButton, "关闭");
+        UiBuild.Text(panel, "FormationSaved", 1060, -700, 320, 90, "", 26).GetComponent<Text>()!.color = ScreenLayout.Gold;
         UiBuild.Text(panel, "FormationLoading", 1060, -450, 320, 300, "", 28);
         // A share code pasted or typed here loads like a slot.
         UiBuild.Input(panel, "ShareCodeField", 1060, -140, 320, 64, "粘贴阵型码");

@@ -28,7 +28,10 @@ public partial class PanelPreparation
     {
         if (!DataManager.Exists) return;
         DataManager.It.MarkSlotSaved(slot, DateTime.UtcNow);
-        Say(string.Format(SavedMessage, slot, DataManager.It.SlotUse(slot)));
+        var said = string.Format(SavedMessage, slot, DataManager.It.SlotUse(slot));
+        Say(said);
+        // Said in the slot panel too, for when it is opened again.
+        if (Child("FormationPanel/FormationSaved")?.GetComponent<Text>() is { } note) note.text = said;
         RefreshSlots();
     }
 
