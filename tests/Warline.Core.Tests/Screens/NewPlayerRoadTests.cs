@@ -113,6 +113,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.Equal(1, again.store.barrierVo.finishBarrier);
         Assert.Equal(drawn, again.store.barrierVo.bEventList.Select(e => e.englishName));
         Assert.Equal(("barrier_finish", "barrier_unlock"), (BarrierPanel.It!.cards[0].picture, BarrierPanel.It.cards[1].picture));
+        Assert.EndsWith(string.Format(Warline.UI.Main.DataManager.RestoredVisitLine, 1, 1), again.Text("BarrierIntroduce"));
 
         // The leave dialog ends the visit as before: the next entry starts at the first level, without events.
         again.Click("QuitButton");
@@ -122,6 +123,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         var third = Play("归来的领主", register: false);
         EnterFirstLand(third);
         Assert.Equal((0, 0), (third.store.barrierVo.finishBarrier, third.store.barrierVo.bEventList.Count));
+        Assert.DoesNotContain("上次的进度", third.Text("BarrierIntroduce"));
     }
 
     /// <summary>A fresh game (a new run of the program) logged in on the shared server, on the main menu.</summary>

@@ -18,6 +18,11 @@ public partial class DataManager
     /// <summary>The profile member (and developer settings key) holding the kept visits by land id.</summary>
     public const string LandVisits = "LandVisits";
 
+    /// <summary>A line for the level panel when it opens on a restored visit; empty otherwise.</summary>
+    public string restoredVisit = "";
+
+    public const string RestoredVisitLine = "上次的进度已保留：已通过{0}关，战场事件{1}个。\n只有点“离开”并确定，才会清空。";
+
     private JsonObject ReadVisits() => ReadProfileMap(LandVisits);
 
     private void WriteVisits(JsonObject visits) => WriteProfileMap(LandVisits, visits);
@@ -83,6 +88,7 @@ public partial class DataManager
         // An occupied land stays all finished whatever the visit says.
         vo.finishBarrier = Math.Max(vo.finishBarrier, visit.finishBarrier);
         vo.bEventList = events;
+        if (visit.finishBarrier > 0 || events.Count > 0) restoredVisit = string.Format(RestoredVisitLine, visit.finishBarrier, events.Count);
         return true;
     }
 
