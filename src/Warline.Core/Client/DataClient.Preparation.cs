@@ -90,6 +90,7 @@ public static partial class DataClient
         BaseClient.Post("/data/user/fm", WireJson.ToJson(raw), _ =>
         {
             FormationLoading(Uploaded);
+            PanelPreparation.It?.OnSlotSaved(index);
             PanelPreparation.It?.ShowFormationPanel();
         }, _ =>
         {
@@ -107,6 +108,7 @@ public static partial class DataClient
             if (res.Length == 0)
             {
                 FormationLoading(NoSuchId);
+                PanelPreparation.It?.OnSlotLoaded(index, false);
                 BattleGridManager.It?.LoadOurFormation(null);
             }
             else
@@ -114,6 +116,7 @@ public static partial class DataClient
                 var formation = BattleGridManager.ParseFormation(res);
                 FormationLoading(formation == null ? BattleGridManager.UnreadableFormationMessage : Downloaded);
                 if (formation != null) BattleGridManager.It?.LoadOurFormation(formation);
+                PanelPreparation.It?.OnSlotLoaded(index, true);
             }
             PanelPreparation.It?.ShowFormationPanel();
         }, _ =>

@@ -40,6 +40,7 @@ public static partial class DataClient
         {
             var vo = new BarrierVo { barrierList = WireJson.FromJson<List<DataBarrier>>(res) };
             if (Store.user.userWorldList.Contains(land)) vo.finishBarrier = vo.barrierList.Count;
+            Store.RestoreLandVisit(land, vo);
             Store.barrierVo = vo;
             ScenesManager.It?.LoadScene(ScenesManager.SceneBarrier);
         }, null);

@@ -27,7 +27,15 @@ public sealed class HealthPointsPool : BasePool<HealthPoints>
 
     protected override void Bind(HealthPoints item) => item._deactivateAction = Release;
 
-    /// <summary>Shows one floating number over a unit.</summary>
-    public void SetItem(Vector3 targetPosition, Vector2Int size, bool isHit, bool isCritical, float changePoints) =>
-        Get().SetItem(targetPosition, size, isHit, isCritical, changePoints);
+    /// <summary>Shows one floating number over a unit, spread from the others that landed on it in the same instant.</summary>
+    public void SetItem(Vector3 targetPosition, Vector2Int size, bool isHit, bool isCritical, float changePoints)
+    {
+        var item = Get();
+        item.SetItem(targetPosition, size, isHit, isCritical, changePoints);
+        if (!item.gameObject.activeSelf) return;
+        var k = spread.Place(targetPosition, scene.time);
+        if (k > 0) item.transform.position += NumberSpread.Offset(k);
+    }
+
+    private readonly NumberSpread spread = new();
 }

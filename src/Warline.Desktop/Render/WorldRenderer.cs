@@ -42,12 +42,14 @@ public sealed class WorldRenderer
     private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
     private readonly List<(GameObject go, EffectLook look)> effects = new();
     private readonly FxBrush brush;
+    private readonly SideMarks sideMarks;
 
     public WorldRenderer(ArtBook art, Fonts fonts)
     {
         this.art = art;
         this.fonts = fonts;
         brush = new FxBrush(art);
+        sideMarks = new SideMarks(art);
     }
 
     /// <summary>Pieces of skill effects drawn in the last frame.</summary>
@@ -71,6 +73,7 @@ public sealed class WorldRenderer
         var changed = TakeGrounds();
         if (!early || changed) DrawGrounds(batch, cam);
         drawnUnits = 0;
+        sideMarks.Begin();
         brush.Begin(batch, cam, scene);
         var shadowsDone = false;
         var effectsDone = effects.Count == 0;
@@ -410,6 +413,7 @@ public sealed class WorldRenderer
             var badge = art.SpriteOf("fx/badge" + fig.def.level);
             if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
         }
+        if (clip != UnitClipNames.Die) sideMarks.Draw(batch, cam, unit, at, top, fig.def.shadow, pose.alpha);
     }
 
     private static float SmoothStep(float x) { x = Math.Clamp(x, 0, 1); return x * x * (3 - 2 * x); }

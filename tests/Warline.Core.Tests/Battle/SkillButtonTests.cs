@@ -70,6 +70,17 @@ public class SkillButtonTests
         Assert.False(b.grid.skillCursor.activeSelf);
         Assert.Empty(skill.casts);
 
+        // Escape puts the aimed skill away too, before anything else answers the key (the fight is on:
+        // the preparation has gone).
+        PanelPreparation.It?.gameObject.SetActive(false);
+        UiTest.Click(b.scene, "HeroHuman/Skill0");
+        b.Step();
+        Warline.UI.Main.BackKey.Press(b.scene);
+        b.Step();
+        Assert.False(b.grid.skillCursor.activeSelf);
+        Assert.False(UiTest.Get(b.scene, "QuitAsk").activeSelf);
+        Assert.Empty(skill.casts);
+
         UiTest.Click(b.scene, "HeroHuman/Skill0");
         Input.Current.primaryDown = true; // the press on the button itself
         b.Step();

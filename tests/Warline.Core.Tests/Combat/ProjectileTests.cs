@@ -113,6 +113,29 @@ public class ProjectileTests
         Assert.Equal(2.25f, item.transform.position.Y, 2);
     }
 
+    [Fact]
+    public void Numbers_landing_on_one_unit_in_the_same_instant_are_spread_and_others_stand_where_the_rules_put_them()
+    {
+        var b = new BattleFixture();
+        var pool = HealthPointsPool.It!;
+        var numbers = b.scene.Find("Pools/HealthPointsPool")!;
+        List<Vector3> Shown() => numbers.Children.Where(c => c.activeSelf).Select(c => c.transform.position).ToList();
+
+        // A volley of four on one unit, one on another unit: the four stand apart, the other is untouched.
+        for (var i = 0; i < 4; i++) pool.SetItem(new Vector3(1, 1, 0), new Vector2Int(1, 3), true, i == 2, -10 - i);
+        pool.SetItem(new Vector3(4, 1, 0), new Vector2Int(1, 3), true, false, -7);
+        var shown = Shown();
+        Assert.Equal(5, shown.Distinct().Count());
+        Assert.Contains(new Vector3(1, 2, 0), shown); // the first where the rules put it
+        Assert.Contains(new Vector3(4, 2, 0), shown);
+        Assert.All(shown.Where(p => p.X < 3).Zip(shown.Where(p => p.X < 3).Skip(1)), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) >= 0.24f));
+
+        // A later hit on the first unit is a new instant: it stands where the rules put it again.
+        b.StepSeconds(0.6f);
+        pool.SetItem(new Vector3(1, 1, 0), new Vector2Int(1, 3), true, false, -5);
+        Assert.Equal(new Vector3(1, 2, 0), Assert.Single(Shown()));
+    }
+
     [Theory]
     [InlineData(ArmorType.Light, AttackType.Normal, "Battle/advantage1")]
     [InlineData(ArmorType.Heavy, AttackType.Puncture, "Battle/advantage0")]

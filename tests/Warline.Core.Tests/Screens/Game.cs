@@ -11,14 +11,15 @@ public sealed class Game
 {
     public const float Dt = 1 / 60f;
 
-    public Game(Action<DataManager>? setup = null, bool initialized = true, int seed = 11)
+    public Game(Action<DataManager>? setup = null, bool initialized = true, int seed = 11, RecordingTransport? transport = null)
     {
+        this.transport = transport ?? new RecordingTransport();
         RulesState.Reset();
         var settings = new SettingsStore(null);
         if (initialized) settings.SetInt(DataManager.Initialized, 1);
         app = GameApp.Create(settings, new AssetRegistry(), seed: seed);
         store = app.store;
-        BaseClient.Configure("http://server.test", transport);
+        BaseClient.Configure("http://server.test", this.transport);
         setup?.Invoke(store);
     }
 
@@ -26,7 +27,7 @@ public sealed class Game
     public DataManager store { get; }
     public Scene scene => app.current!;
     /// <summary>The server's stand-in: requests wait there until a test answers them.</summary>
-    public readonly RecordingTransport transport = new();
+    public readonly RecordingTransport transport;
 
     public List<string> calls => transport.calls;
 

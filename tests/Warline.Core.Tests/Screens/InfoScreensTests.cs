@@ -84,6 +84,10 @@ public class InfoScreensTests
         Assert.Equal((2560, 1440, true), ((HeadlessWindow)game.store.window).resolution);
         panel.audioSlider.Drag(0.75f);
         Assert.Equal((0.75f, 0.75f), (game.store.GetSysAudio(), game.store._audioSource.volume));
+        // Unit bars and side banners: on for a player who never touched them, off when switched off.
+        Assert.True(panel.toggleUnitBars!.isOn);
+        game.Click("ToggleUnitBars");
+        Assert.Equal((false, 0), (game.store.GetUnitBars(), game.store.settings.GetInt(DataManager.UnitBars, 1)));
 
         // Folded until asked for: the developer's inputs cannot be typed into.
         Assert.Throws<InvalidOperationException>(() => UiTest.Type(game.scene, "ReputationInput", "12"));

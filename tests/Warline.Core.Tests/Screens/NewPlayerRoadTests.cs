@@ -95,6 +95,66 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.Equal(land.chineseName, game.Text("BarrierTitle"));
     }
 
+    [Fact]
+    public void A_land_visit_outlives_a_restart_and_only_the_leave_dialog_ends_it()
+    {
+        var game = Play("归来的领主");
+        var land = EnterFirstLand(game);
+        UiActions.Click(BarrierPanel.It!.cards[0].gameObject);
+        Wait(game, "Battle");
+        Fight(game);
+        var drawn = game.store.barrierVo.bEventList.Select(e => e.englishName).ToList();
+        Assert.Single(drawn);
+        // The window closes on the settlement: the record went up with it.
+        Until(game, () => game.calls.Count(c => c.StartsWith("PUT /user")) >= 1 && game.transport.Idle, "the settlement's upload");
+
+        var again = Play("归来的领主", register: false);
+        Assert.Equal(land, EnterFirstLand(again));
+        Assert.Equal(1, again.store.barrierVo.finishBarrier);
+        Assert.Equal(drawn, again.store.barrierVo.bEventList.Select(e => e.englishName));
+        Assert.Equal(("barrier_finish", "barrier_unlock"), (BarrierPanel.It!.cards[0].picture, BarrierPanel.It.cards[1].picture));
+        Assert.EndsWith(string.Format(Warline.UI.Main.DataManager.RestoredVisitLine, 1, 1), again.Text("BarrierIntroduce"));
+
+        // The leave dialog ends the visit as before: the next entry starts at the first level, without events.
+        again.Click("QuitButton");
+        again.Click("QuitPanel/Yes");
+        Wait(again, "World");
+        Until(again, () => again.transport.Idle, "the world map's upload");
+        var third = Play("归来的领主", register: false);
+        EnterFirstLand(third);
+        Assert.Equal((0, 0), (third.store.barrierVo.finishBarrier, third.store.barrierVo.bEventList.Count));
+        Assert.DoesNotContain("上次的进度", third.Text("BarrierIntroduce"));
+    }
+
+    /// <summary>A fresh game (a new run of the program) logged in on the shared server, on the main menu.</summary>
+    private Game Play(string name, bool register = true)
+    {
+        var game = new Game(transport: new RecordingTransport(http));
+        BaseClient.Configure(server.BaseUrl, game.transport);
+        game.Open("Main");
+        UiTest.Type(game.scene, "NameInput", name);
+        UiTest.Type(game.scene, "PwdInput", "pwd-归来");
+        if (register)
+        {
+            game.Click("RegisterButton");
+            Until(game, () => game.Text("MsgText") == UserClient.Registered, "register");
+        }
+        game.Click("LoginButton");
+        Until(game, () => game.Shown("WorldButton"), "login and the three lists");
+        return game;
+    }
+
+    private static int EnterFirstLand(Game game)
+    {
+        game.Click("WorldButton");
+        Wait(game, "World");
+        var land = game.store.dataWorld.First(w => w.level == 3 && w.isActive && w.reputation == 0);
+        WorldCamera.It!.MoveToBarrier(2, land.x, land.y);
+        UiActions.Click(WorldManager.It!.Marker(land.id)!);
+        Wait(game, "Barrier");
+        return land.id;
+    }
+
     /// <summary>Two rows of footmen and archers against the land's first level, until it is won.</summary>
     private static void Fight(Game game)
     {

@@ -16,11 +16,29 @@ public sealed class RecordingTransport : IHttpTransport
     /// <summary>When set, every request is answered at once with this outcome.</summary>
     public HttpOutcome? always;
 
+    /// <summary>A real transport that every request goes on to (the test still sees the calls).</summary>
+    private readonly IHttpTransport? inner;
+    private int inFlight;
+
+    public RecordingTransport(IHttpTransport? inner = null) => this.inner = inner;
+
+    /// <summary>No request passed on is still waiting for its answer.</summary>
+    public bool Idle => Volatile.Read(ref inFlight) == 0;
+
     public void Send(HttpCall call, Action<HttpOutcome> done)
     {
         var path = new Uri(call.url).PathAndQuery;
         lock (calls) calls.Add(call.method + " " + path);
-        if (always != null) done(always);
+        if (inner != null)
+        {
+            Interlocked.Increment(ref inFlight);
+            inner.Send(call, outcome =>
+            {
+                Interlocked.Decrement(ref inFlight);
+                done(outcome);
+            });
+        }
+        else if (always != null) done(always);
         else lock (pending) pending.Add((call, done));
     }
 

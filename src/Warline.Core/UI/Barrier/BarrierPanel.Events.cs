@@ -1,4 +1,5 @@
 using System.Text;
+using Warline.Client;
 using Warline.Config;
 using Warline.Platform;
 using Warline.Platform.UI;
@@ -103,6 +104,9 @@ public sealed partial class BarrierPanel
         RefreshEventText();
         // A purchase can leave the lord in debt: the cards lock at once, not at the next visit.
         RefreshCards();
+        // The event bought and the coins paid leave together, so a restart finds both or neither.
+        DataManager.It.KeepLandVisit();
+        UserClient.Update();
     }
 
     public void ShowButtonImages()

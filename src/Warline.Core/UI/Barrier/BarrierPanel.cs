@@ -48,6 +48,9 @@ public sealed partial class BarrierPanel : Component, IBarrierScreen
         titleText = gameObject.FindDeep("BarrierTitle")?.GetComponent<Text>();
         introduceText = gameObject.FindDeep("BarrierIntroduce")?.GetComponent<Text>();
         ShowIntroduction();
+        // A visit kept from an earlier run says so once, under the land's own text.
+        if (store.restoredVisit.Length > 0 && introduceText != null) introduceText.text += "\n\n" + store.restoredVisit;
+        store.restoredVisit = "";
 
         Wire(gameObject, "QuitButton", Quit);
         _quitPanel = gameObject.FindDeep("QuitPanel");
@@ -146,6 +149,7 @@ public sealed partial class BarrierPanel : Component, IBarrierScreen
     private void Leave()
     {
         var store = DataManager.It;
+        store.DropLandVisit(store.cWorld.id);
         store.cWorld = new DataWorld();
         store.barrierVo = new BarrierVo();
         store.cBarrier = new DataBarrier();

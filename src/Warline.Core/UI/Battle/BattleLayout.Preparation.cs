@@ -12,10 +12,16 @@ public static partial class BattleLayout
     private static readonly (string name, string label, int slot)[] PreparationButtons =
     {
         ("ScienceButton", "科技对比", 0), ("FmCleanButton", "清空阵型", 1), ("FmIllustrateButton", "阵型说明", 2),
-        ("FmSaveButton", "保存阵型", 3), ("FmLoadButton", "读取阵型", 4), ("FmMainButton", "查看主城", 5),
-        ("FmDeputyButton", "查看副城", 5), ("FmEnemyButton", "阵型交换", 6), ("FmCopyButton", "获取攻略", 7),
-        ("CancelButton", "取消", 8), ("ConfirmButton", "出战", 9), ("FmShareButton", "复制阵型码", 10), ("PanelButton", "收起", 11),
+        ("FmSaveButton", "保存阵型", 3), ("FmLoadButton", "读取阵型", 4), ("FmLastButton", "上次阵型", 5), ("FmMainButton", "查看主城", 6),
+        ("FmDeputyButton", "查看副城", 6), ("FmEnemyButton", "阵型交换", 7), ("FmCopyButton", "获取攻略", 8),
+        ("CancelButton", "取消", 9), ("ConfirmButton", "出战", 10), ("FmShareButton", "复制阵型码", 11), ("PanelButton", "收起", 12),
     };
+
+    /// <summary>The n-th place of the button column, from the column's top.</summary>
+    public static float ButtonY(int n) => -38 - 57 * n;
+
+    /// <summary>The column's height for n buttons, with the margins above and below.</summary>
+    public static float ButtonColumnHeight(int n) => 12 + 57 * n;
 
     public static GameObject Preparation(GameObject canvas)
     {
@@ -40,7 +46,7 @@ public static partial class BattleLayout
         foreach (var (name, label, slot) in PreparationButtons)
         {
             var sprite = name is "ConfirmButton" ? GoldButton : GreyButton;
-            UiBuild.Button(buttons, name, 105, -40 - 62 * slot, 180, 56, sprite, label, 26);
+            UiBuild.Button(buttons, name, 105, ButtonY(slot), 180, 52, sprite, label, 26);
         }
         UiBuild.Button(root, "PanelButton", Canvas.Width - 35, -470, 60, 180, GreyButton, "展开", 24);
 
@@ -66,6 +72,10 @@ public static partial class BattleLayout
     private static void FormationPanel(GameObject root)
     {
         var panel = UiBuild.Image(root, "FormationPanel", 800, -470, 1240, 900, PanelSprite);
+        var title = UiBuild.Text(panel, "FormationTitle", 1060, -60, 320, 64, PanelPreparation.SaveTitle, 40);
+        title.GetComponent<Text>()!.color = ScreenLayout.Gold;
+        UiBuild.Button(panel, "CloseButton", 1060, -830, 240, 64, GreyButton, "关闭");
+        UiBuild.Text(panel, "FormationSaved", 1060, -700, 320, 90, "", 26).GetComponent<Text>()!.color = ScreenLayout.Gold;
         UiBuild.Text(panel, "FormationLoading", 1060, -450, 320, 300, "", 28);
         // A share code pasted or typed here loads like a slot.
         UiBuild.Input(panel, "ShareCodeField", 1060, -140, 320, 64, "粘贴阵型码");

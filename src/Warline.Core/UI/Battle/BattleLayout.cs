@@ -42,6 +42,7 @@ public static partial class BattleLayout
         Controls(root);
 
         for (var h = 0; h < HeroName.HeroList.Length; h++) HeroPanel(root, HeroName.HeroList[h], 240 + 440 * h);
+        QuitAsk(root);
         return root;
     }
 

@@ -106,7 +106,12 @@ public partial class PanelInBattle : Component
         autoButton?.SetActive(!BattleData.IsPvP);
     }
 
-    private void OnQuitButton() => BattleData.ReturnScene();
+    /// <summary>退出 asks first; the question's yes leaves as the button did.</summary>
+    private void OnQuitButton()
+    {
+        if (gameObject.FindDeep("QuitAsk")?.GetComponent<QuitQuestion>() is { } question) question.Show();
+        else BattleData.ReturnScene();
+    }
 
     /// <summary>The player turned the switch: kept for the replay (a replay's switches are its own).</summary>
     private void OnAutoClick()

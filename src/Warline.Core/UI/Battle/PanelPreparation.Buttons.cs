@@ -68,7 +68,11 @@ public partial class PanelPreparation
         panelButton?.SetActive(!showFmPanel);
     }
 
-    public void ShowFormationPanel() => Toggle(formationPanel);
+    public void ShowFormationPanel()
+    {
+        Toggle(formationPanel);
+        if (formationPanel is { activeSelf: true }) RefreshSlots();
+    }
 
     public void ShowBarrierPanel() => Toggle(barrierPanel);
 

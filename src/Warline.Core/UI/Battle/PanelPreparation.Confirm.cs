@@ -38,6 +38,7 @@ public partial class PanelPreparation
             return;
         }
         BattleData.Strategy = grid.SaveFormationJson();
+        KeepLastFormation(BattleData.Strategy);
         gameObject.SetActive(false);
         grid.HideGrids();
         grid.ShowMain();

@@ -55,6 +55,8 @@ public partial class PanelPreparation : Component
         fmDeputyButton?.SetActive(isDouble);
         WireButtons();
         WireShareCode();
+        WireLastFormation();
+        WireSlots();
         showFmPanel = false;
         OnPanelButton();
         var fromMain = ScenesManager.FromMain();
@@ -66,6 +68,7 @@ public partial class PanelPreparation : Component
         CreateSlotCards();
         FindExchangeControls();
         ShowDefenceSetUp();
+        StackButtons();
     }
 
     public const string FreeBattleNote = "自由战斗：练习用的战斗，不获得任何奖励，阵亡士兵只扣四分之一军费。\n点击“阵型交换”，输入阵型ID后点击“载入敌方”选择对手。";

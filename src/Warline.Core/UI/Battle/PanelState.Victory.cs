@@ -19,6 +19,8 @@ public partial class PanelState
             case BarrierType.PvE when BattleData.FinishBarrier == BattleData.Barrier.index:
                 AddBattleEvent();
                 BattleData.FinishBarrier += 1;
+                // Kept before the settlement's upload, so a restart finds the level beaten.
+                if (DataManager.Exists) DataManager.It.KeepLandVisit();
                 DataClient.SaveFm();
                 break;
         }

@@ -10,7 +10,7 @@ namespace Warline.UI.Battle;
 /// One hero skill's button: its cooling mask, its ready border, and hand aiming for skills that
 /// are cast at a point (the pointer on a desktop, the next tap on a phone).
 /// </summary>
-public class SkillButton : Component
+public class SkillButton : Component, Warline.UI.Main.IBackHandler
 {
     public SkillBase? skillInfo;
     public Image? mask;
@@ -125,6 +125,14 @@ public class SkillButton : Component
         if (!SkillBase.OnBattlefield(target)) return;
         usingSkill = false;
         BattleClock.Cast(skillInfo!, target);
+    }
+
+    /// <summary>Escape while aiming puts the skill away, as the secondary button does.</summary>
+    public bool Back()
+    {
+        if (!usingSkill) return false;
+        EndAiming(BattleGridManager.It?.skillCursor);
+        return true;
     }
 
     private void EndAiming(GameObject? cursor)

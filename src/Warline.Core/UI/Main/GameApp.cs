@@ -103,6 +103,8 @@ public sealed class GameApp : ISceneLoader
         while (posted.TryDequeue(out var work)) work();
         if (pending == null || !pending.allowSceneActivation)
         {
+            // Escape in a field only ends its editing; and a screen already leaving takes no second step.
+            if (Input.GetKeyDown(Keys.Escape) && pending == null && UiActions.Focused(current) == null) BackKey.Press(current);
             UiInput.Process(current);
             // A battle scene paces its fight in fixed steps; every other scene steps once a frame.
             if (BattleClock.It is { } clock && clock.scene == current) clock.Frame(dt);

@@ -13,7 +13,7 @@ public sealed class SettingPanel : Component
 
     public static SettingPanel? It => it;
 
-    public Toggle? toggle720, toggle1080, toggle2K, toggleFull;
+    public Toggle? toggle720, toggle1080, toggle2K, toggleFull, toggleUnitBars;
     public Slider? audioSlider;
     public InputField? enemyNameInput, reputationInput;
     public Dropdown? imgNameSelect;
@@ -36,6 +36,8 @@ public sealed class SettingPanel : Component
         toggle1080 = Find<Toggle>("Toggle1080");
         toggle2K = Find<Toggle>("Toggle2K");
         toggleFull = Find<Toggle>("ToggleFull");
+        toggleUnitBars = Find<Toggle>("ToggleUnitBars");
+        toggleUnitBars?.onValueChanged.AddListener(on => DataManager.It.SetUnitBars(on));
         audioSlider = Find<Slider>("AudioSlider");
         enemyNameInput = Find<InputField>("EnemyNameInput");
         reputationInput = Find<InputField>("ReputationInput");
@@ -74,6 +76,7 @@ public sealed class SettingPanel : Component
         toggle1080?.SetIsOnWithoutNotify(width == 1920);
         toggle720?.SetIsOnWithoutNotify(width == 1280);
         toggleFull?.SetIsOnWithoutNotify(store.GetScreenFull());
+        toggleUnitBars?.SetIsOnWithoutNotify(store.GetUnitBars());
         audioSlider?.SetValueWithoutNotify(store.GetSysAudio());
         enemyNameInput?.SetTextWithoutNotify(store.GetDevUsername());
         reputationInput?.SetTextWithoutNotify(DataManager.GetDevReputation().ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -123,7 +126,7 @@ public sealed class SettingPanel : Component
         var holderRect = holder.GetComponent<RectTransform>()!;
         holderRect.size = holderRect.size with { Y = rows * -SettingSceneBuilder.ScienceStepY };
         if (content.GetComponent<RectTransform>() is { } rect)
-            rect.size = rect.size with { Y = Math.Max(rect.size.Y, -holderRect.anchoredPosition.Y + holderRect.size.Y + 20) };
+            rect.size = rect.size with { Y = Math.Max(rect.size.Y, SettingSceneBuilder.DevOptionsTop - holderRect.anchoredPosition.Y + holderRect.size.Y + 20) };
     }
 
     /// <summary>A number turns developer mode on (above 0) or off (0); other text leaves it as it was.</summary>

@@ -18,7 +18,9 @@ public static class SettingSceneBuilder
     public const float ScienceStepX = 540, ScienceStepY = -90;
     public const string DevOptions = "DevOptions", DevOptionsButton = "DevOptionsButton";
     /// <summary>The list's height while the developer's options are folded: down to their button.</summary>
-    public const float FoldedHeight = 420;
+    public const float FoldedHeight = 520;
+    /// <summary>How far the developer's options sit below the list's top (the rows above them).</summary>
+    public const float DevOptionsTop = 100;
 
     public static string DevOptionsLabel(bool open) => (open ? "开发者选项 ▼" : "开发者选项 ▶") + "（声望大于0时开启开发者模式）";
 
@@ -43,11 +45,13 @@ public static class SettingSceneBuilder
         UiBuild.Toggle(content, "ToggleFull", 480, -160, 200, 60, "全屏");
         Row(content, 2, "音乐音量");
         UiBuild.Node(content, "AudioSlider", 700, -260, 640, 40).AddComponent(new Slider());
+        Row(content, 3, "血条与阵营");
+        UiBuild.Toggle(content, "ToggleUnitBars", 560, -360, 360, 60, "显示单位血条和阵营旗");
 
         // The developer's inputs open every land and level to whoever types a number: folded away by default.
-        UiBuild.Button(content, DevOptionsButton, 570, -370, 1000, 64, "Main/button_blank0", DevOptionsLabel(false), 28);
-        // Spans the content from its top-left corner, so its rows keep the list's own places.
-        var dev = UiBuild.Node(content, DevOptions, 570, -400, 1140, 800);
+        UiBuild.Button(content, DevOptionsButton, 570, -470, 1000, 64, "Main/button_blank0", DevOptionsLabel(false), 28);
+        // Spans the content from a row below its top-left corner, so its rows keep the list's own places one row down.
+        var dev = UiBuild.Node(content, DevOptions, 570, -400 - DevOptionsTop, 1140, 800);
         Row(dev, 4, "领主名");
         UiBuild.Input(dev, "EnemyNameInput", 700, -460, 640, 64, "保存阵容时写入的领主名").GetComponent<InputField>()!.characterLimit = 16;
         Row(dev, 5, "声望");

@@ -6,7 +6,7 @@ using Warline.UI.Main;
 namespace Warline.UI.World;
 
 /// <summary>The overlay of the world map: the quit button, the tour camel and the challenge-gate camel.</summary>
-public sealed class WorldPanel : Component
+public sealed class WorldPanel : Component, IBackHandler
 {
     public const int TourPages = 5;
 
@@ -52,6 +52,15 @@ public sealed class WorldPanel : Component
         var go = gameObject.FindDeep(name);
         go?.GetComponent<Button>()?.onClick.AddListener(action);
         return go;
+    }
+
+    /// <summary>Escape closes the camel's tour; otherwise the map's back button answers.</summary>
+    public bool Back()
+    {
+        if (camelTip is not { activeSelf: true }) return false;
+        camelTip.SetActive(false);
+        currentPage = 0;
+        return true;
     }
 
     /// <summary>Opens the tour on its first page.</summary>

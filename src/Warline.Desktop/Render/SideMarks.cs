@@ -1,0 +1,67 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Warline.Config;
+using Warline.roles;
+using Warline.UI.Main;
+using NVec = System.Numerics.Vector2;
+
+namespace Warline.Desktop.Render;
+
+/// <summary>
+/// Tells the sides apart over the heads: a slim health bar in the side's colour (blue ours, red the
+/// enemy's) with a small banner at its outer end, our banner on the left, the enemy's on the right.
+/// Heroes carry the rules' own bar and get none. Solid rectangles only: a few quads per unit, nothing
+/// allocated per frame. The player switches them off in the settings.
+/// </summary>
+public sealed class SideMarks
+{
+    public static readonly Color Ours = new(40, 130, 255);
+    public static readonly Color Theirs = new(235, 45, 35);
+    private static readonly Color Frame = new Color(10, 10, 16) * 0.8f;
+    private static readonly Color Lost = new Color(45, 30, 30) * 0.85f;
+    /// <summary>How far over the head the bar sits, in field units.</summary>
+    private const float Lift = 0.14f;
+
+    private readonly ArtBook art;
+    private bool on = true;
+
+    public SideMarks(ArtBook art) => this.art = art;
+
+    /// <summary>Reads the player's setting once a frame.</summary>
+    public void Begin() => on = !DataManager.Exists || DataManager.It.GetUnitBars();
+
+    public void Draw(SpriteBatch batch, Camera cam, RoleBase unit, NVec feet, NVec top, float shadow, float alpha)
+    {
+        if (!on || alpha < 0.5f || unit is HeroBase || unit.RoleType == RoleType.Trap) return;
+        var tag = unit.gameObject.tag;
+        var ours = tag == RoleTag.OurSideRole;
+        if (!ours && tag != RoleTag.EnemySideRole) return;
+        if (unit.maxHealthPoints <= 0) return;
+
+        var k = cam.ppu / 96f;
+        var width = (int)MathF.Round(Math.Clamp(shadow * 2.2f * cam.ppu, 30 * k, 84 * k));
+        var height = Math.Max(3, (int)MathF.Round(5 * k));
+        var centre = cam.ToScreen(feet.X, top.Y + Lift);
+        var x = (int)MathF.Round(centre.X - width / 2f);
+        var y = (int)MathF.Round(centre.Y - height / 2f);
+        var share = Math.Clamp(unit.cHealthPoints / unit.maxHealthPoints, 0, 1);
+        var fill = (int)MathF.Ceiling(width * share);
+        var colour = ours ? Ours : Theirs;
+
+        art.Fill(batch, new Rectangle(x - 1, y - 1, width + 2, height + 2), Frame);
+        art.Fill(batch, new Rectangle(x, y, width, height), Lost);
+        if (ours) art.Fill(batch, new Rectangle(x, y, fill, height), colour);
+        else art.Fill(batch, new Rectangle(x + width - fill, y, fill, height), colour);
+
+        // The banner: a pole standing on the bar's outer end and a flag blowing towards the enemy.
+        var pole = Math.Max(2, (int)MathF.Round(2 * k));
+        var tall = (int)MathF.Round(12 * k);
+        var flagW = (int)MathF.Round(10 * k);
+        var flagH = (int)MathF.Round(7 * k);
+        var poleX = ours ? x - 1 : x + width + 1 - pole;
+        art.Fill(batch, new Rectangle(poleX, y - tall, pole, tall + height), Frame);
+        var flagX = ours ? poleX + pole : poleX - flagW;
+        art.Fill(batch, new Rectangle(flagX - 1, y - tall - 1, flagW + 2, flagH + 2), Frame);
+        art.Fill(batch, new Rectangle(flagX, y - tall, flagW, flagH), colour);
+    }
+}
