@@ -17,7 +17,24 @@ public sealed class GameObject
 
     public Scene scene { get; }
     public string name { get; set; }
-    public string tag { get; set; } = "Untagged";
+    public string tag
+    {
+        get => tagText;
+        set
+        {
+            tagText = value;
+            var id = scene.Physics.TagId(value);
+            if (id == tagId) return;
+            tagId = id;
+            // Overlap queries keep each tag's boxes apart: a box follows its object's tag.
+            if (collider == null) return;
+            foreach (var c in components)
+                if (c is BoxCollider box) scene.Physics.Retag(box);
+        }
+    }
+
+    private string tagText = Physics2D.Untagged;
+    internal int tagId;
     public Transform transform { get; }
     public int sortingOrder { get; set; }
     /// <summary>Creation number inside the scene; overlap queries report colliders in this order.</summary>

@@ -34,11 +34,28 @@ public abstract partial class RoleBase
             var d = MathF.Sqrt((p.X - here.X) * (p.X - here.X) + (p.Y - here.Y) * (p.Y - here.Y));
             sortBuffer.Add((d, go));
         }
-        return StableByDistance(sortBuffer);
+        return StableByDistanceReused(sortBuffer);
     }
 
+    // The search's answers alternate between two lists of the unit's own, so a search spares
+    // allocations while the list of the search before (an attack iterating it) stays as it was.
+    private readonly List<GameObject> foundA = new(), foundB = new();
+    private bool foundInB;
+
     /// <summary>Insertion sort: stable, and the lists are short.</summary>
-    protected static List<GameObject> StableByDistance(List<(float distance, GameObject target)> items)
+    protected static List<GameObject> StableByDistance(List<(float distance, GameObject target)> items) =>
+        StableByDistance(items, new List<GameObject>(items.Count));
+
+    /// <summary>As <see cref="StableByDistance(List{ValueTuple{float, GameObject}})"/>, into the unit's next answer list.</summary>
+    protected List<GameObject> StableByDistanceReused(List<(float distance, GameObject target)> items)
+    {
+        foundInB = !foundInB;
+        var result = foundInB ? foundB : foundA;
+        result.Clear();
+        return StableByDistance(items, result);
+    }
+
+    private static List<GameObject> StableByDistance(List<(float distance, GameObject target)> items, List<GameObject> result)
     {
         for (var i = 1; i < items.Count; i++)
         {
@@ -51,7 +68,6 @@ public abstract partial class RoleBase
             }
             items[j + 1] = item;
         }
-        var result = new List<GameObject>(items.Count);
         foreach (var it in items) result.Add(it.target);
         return result;
     }
