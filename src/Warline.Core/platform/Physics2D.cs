@@ -53,7 +53,8 @@ public sealed class Physics2D
             {
                 var id = BitOperations.TrailingZeroCount(mask);
                 mask &= mask - 1;
-                if (id < byId.Length && byId[id] is { } layer) ScanLayer(layer, q, filter, result);
+                // A layer holds only its tag's boxes, so the filter has nothing left to refuse there.
+                if (id < byId.Length && byId[id] is { } layer) ScanLayer(layer, q, default, result);
             }
         }
         SortBySerial(result);

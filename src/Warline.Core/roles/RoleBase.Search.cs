@@ -9,6 +9,8 @@ public abstract partial class RoleBase
 {
     private static readonly TagFilter EnemyTargets = new(RoleTag.EnemySideWall, RoleTag.EnemySideRole, RoleTag.ObstacleAttacked);
     private static readonly TagFilter OurTargets = new(RoleTag.OurSideWall, RoleTag.OurSideRole, RoleTag.ObstacleAttacked);
+    private static readonly TagFilter OurMates = new(RoleTag.OurSideRole, RoleTag.ObstacleMove);
+    private static readonly TagFilter EnemyMates = new(RoleTag.EnemySideRole, RoleTag.ObstacleMove);
     private readonly List<BoxCollider> overlapBuffer = new();
     private readonly List<(float distance, GameObject target)> sortBuffer = new();
 
@@ -76,7 +78,7 @@ public abstract partial class RoleBase
     public virtual GameObject? TeammateInFront()
     {
         var own = gameObject.tag;
-        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, new TagFilter(own, RoleTag.ObstacleMove));
+        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove));
         foreach (var box in overlapBuffer)
         {
             var go = box.gameObject;
