@@ -58,6 +58,12 @@ public sealed partial class WarlineGame
             app!.Post(heroes.Confirm);
             return;
         }
+        if (options.benchDouble)
+        {
+            var both = BattleSession.Open(scene, DemoBattle.Double(options.seed));
+            app!.Post(both.Confirm);
+            return;
+        }
         var setup = new BattleSetup { level = new DataBarrier(), enemy = benchEnemy ?? DemoBattle.EnemyRecord(options.seed), ours = benchOurs };
         // Our record may hold any kind of the roster, as a balance run's does.
         if (benchOurs != null) setup.offered = DataManager.It.roleConfig.roleList.Select(r => r.englishName).ToList();
