@@ -136,13 +136,18 @@ public sealed partial class WarlineGame : Game, IScriptHost
         // game starts meanwhile on worker threads, so the main menu opens sooner (a benchmark or gallery
         // waits for them); the rest on first use.
         var unitFigures = UnitRegistry.Names.Concat(Families.Names).Concat(HeroSkins.Worn(DataManager.Exists ? DataManager.It.heroConfig : null));
-        art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
         if (options.benchFrames > 0 || options.gallery != null)
         {
+            art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
             art.Prepare(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
             ReturnScratch();
         }
-        else art.PrepareInBackground(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
+        else
+        {
+            // The first screen draws at once only the pictures it shows; the others listed for the
+            // start-up come first in the background drawing.
+            art.PrepareInBackground(unitFigures, sprites.PathsMade(SpriteMade.AtStartUp).Concat(sprites.PathsMade(SpriteMade.WhileStarting)));
+        }
         if (options.gallery != null)
         {
             Gallery.Save(GraphicsDevice, art, fonts, options.gallery);
