@@ -263,8 +263,27 @@ public sealed partial class WarlineGame : Game, IScriptHost
                 var heroes = benchHeroes.units.Where(u => u.role.RoleType == Warline.Config.RoleType.Hero).ToList();
                 Console.Error.WriteLine($"heroes {heroes.Count} skill_casts {heroes.Sum(h => h.skillCasts)} effects_peak {effectsPeak} effect_pieces_avg {effectPieces / measured}");
             }
+            if (NextBenchBattle()) return;
             Exit();
         }
+    }
+
+    private int benchBattle = 1;
+
+    /// <summary>
+    /// With several benchmark battles: the resident memory after the one that ended, and the next one
+    /// on a fresh scene; false after the last.
+    /// </summary>
+    private bool NextBenchBattle()
+    {
+        if (options.benchBattles <= 1) return false;
+        var mb = 1024 * 1024;
+        Console.Error.WriteLine($"battle {benchBattle} rss_mb {Process.GetCurrentProcess().WorkingSet64 / mb} managed_mb {GC.GetTotalMemory(false) / mb}");
+        if (benchBattle++ >= options.benchBattles) return false;
+        bench = new FrameTimes(options.benchFrames);
+        benchFrame = 0;
+        app!.Start(BenchScene);
+        return true;
     }
 
     /// <summary>Presents the frame; the benchmark counts how long that waits for the renderer.</summary>
