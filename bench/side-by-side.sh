@@ -28,7 +28,7 @@ for round in $(seq "$rounds"); do
   for side in old new; do
     tree=$old; [ "$side" = new ] && tree=$new
     echo "== round $round $side ($tree) load $(cut -d' ' -f1 /proc/loadavg)"
-    dotnet "$work/bench-$side/out/Warline.Bench.dll" quick
+    WARLINE_ASSETS="$tree/assets" dotnet "$work/bench-$side/out/Warline.Bench.dll" quick
     home=$(mktemp -d -p "$work")
     game "$tree" --bench-frames 600 | grep -E "^frames|rss_mb|draw_calls"
     game "$tree" --bench-frames 600 --bench-heroes | grep -E "^frames|rss_mb|^heroes"

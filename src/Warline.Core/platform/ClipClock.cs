@@ -60,7 +60,8 @@ public sealed class ClipClock : Component
             var to = from + remaining;
             if (to < length)
             {
-                Fire(entry, play, from, to, includeStart);
+                // A handler that replaced the clip may have been handed this entry again: its time stays its own.
+                if (!Fire(entry, play, from, to, includeStart)) return;
                 entry.localTime = to;
                 entry.trackTime += remaining;
                 return;
