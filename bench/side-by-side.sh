@@ -40,7 +40,7 @@ for round in $(seq "$rounds"); do
       game "$tree" --bench-frames 300 --bench-battles 10 | grep -E "^battle"
     fi
     # A returning player: the second start on the same folders.
-    printf 'quit\n' > "$work/quit.txt"
+    printf 'wait 1\nquit\n' > "$work/quit.txt"
     home=$(mktemp -d -p "$work")
     game "$tree" --script "$work/quit.txt" > /dev/null
     for start in 1 2 3; do game "$tree" --script "$work/quit.txt" | grep -oE "first_frame_ms [0-9]+"; done

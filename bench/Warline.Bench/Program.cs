@@ -8,15 +8,26 @@ if (args.Length > 0 && args[0] == "quick")
 {
     Warline.Platform.Log.ConsoleEnabled = false;
     for (var warm = 0; warm < 4; warm++) new FullField(warm + 2, casters: warm == 2, heroes: warm == 3).Step(1500); // let the JIT settle
+    // Each figure is the fastest of three runs of the same battle: a busy machine only ever slows a run.
+    const int runs = 3;
     foreach (var (casters, heroes) in new[] { (false, false), (true, false), (false, true) })
     {
-        var field = new FullField(casters: casters, heroes: heroes);
-        var units = field.Units;
-        field.Step(60);
+        FullField field = null!;
+        int units = 0, casts = 0, peak = 0;
+        (double seconds, long bytes, long unitTicks) best = (double.MaxValue, 0, 0);
         const int ticks = 3000;
-        var casts = field.Casts;
-        var peak = 0;
-        var (seconds, bytes, _) = Run(field, ticks, () => peak = Math.Max(peak, field.Effects));
+        for (var run = 0; run < runs; run++)
+        {
+            field = new FullField(casters: casters, heroes: heroes);
+            units = field.Units;
+            field.Step(60);
+            casts = field.Casts;
+            peak = 0;
+            var f = field;
+            var measured = Run(field, ticks, () => peak = Math.Max(peak, f.Effects));
+            if (measured.seconds < best.seconds) best = measured;
+        }
+        var (seconds, bytes, _) = best;
         var simulated = ticks * FullField.Dt;
         var skills = casters || heroes
             ? $", with {(casters ? "8 casters" : "5 heroes")}: {field.Casts - casts} skills cast, up to {peak} effects at once"
@@ -28,10 +39,17 @@ if (args.Length > 0 && args[0] == "quick")
     Console.WriteLine("units  x real time  ns per unit per tick  units left");
     foreach (var size in ScalingBenchmark.Sizes)
     {
-        var field = new FullField(units: size);
-        field.Step(60);
         const int ticks = 3000;
-        var (seconds, _, unitTicks) = Run(field, ticks, null);
+        FullField field = null!;
+        (double seconds, long bytes, long unitTicks) best = (double.MaxValue, 0, 0);
+        for (var run = 0; run < runs; run++)
+        {
+            field = new FullField(units: size);
+            field.Step(60);
+            var measured = Run(field, ticks, null);
+            if (measured.seconds < best.seconds) best = measured;
+        }
+        var (seconds, _, unitTicks) = best;
         Console.WriteLine($"{size,5}  {ticks * FullField.Dt / seconds,11:0}  {seconds * 1e9 / unitTicks,20:0.0}  {field.Units,10}");
     }
     return;
