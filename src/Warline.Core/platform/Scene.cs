@@ -179,6 +179,14 @@ public sealed class Scene
     {
         foreach (var c in go.Components)
             if (c is BoxCollider box) Physics.Remove(box);
-        routines.RemoveAll(r => r.owner != null && r.owner.HasObject && r.owner.gameObject == go);
+        // In place, keeping the order (as RemoveAll does), without a closure for every destroyed object.
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.owner != null && r.owner.HasObject && r.owner.gameObject == go) continue;
+            routines[kept++] = r;
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 }

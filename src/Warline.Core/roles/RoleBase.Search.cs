@@ -11,8 +11,10 @@ public abstract partial class RoleBase
     private static readonly TagFilter OurTargets = new(RoleTag.OurSideWall, RoleTag.OurSideRole, RoleTag.ObstacleAttacked);
     private static readonly TagFilter OurMates = new(RoleTag.OurSideRole, RoleTag.ObstacleMove);
     private static readonly TagFilter EnemyMates = new(RoleTag.EnemySideRole, RoleTag.ObstacleMove);
-    private readonly List<BoxCollider> overlapBuffer = new();
-    private readonly List<(float distance, GameObject target)> sortBuffer = new();
+    // Room for a crowded box from the start, so that a battle's searches do not grow them as it goes.
+    private const int Crowd = 16;
+    private readonly List<BoxCollider> overlapBuffer = new(Crowd);
+    private readonly List<(float distance, GameObject target)> sortBuffer = new(Crowd);
 
     /// <summary>Centre of a box at an offset written for the player's side (x mirrors for the enemy).</summary>
     protected Vector2 BoxCenter(Vector2 offset)
@@ -41,7 +43,7 @@ public abstract partial class RoleBase
 
     // The search's answers alternate between two lists of the unit's own, so a search spares
     // allocations while the list of the search before (an attack iterating it) stays as it was.
-    private readonly List<GameObject> foundA = new(), foundB = new();
+    private readonly List<GameObject> foundA = new(Crowd), foundB = new(Crowd);
     private bool foundInB;
 
     /// <summary>Insertion sort: stable, and the lists are short.</summary>
