@@ -95,6 +95,28 @@ public sealed partial class WarlineGame
         }
     }
 
+    /// <summary>
+    /// The reader of the tables' records is built on first use (a tenth of a second of reflection and
+    /// compiling): a worker reads the tables once, and throws them away, while this thread makes the
+    /// window, so the store finds the reader ready. Whatever goes wrong here is the store's to report.
+    /// </summary>
+    private static void WarmTableReader() => Task.Run(() =>
+    {
+        var root = AssetPaths.FindRoot();
+        foreach (var (type, asset) in new[] { (typeof(AchieveConfig), DataManager.AchieveAsset), (typeof(HeroConfig), DataManager.HeroAsset), (typeof(RoleConfig), DataManager.RoleAsset) })
+        {
+            try
+            {
+                var file = root == null ? null : Path.Combine(root, asset + ".json");
+                if (file != null && File.Exists(file)) JsonSerializer.Deserialize(File.ReadAllText(file), type, WireJson.Options);
+                else WireJson.Options.GetTypeInfo(type);
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+            }
+        }
+    });
+
     private void StartServer(SettingsStore settings, bool keepNothing)
     {
         if (keepNothing)

@@ -84,6 +84,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
 
     protected override void Initialize()
     {
+        WarmTableReader();
         var keepNothing = options.keepsNothing;
         var settings = new SettingsStore(keepNothing ? null : SettingsStore.DefaultFile());
         var (w, h, full) = (settings.GetInt(DataManager.ScreenWidth, 1920), settings.GetInt(DataManager.ScreenHeight, 1080), settings.GetInt(DataManager.ScreenFull, 0) == 1);
