@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Plays the same battles with two builds of the runner and compares their --json output byte for byte:
-# the demo formations and the benchmark-like demo on seeds 1-8, every seeded level (bosses among them)
+# the demo formations on seeds 1-8, single and double, and every seeded level (bosses among them)
 # as the enemy against the demo formation on seeds 1-3, single and double.
 # usage: bench/determinism/compare.sh OLD_TREE NEW_TREE   (each built in Release)
 set -euo pipefail
