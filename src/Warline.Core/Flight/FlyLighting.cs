@@ -19,6 +19,7 @@ public sealed class FlyLighting : Component
     public Vector2 _attackSize;
     public Action<FlyLighting>? _deactivateAction;
     public string sprite = "";
+    private string spriteName = "";
     private readonly List<BoxCollider> overlap = new();
 
     public void SetItem(GameObject sourceParam, GameObject targetParam, string imgName, Vector2 size)
@@ -31,7 +32,8 @@ public sealed class FlyLighting : Component
             _deactivateAction?.Invoke(this);
             return;
         }
-        sprite = "Flight/" + imgName;
+        if (sprite.Length == 0 || imgName != spriteName) sprite = "Flight/" + imgName;
+        spriteName = imgName;
         _attackSize = size;
         _sourceTag = sourceParam.tag;
         var fly = _sourceScript!.FlyOffset;

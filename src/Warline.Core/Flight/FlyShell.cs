@@ -36,8 +36,9 @@ public sealed class FlyShell : Component
             _deactivateAction?.Invoke(this);
             return;
         }
+        // A reused shell mostly flies for the same kind again: its sprite path is kept.
+        if (sprite.Length == 0 || imageName != _imgName) sprite = "Flight/" + imageName;
         _imgName = imageName;
-        sprite = "Flight/" + imageName;
 
         // A reused shell turns to face its new side's direction.
         var shooterTag = sourceParam.tag;

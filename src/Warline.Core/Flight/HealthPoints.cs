@@ -24,13 +24,13 @@ public sealed class HealthPoints : Component
     {
         transform.position = targetPosition + new Vector3(0, size.y / 3f, 0);
         if (!isHit) _damageText.Set("MISS", 3.5f, MissColor, MissOutline);
-        else if (changePoints < 0 && isCritical) _damageText.Set(Floor(changePoints), 5, CriticalColor, CriticalOutline);
-        else if (changePoints < 0) _damageText.Set(Floor(changePoints), 4, DamageColor, DamageOutline);
-        else if (changePoints > 0) _damageText.Set("+" + Floor(changePoints), 4, HealColor, HealOutline);
+        else if (changePoints < 0 && isCritical) _damageText.Set(Floor(changePoints), "", 5, CriticalColor, CriticalOutline);
+        else if (changePoints < 0) _damageText.Set(Floor(changePoints), "", 4, DamageColor, DamageOutline);
+        else if (changePoints > 0) _damageText.Set(Floor(changePoints), "+", 4, HealColor, HealOutline);
         else _deactivateAction?.Invoke(this);
     }
 
-    private static string Floor(float change) => ((long)MathF.Floor(change)).ToString();
+    private static long Floor(float change) => (long)MathF.Floor(change);
 
     protected internal override void Update()
     {

@@ -17,6 +17,7 @@ public sealed class BoxCollider : Component
     internal int cell = int.MinValue;
     internal int slot;
     internal long serial;
+    internal ColliderLayer? layer;
 
     public BoxCollider() { }
 

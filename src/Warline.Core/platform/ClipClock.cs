@@ -29,9 +29,17 @@ public sealed class ClipClock : Component
     {
         _ = track; // one track is all the rules use
         var def = table.Get(name) ?? new ClipDef(name, 1f, loop);
-        current = new TrackEntry(def, loop);
-        return current;
+        // Two entries take turns, so a clip replaced while it raises an event keeps its own entry
+        // until that event returns; the play number tells a replaced clip from the one playing.
+        var next = current == first ? second ??= new TrackEntry(def, loop) : first ??= new TrackEntry(def, loop);
+        next.Restart(def, loop);
+        current = next;
+        plays++;
+        return next;
     }
+
+    private TrackEntry? first, second;
+    private int plays;
 
     public void SetAttachment(string slot, string? attachment) => attachments[slot] = attachment;
 
@@ -40,6 +48,7 @@ public sealed class ClipClock : Component
     {
         var entry = current;
         if (entry == null || entry.finished) return;
+        var play = plays;
         var remaining = dt * timeScale;
         if (remaining <= 0 && entry.begun) return;
         var length = entry.clip.length;
@@ -51,12 +60,13 @@ public sealed class ClipClock : Component
             var to = from + remaining;
             if (to < length)
             {
-                Fire(entry, from, to, includeStart);
+                // A handler that replaced the clip may have been handed this entry again: its time stays its own.
+                if (!Fire(entry, play, from, to, includeStart)) return;
                 entry.localTime = to;
                 entry.trackTime += remaining;
                 return;
             }
-            if (!Fire(entry, from, length, includeStart)) return;
+            if (!Fire(entry, play, from, length, includeStart)) return;
             entry.trackTime += length - from;
             remaining = to - length;
             entry.completedLoops++;
@@ -70,12 +80,12 @@ public sealed class ClipClock : Component
             entry.localTime = 0;
             entry.begun = false;
             Complete?.Invoke(entry);
-            if (current != entry || remaining <= 0) return;
+            if (plays != play || remaining <= 0) return;
         }
     }
 
     /// <summary>Raises events in (from, to]; false when a handler replaced the clip.</summary>
-    private bool Fire(TrackEntry entry, float from, float to, bool includeStart)
+    private bool Fire(TrackEntry entry, int play, float from, float to, bool includeStart)
     {
         var events = entry.clip.events;
         for (var i = 0; i < events.Count; i++)
@@ -84,7 +94,7 @@ public sealed class ClipClock : Component
             var inside = e.time > from || (includeStart && e.time >= from);
             if (!inside || e.time > to) continue;
             Event?.Invoke(entry, e);
-            if (current != entry) return false;
+            if (plays != play) return false;
         }
         return true;
     }

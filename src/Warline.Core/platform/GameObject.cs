@@ -17,7 +17,24 @@ public sealed class GameObject
 
     public Scene scene { get; }
     public string name { get; set; }
-    public string tag { get; set; } = "Untagged";
+    public string tag
+    {
+        get => tagText;
+        set
+        {
+            tagText = value;
+            var id = scene.Physics.TagId(value);
+            if (id == tagId) return;
+            tagId = id;
+            // Overlap queries keep each tag's boxes apart: a box follows its object's tag.
+            if (collider == null) return;
+            foreach (var c in components)
+                if (c is BoxCollider box) scene.Physics.Retag(box);
+        }
+    }
+
+    private string tagText = Physics2D.Untagged;
+    internal int tagId;
     public Transform transform { get; }
     public int sortingOrder { get; set; }
     /// <summary>Creation number inside the scene; overlap queries report colliders in this order.</summary>
@@ -52,8 +69,11 @@ public sealed class GameObject
         if (selfActive == value) return;
         selfActive = value;
         RefreshActive();
-        foreach (var c in components.ToArray())
+        // Components added by these calls are not called: only ever appended, they stand past the count.
+        var n = components.Count;
+        for (var i = 0; i < n; i++)
         {
+            var c = components[i];
             if (value) c.OnEnable(); else c.OnDisable();
         }
     }
@@ -106,6 +126,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        foundKind = null;
         if (component is BoxCollider box) collider ??= box;
         scene.Register(component);
         component.Awake();
@@ -116,10 +137,19 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
+        // Components are only ever added, at the end: the first of a kind stays the first.
+        if (foundKind == typeof(T)) return (T?)found;
+        T? result = null;
         foreach (var c in components)
-            if (c is T t) return t;
-        return null;
+            if (c is T t) { result = t; break; }
+        foundKind = typeof(T);
+        found = result;
+        return result;
     }
+
+    // The last kind asked for and its answer (a unit's role is asked for on every search).
+    private Type? foundKind;
+    private object? found;
 
     public T? GetComponentInChildren<T>() where T : class
     {
@@ -141,6 +171,7 @@ public sealed class GameObject
         if (destroyed) return;
         foreach (var c in children.ToArray()) c.DestroyNow();
         destroyed = true;
+        scene.Destroyed();
         foreach (var c in components)
         {
             if (c.destroyed) continue;

@@ -4,32 +4,24 @@ namespace Warline.Platform;
 
 /// <summary>
 /// Overlap queries over the scene's box colliders. Results come in creation order of the
-/// colliders' objects, whatever the broad phase does: small boxes are filed by their centre in a
-/// grid of 1 x 1 cells, large ones (walls, bosses) are checked every time. Each filing keeps the
-/// box's bounds beside it, so a query rarely touches the collider itself.
+/// colliders' objects, whatever the broad phase does: each tag's boxes are kept in a layer of
+/// their own (a filtered query looks only in the layers of its tags), small boxes are filed by
+/// their centre in a grid of 1 x 1 cells, large ones (walls, bosses) are checked every time.
+/// Each filing keeps the box's bounds beside it, so a query rarely touches the collider itself.
 /// </summary>
 public sealed class Physics2D
 {
-    private const float Reach = 1f;            // boxes up to 2 x 2 count as small
-    private const int Columns = 96, Rows = 40; // x from -48 to 48, y from -20 to 20; beyond falls in the edge cells
-    private const int Large = Columns * Rows;  // the slot list of the large boxes
+    private const float Reach = 1f; // boxes up to 2 x 2 count as small
+    private const int Columns = ColliderLayer.Columns, Rows = ColliderLayer.Rows, Words = ColliderLayer.Words;
 
-    private struct Entry
-    {
-        public BoxCollider box;
-        public float minX, maxX, minY, maxY;
-    }
+    /// <summary>The tag of a new object, number 0 of every scene.</summary>
+    public const string Untagged = "Untagged";
 
-    private readonly Entry[][] entries = new Entry[Columns * Rows + 1][];
-    private readonly int[] counts = new int[Columns * Rows + 1];
+    private ColliderLayer?[] byId = new ColliderLayer?[8];
+    private readonly List<ColliderLayer> layers = new();
+    private readonly Dictionary<string, int> tagIds = new(StringComparer.Ordinal) { [Untagged] = 0 };
+    private readonly FilterMasks masks = new();
     private int count;
-    // The largest half extents among the small boxes filed so far: queries widen by this much.
-    private float reachX = 0.5f, reachY = 0.5f;
-
-    public Physics2D()
-    {
-        for (var i = 0; i < entries.Length; i++) entries[i] = Array.Empty<Entry>();
-    }
 
     public int Count => count;
 
@@ -49,30 +41,73 @@ public sealed class Physics2D
     public void OverlapBox(Vector2 center, Vector2 size, List<BoxCollider> result, TagFilter filter)
     {
         result.Clear();
-        var qMinX = center.X - size.X * 0.5f;
-        var qMaxX = center.X + size.X * 0.5f;
-        var qMinY = center.Y - size.Y * 0.5f;
-        var qMaxY = center.Y + size.Y * 0.5f;
-        var x0 = Column(qMinX - reachX);
-        var x1 = Column(qMaxX + reachX);
-        var y0 = Row(qMinY - reachY);
-        var y1 = Row(qMaxY + reachY);
-        for (var y = y0; y <= y1; y++)
-            for (var x = x0; x <= x1; x++)
-                Scan(y * Columns + x, qMinX, qMaxX, qMinY, qMaxY, filter, result);
-        Scan(Large, qMinX, qMaxX, qMinY, qMaxY, filter, result);
+        var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
+        var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
+        if (mask == AllLayers)
+        {
+            foreach (var layer in layers) ScanLayer(layer, q, filter, result);
+        }
+        else
+        {
+            while (mask != 0)
+            {
+                var id = BitOperations.TrailingZeroCount(mask);
+                mask &= mask - 1;
+                // A layer holds only its tag's boxes, so the filter has nothing left to refuse there.
+                if (id < byId.Length && byId[id] is { } layer) ScanLayer(layer, q, default, result);
+            }
+        }
         SortBySerial(result);
     }
 
-    private void Scan(int cell, float qMinX, float qMaxX, float qMinY, float qMaxY, in TagFilter filter, List<BoxCollider> result)
+    private const ulong AllLayers = ulong.MaxValue;
+
+    /// <summary>The scene's number for a tag text, given on first sight; a layer per number holds its boxes.</summary>
+    internal int TagId(string tag)
     {
-        var n = counts[cell];
+        if (tagIds.TryGetValue(tag, out var id)) return id;
+        id = tagIds.Count;
+        tagIds.Add(tag, id);
+        masks.Clear(); // a filter naming this tag had no bit for it
+        return id;
+    }
+
+    private readonly record struct Query(float minX, float maxX, float minY, float maxY);
+
+    private static void ScanLayer(ColliderLayer layer, in Query q, in TagFilter filter, List<BoxCollider> result)
+    {
+        var x0 = Column(q.minX - layer.reachX);
+        var x1 = Column(q.maxX + layer.reachX);
+        var y0 = Row(q.minY - layer.reachY);
+        var y1 = Row(q.maxY + layer.reachY);
+        for (var w = x0 / 64; w <= x1 / 64; w++)
+        {
+            var lo = Math.Max(x0, w * 64) - w * 64;
+            var hi = Math.Min(x1, w * 64 + 63) - w * 64;
+            var span = hi == 63 ? ulong.MaxValue << lo : ((1UL << (hi + 1)) - 1) & (ulong.MaxValue << lo);
+            for (var y = y0; y <= y1; y++)
+            {
+                var bits = layer.occupied[y * Words + w] & span;
+                while (bits != 0)
+                {
+                    var x = w * 64 + BitOperations.TrailingZeroCount(bits);
+                    bits &= bits - 1;
+                    Scan(layer, y * Columns + x, q, filter, result);
+                }
+            }
+        }
+        Scan(layer, ColliderLayer.Large, q, filter, result);
+    }
+
+    private static void Scan(ColliderLayer layer, int cell, in Query q, in TagFilter filter, List<BoxCollider> result)
+    {
+        var n = layer.counts[cell];
         if (n == 0) return;
-        var list = entries[cell];
+        var list = layer.entries[cell];
         for (var i = 0; i < n; i++)
         {
             ref var e = ref list[i];
-            if (e.maxX < qMinX || e.minX > qMaxX || e.maxY < qMinY || e.minY > qMaxY) continue;
+            if (e.maxX < q.minX || e.minX > q.maxX || e.maxY < q.minY || e.minY > q.maxY) continue;
             var box = e.box;
             var go = box.gameObject;
             if (!filter.Accepts(go.tag) || !box.enabled || box.destroyed || !go.activeInHierarchy) continue;
@@ -107,7 +142,7 @@ public sealed class Physics2D
     internal void Remove(BoxCollider box)
     {
         if (box.cell == int.MinValue) return;
-        Unfile(box);
+        box.layer!.Take(box);
         count--;
     }
 
@@ -119,62 +154,50 @@ public sealed class Physics2D
         var target = CellFor(box);
         if (target == box.cell)
         {
-            Bounds(box, ref entries[box.cell][box.slot]);
+            ColliderLayer.Bounds(box, ref box.layer!.entries[box.cell][box.slot]);
             return;
         }
-        Unfile(box);
+        box.layer!.Take(box);
         File(box);
     }
 
-    private int CellFor(BoxCollider box)
+    /// <summary>Called when a collider's object changed its tag: the box moves to that tag's layer.</summary>
+    internal void Retag(BoxCollider box)
+    {
+        if (box.cell == int.MinValue || box.layer!.id == box.gameObject.tagId) return;
+        box.layer.Take(box);
+        File(box);
+    }
+
+    private static int CellFor(BoxCollider box)
     {
         var h = box.halfExtents;
-        if (h.X > Reach || h.Y > Reach) return Large;
+        if (h.X > Reach || h.Y > Reach) return ColliderLayer.Large;
         var c = box.center;
         return Row(c.Y) * Columns + Column(c.X);
     }
 
     private void File(BoxCollider box)
     {
+        var layer = LayerOf(box.gameObject.tagId);
         var cell = CellFor(box);
-        if (cell != Large)
+        if (cell != ColliderLayer.Large)
         {
-            reachX = MathF.Max(reachX, box.halfExtents.X);
-            reachY = MathF.Max(reachY, box.halfExtents.Y);
+            layer.reachX = MathF.Max(layer.reachX, box.halfExtents.X);
+            layer.reachY = MathF.Max(layer.reachY, box.halfExtents.Y);
         }
-        var n = counts[cell];
-        if (n == entries[cell].Length) Array.Resize(ref entries[cell], Math.Max(4, n * 2));
-        ref var e = ref entries[cell][n];
-        e.box = box;
-        Bounds(box, ref e);
-        box.cell = cell;
-        box.slot = n;
-        counts[cell] = n + 1;
+        box.layer = layer;
+        layer.Append(cell, box);
     }
 
-    private void Unfile(BoxCollider box)
+    private ColliderLayer LayerOf(int id)
     {
-        var cell = box.cell;
-        var last = counts[cell] - 1;
-        var list = entries[cell];
-        if (box.slot != last)
-        {
-            list[box.slot] = list[last];
-            list[box.slot].box.slot = box.slot;
-        }
-        list[last] = default;
-        counts[cell] = last;
-        box.cell = int.MinValue;
-    }
-
-    private static void Bounds(BoxCollider box, ref Entry e)
-    {
-        var c = box.center;
-        var h = box.halfExtents;
-        e.minX = c.X - h.X;
-        e.maxX = c.X + h.X;
-        e.minY = c.Y - h.Y;
-        e.maxY = c.Y + h.Y;
+        if (id >= byId.Length) Array.Resize(ref byId, Math.Max(id + 1, byId.Length * 2));
+        if (byId[id] is { } found) return found;
+        var layer = new ColliderLayer(id);
+        byId[id] = layer;
+        layers.Add(layer);
+        return layer;
     }
 
     private static int Column(float x) => Math.Clamp((int)MathF.Floor(x) + Columns / 2, 0, Columns - 1);

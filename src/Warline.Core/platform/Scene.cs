@@ -15,7 +15,6 @@ public sealed class Scene
     private readonly List<Routine> routines = new();
     private readonly List<(float due, GameObject target)> destroys = new();
     private readonly ConcurrentQueue<Action> completions = new();
-    private readonly List<Component> stepBuffer = new();
     private long serial;
 
     public Scene(string name = "Scene", int seed = 1)
@@ -103,10 +102,13 @@ public sealed class Scene
         // Completions are delivered one at a time, so each callback sees the effects of the last.
         while (completions.TryDequeue(out var done)) done();
 
-        stepBuffer.Clear();
-        stepBuffer.AddRange(components);
-        foreach (var c in stepBuffer)
+        // Components added during the steps wait for the next frame: they stand past the count taken
+        // here, and nothing leaves the list before the end of the frame (unloading empties it, and
+        // destroys every component that was left to step).
+        var stepping = components.Count;
+        for (var i = 0; i < stepping && !unloaded; i++)
         {
+            var c = components[i];
             if (c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
             if (!c.started) { c.started = true; c.Start(); if (c.destroyed) continue; }
             c.Update();
@@ -133,9 +135,18 @@ public sealed class Scene
             target.DestroyNow();
         }
 
-        components.RemoveAll(c => c.destroyed);
-        clocks.RemoveAll(c => c.destroyed);
+        if (destroyedSinceSweep)
+        {
+            destroyedSinceSweep = false;
+            components.RemoveAll(c => c.destroyed);
+            clocks.RemoveAll(c => c.destroyed);
+        }
     }
+
+    private bool destroyedSinceSweep;
+
+    /// <summary>An object of the scene was destroyed: the frame's end sweeps the lists of steps and clocks.</summary>
+    internal void Destroyed() => destroyedSinceSweep = true;
 
     internal void Destroy(GameObject target, float delay)
     {
@@ -168,6 +179,14 @@ public sealed class Scene
     {
         foreach (var c in go.Components)
             if (c is BoxCollider box) Physics.Remove(box);
-        routines.RemoveAll(r => r.owner != null && r.owner.HasObject && r.owner.gameObject == go);
+        // In place, keeping the order (as RemoveAll does), without a closure for every destroyed object.
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.owner != null && r.owner.HasObject && r.owner.gameObject == go) continue;
+            routines[kept++] = r;
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 }

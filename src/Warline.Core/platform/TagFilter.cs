@@ -12,6 +12,10 @@ public readonly struct TagFilter
         this.c = c;
     }
 
+    internal string? First => a;
+    internal string? Second => b;
+    internal string? Third => c;
+
     public bool Accepts(string tag) =>
         a == null || string.Equals(tag, a) || (b != null && string.Equals(tag, b)) || (c != null && string.Equals(tag, c));
 }

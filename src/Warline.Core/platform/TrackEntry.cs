@@ -3,15 +3,23 @@ namespace Warline.Platform;
 /// <summary>The clip playing on a track: its name, loop flag and time.</summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(ClipDef clip, bool loop)
+    internal TrackEntry(ClipDef clip, bool loop) => Restart(clip, loop);
+
+    /// <summary>Plays another clip from its start (a clock reuses its entries).</summary>
+    internal void Restart(ClipDef def, bool looping)
     {
-        this.clip = clip;
-        this.loop = loop;
+        clip = def;
+        loop = looping;
+        localTime = 0;
+        trackTime = 0;
+        completedLoops = 0;
+        finished = false;
+        begun = false;
     }
 
-    public ClipDef clip { get; }
+    public ClipDef clip { get; private set; } = null!;
     public string Animation => clip.name;
-    public bool loop { get; }
+    public bool loop { get; private set; }
     /// <summary>Seconds into the current loop, at the clip's own pace.</summary>
     public float localTime { get; internal set; }
     /// <summary>Seconds played in all, loops included.</summary>

@@ -9,8 +9,12 @@ public abstract partial class RoleBase
 {
     private static readonly TagFilter EnemyTargets = new(RoleTag.EnemySideWall, RoleTag.EnemySideRole, RoleTag.ObstacleAttacked);
     private static readonly TagFilter OurTargets = new(RoleTag.OurSideWall, RoleTag.OurSideRole, RoleTag.ObstacleAttacked);
-    private readonly List<BoxCollider> overlapBuffer = new();
-    private readonly List<(float distance, GameObject target)> sortBuffer = new();
+    private static readonly TagFilter OurMates = new(RoleTag.OurSideRole, RoleTag.ObstacleMove);
+    private static readonly TagFilter EnemyMates = new(RoleTag.EnemySideRole, RoleTag.ObstacleMove);
+    // Room for a crowded box from the start, so that a battle's searches do not grow them as it goes.
+    private const int Crowd = 16;
+    private readonly List<BoxCollider> overlapBuffer = new(Crowd);
+    private readonly List<(float distance, GameObject target)> sortBuffer = new(Crowd);
 
     /// <summary>Centre of a box at an offset written for the player's side (x mirrors for the enemy).</summary>
     protected Vector2 BoxCenter(Vector2 offset)
@@ -34,11 +38,28 @@ public abstract partial class RoleBase
             var d = MathF.Sqrt((p.X - here.X) * (p.X - here.X) + (p.Y - here.Y) * (p.Y - here.Y));
             sortBuffer.Add((d, go));
         }
-        return StableByDistance(sortBuffer);
+        return StableByDistanceReused(sortBuffer);
     }
 
+    // The search's answers alternate between two lists of the unit's own, so a search spares
+    // allocations while the list of the search before (an attack iterating it) stays as it was.
+    private readonly List<GameObject> foundA = new(Crowd), foundB = new(Crowd);
+    private bool foundInB;
+
     /// <summary>Insertion sort: stable, and the lists are short.</summary>
-    protected static List<GameObject> StableByDistance(List<(float distance, GameObject target)> items)
+    protected static List<GameObject> StableByDistance(List<(float distance, GameObject target)> items) =>
+        StableByDistance(items, new List<GameObject>(items.Count));
+
+    /// <summary>As <see cref="StableByDistance(List{ValueTuple{float, GameObject}})"/>, into the unit's next answer list.</summary>
+    protected List<GameObject> StableByDistanceReused(List<(float distance, GameObject target)> items)
+    {
+        foundInB = !foundInB;
+        var result = foundInB ? foundB : foundA;
+        result.Clear();
+        return StableByDistance(items, result);
+    }
+
+    private static List<GameObject> StableByDistance(List<(float distance, GameObject target)> items, List<GameObject> result)
     {
         for (var i = 1; i < items.Count; i++)
         {
@@ -51,7 +72,6 @@ public abstract partial class RoleBase
             }
             items[j + 1] = item;
         }
-        var result = new List<GameObject>(items.Count);
         foreach (var it in items) result.Add(it.target);
         return result;
     }
@@ -60,7 +80,7 @@ public abstract partial class RoleBase
     public virtual GameObject? TeammateInFront()
     {
         var own = gameObject.tag;
-        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, new TagFilter(own, RoleTag.ObstacleMove));
+        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove));
         foreach (var box in overlapBuffer)
         {
             var go = box.gameObject;

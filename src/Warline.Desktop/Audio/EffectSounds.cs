@@ -25,6 +25,7 @@ public sealed class EffectSounds(IEffectVoices voices)
 
     public void Update(Scene? scene)
     {
+        voices.Pump();
         foreach (var h in heard.Values) h.seen = false;
         if (SpecialEffects.It is { } holder && scene != null && holder.scene == scene)
             foreach (var effect in holder.Effects)

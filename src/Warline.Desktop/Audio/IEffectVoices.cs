@@ -7,4 +7,7 @@ public interface IEffectVoices
     object? Start(string sound, float volume, bool loop);
 
     void Stop(object voice);
+
+    /// <summary>Once a frame, before the effects are heard: the player finishes what it was making meanwhile.</summary>
+    void Pump() { }
 }

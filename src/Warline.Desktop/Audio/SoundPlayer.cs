@@ -45,16 +45,47 @@ public sealed class SoundPlayer : IAudioPlayer, IEffectVoices, IDisposable
         {
             music?.Dispose();
             music = null;
-            var effect = Load(current.name);
-            if (effect == null) return;
-            music = effect.CreateInstance();
-            music.IsLooped = loop;
-            music.Volume = level;
-            music.Play();
+            waiting = null;
+            if (silent) return;
+            // A tune is a few seconds of synthesis: it is made on a worker and starts once made, so the
+            // screen that asked for it opens at once.
+            if (!made.ContainsKey(current.name))
+            {
+                var name = current.name;
+                waiting = name;
+                lock (rendering)
+                    if (!rendering.ContainsKey(name)) rendering[name] = Task.Run(() => Synth.Render(name));
+                return;
+            }
+            Start(made[current.name]);
         });
     }
 
-    public void Stop() => Guard(() => { music?.Stop(); music?.Dispose(); music = null; });
+    private void Start(SoundEffect? effect)
+    {
+        if (effect == null) return;
+        music = effect.CreateInstance();
+        music.IsLooped = loop;
+        music.Volume = level;
+        music.Play();
+    }
+
+    /// <summary>Starts the tune asked for once its synthesis is done; called every frame.</summary>
+    public void Pump()
+    {
+        if (waiting == null || current?.name != waiting) return;
+        Task<short[]>? task;
+        lock (rendering) rendering.TryGetValue(waiting, out task);
+        if (task is not { IsCompleted: true }) return;
+        var name = waiting;
+        waiting = null;
+        Guard(() => Start(Load(name)));
+    }
+
+    public void Stop() => Guard(() => { waiting = null; music?.Stop(); music?.Dispose(); music = null; });
+
+    private readonly Dictionary<string, Task<short[]>> rendering = new(StringComparer.Ordinal);
+    private string? waiting;
 
     /// <summary>Plays a short effect once ("se_sword", "blow", ...) at the music volume.</summary>
     public void PlayEffect(string name) => Guard(() => Load(Synth.EffectOf(name))?.Play(level, 0, 0));
@@ -102,7 +133,9 @@ public sealed class SoundPlayer : IAudioPlayer, IEffectVoices, IDisposable
     {
         if (silent) return null;
         if (made.TryGetValue(name, out var hit)) return hit;
-        var pcm = Synth.Render(name);
+        Task<short[]>? early;
+        lock (rendering) rendering.Remove(name, out early);
+        var pcm = early?.GetAwaiter().GetResult() ?? Synth.Render(name);
         var bytes = new byte[pcm.Length * 2];
         Buffer.BlockCopy(pcm, 0, bytes, 0, bytes.Length);
         var effect = new SoundEffect(bytes, Synth.Rate, AudioChannels.Mono);

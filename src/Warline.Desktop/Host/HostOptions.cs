@@ -7,12 +7,16 @@ namespace Warline.Desktop.Host;
 /// <summary>The command line of the desktop game.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: warline [--script FILE] [--bench-frames N [--bench-heroes]] [--gallery DIR] [--scene NAME] [--enemy FILE] [--ours FILE] [--width W --height H] [--server URL] [--seed N]";
+    public const string Usage = "usage: warline [--script FILE] [--bench-frames N [--bench-heroes | --bench-double] [--bench-battles K]] [--gallery DIR] [--scene NAME] [--enemy FILE] [--ours FILE] [--width W --height H] [--server URL] [--seed N]";
 
     public string? script;
     public int benchFrames;
     /// <summary>The benchmark's field holds heroes casting their skills.</summary>
     public bool benchHeroes;
+    /// <summary>The benchmark's field is a double-formation level: 84 against 84, the deputies walking in.</summary>
+    public bool benchDouble;
+    /// <summary>Battles the benchmark plays one after the other in the one process (the resident memory after each is printed).</summary>
+    public int benchBattles = 1;
     public string? gallery;
     public string scene = "Main";
     public int? width;
@@ -29,6 +33,8 @@ public sealed class HostOptions
         var script = CommandLines.Text("--script", "--script needs a value");
         var benchFrames = WholeNumber("--bench-frames", 0, "--bench-frames needs a positive count");
         var benchHeroes = CommandLines.Switch("--bench-heroes");
+        var benchDouble = CommandLines.Switch("--bench-double");
+        var benchBattles = WholeNumber("--bench-battles", 1, "--bench-battles needs a positive count");
         var gallery = CommandLines.Text("--gallery", "--gallery needs a value");
         var scene = CommandLines.Text("--scene", "--scene needs a value");
         var width = WholeNumber("--width", null);
@@ -37,7 +43,7 @@ public sealed class HostOptions
         var seed = WholeNumber("--seed", 1);
         var enemy = CommandLines.Text("--enemy", "--enemy needs a value");
         var ours = CommandLines.Text("--ours", "--ours needs a value");
-        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, benchHeroes, gallery, scene, width, height, server, seed, enemy, ours), args);
+        var result = CommandLines.Parse(CommandLines.Root("warline", script, benchFrames, benchHeroes, benchDouble, benchBattles, gallery, scene, width, height, server, seed, enemy, ours), args);
         error = CommandLines.FirstFault(result);
         if (error != null) return null;
         var options = new HostOptions
@@ -45,6 +51,8 @@ public sealed class HostOptions
             script = result.GetValue(script),
             benchFrames = result.GetValue(benchFrames) ?? 0,
             benchHeroes = result.GetValue(benchHeroes),
+            benchDouble = result.GetValue(benchDouble),
+            benchBattles = result.GetValue(benchBattles) ?? 1,
             gallery = result.GetValue(gallery),
             scene = result.GetValue(scene) ?? "Main",
             width = result.GetValue(width),
@@ -57,6 +65,16 @@ public sealed class HostOptions
         if (options.benchHeroes && options.benchFrames == 0)
         {
             error = "--bench-heroes needs --bench-frames";
+            return null;
+        }
+        if (options.benchBattles > 1 && options.benchFrames == 0)
+        {
+            error = "--bench-battles needs --bench-frames";
+            return null;
+        }
+        if (options.benchDouble && (options.benchFrames == 0 || options.benchHeroes))
+        {
+            error = options.benchHeroes ? "--bench-double and --bench-heroes are two different fields" : "--bench-double needs --bench-frames";
             return null;
         }
         return options;

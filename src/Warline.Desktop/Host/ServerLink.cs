@@ -27,6 +27,9 @@ public sealed class ServerLink : IDisposable
         this.starting = starting;
     }
 
+    /// <summary>Completes when the embedded server is up (its address) or did not start (null); done at once for a remote one.</summary>
+    public Task<string?> ready { get; private set; } = Task.FromResult<string?>(null);
+
     /// <summary>The address in use, once known.</summary>
     public string? url { get; private set; }
 
@@ -55,54 +58,66 @@ public sealed class ServerLink : IDisposable
     }
 
     /// <summary>
-    /// Points this thread's game calls at the server, waiting for the embedded one to be up. One that
-    /// does not start leaves the game running: every call then fails the way an unreachable server does.
+    /// Points this thread's game calls at the server. The embedded one may still be starting: the first
+    /// screen opens meanwhile, and a call made before it is up waits for it. One that does not start
+    /// leaves the game running: every call then fails the way an unreachable server does.
     /// </summary>
     public void Configure()
     {
         if (starting == null)
         {
             url = remote;
+            ready = Task.FromResult(remote);
             BaseClient.Configure(remote!, http);
             return;
         }
-        try
+        ready = starting.WaitAsync(StartWait).ContinueWith(Started, TaskScheduler.Default);
+        // Calls are made with addresses relative to the server, which the transport completes.
+        BaseClient.Configure("", new AfterStart(ready, http, () => failure ?? ""));
+    }
+
+    /// <summary>The embedded server's address, or null (and the reason noted) when it did not start.</summary>
+    private string? Started(Task<EmbeddedServer> start)
+    {
+        if (start.IsCompletedSuccessfully)
         {
-            if (!starting.Wait(StartWait)) throw new TimeoutException($"it did not start within {StartWait.TotalSeconds:0} s");
-            url = starting.Result.BaseUrl;
-            BaseClient.Configure(url, http);
+            url = start.Result.BaseUrl;
             Log.Info($"game server listening on {url}");
-            if (starting.Result.Repair is { } repair)
+            if (start.Result.Repair is { } repair)
             {
                 notice = LocalDataNotice.Repaired(repair);
                 Log.Warn(notice.Replace('\n', ' '));
             }
+            return url;
         }
-        catch (Exception e)
+        var reason = start.Exception?.InnerException is { } inner ? inner : (Exception?)start.Exception ?? new TaskCanceledException();
+        failure = reason is TimeoutException ? $"it did not start within {StartWait.TotalSeconds:0} s" : reason.Message;
+        Log.Warn($"the embedded game server did not start: {failure}");
+        if (reason is LocalDataUnavailableException local)
         {
-            var reason = e is AggregateException { InnerException: { } inner } ? inner : e;
-            failure = reason.Message;
-            Log.Warn($"the embedded game server did not start: {failure}");
-            if (reason is LocalDataUnavailableException local)
-            {
-                offlineReason = LocalDataNotice.Reason(local);
-                notice = LocalDataNotice.Offline(local);
-                Log.Warn(notice);
-            }
-            BaseClient.Configure("http://127.0.0.1", new Unreachable(failure));
+            offlineReason = LocalDataNotice.Reason(local);
+            notice = LocalDataNotice.Offline(local);
+            Log.Warn(notice);
         }
+        return null;
     }
 
     public void Dispose()
     {
+        // A game closed while its server still starts lets it finish, so that it closes its file cleanly.
+        if (starting is { IsCompleted: false }) ((IAsyncResult)starting).AsyncWaitHandle.WaitOne(StartWait);
         if (starting is { IsCompletedSuccessfully: true })
             Task.Run(async () => await starting.Result.DisposeAsync()).Wait(TimeSpan.FromSeconds(5));
         http.Dispose();
     }
 
-    /// <summary>The transport of a server that is not there: each call fails at once, with no response.</summary>
-    private sealed class Unreachable(string reason) : IHttpTransport
+    /// <summary>Sends each call once the embedded server is up, at its address; fails it at once when the server did not start.</summary>
+    private sealed class AfterStart(Task<string?> ready, IHttpTransport http, Func<string> reason) : IHttpTransport
     {
-        public void Send(HttpCall call, Action<HttpOutcome> done) => Task.Run(() => done(new HttpOutcome(false, 0, reason, "")));
+        public void Send(HttpCall call, Action<HttpOutcome> done) => ready.ContinueWith(t =>
+        {
+            if (t.Result is { } baseUrl) http.Send(call with { url = baseUrl + call.url }, done);
+            else done(new HttpOutcome(false, 0, reason(), ""));
+        }, TaskScheduler.Default);
     }
 }

@@ -62,6 +62,12 @@ public sealed partial class WarlineGame
             app!.Post(heroes.Confirm);
             return;
         }
+        if (options.benchDouble)
+        {
+            var both = BattleSession.Open(scene, DemoBattle.Double(options.seed));
+            app!.Post(both.Confirm);
+            return;
+        }
         var setup = new BattleSetup { level = new DataBarrier(), enemy = benchEnemy ?? DemoBattle.EnemyRecord(options.seed), ours = benchOurs };
         // Our record may hold any kind of the roster, as a balance run's does.
         if (benchOurs != null) setup.offered = DataManager.It.roleConfig.roleList.Select(r => r.englishName).ToList();
@@ -98,6 +104,28 @@ public sealed partial class WarlineGame
             return null;
         }
     }
+
+    /// <summary>
+    /// The reader of the tables' records is built on first use (a tenth of a second of reflection and
+    /// compiling): a worker reads the tables once, and throws them away, while this thread makes the
+    /// window, so the store finds the reader ready. Whatever goes wrong here is the store's to report.
+    /// </summary>
+    private static void WarmTableReader() => Task.Run(() =>
+    {
+        var root = AssetPaths.FindRoot();
+        foreach (var (type, asset) in new[] { (typeof(AchieveConfig), DataManager.AchieveAsset), (typeof(HeroConfig), DataManager.HeroAsset), (typeof(RoleConfig), DataManager.RoleAsset) })
+        {
+            try
+            {
+                var file = root == null ? null : Path.Combine(root, asset + ".json");
+                if (file != null && File.Exists(file)) JsonSerializer.Deserialize(File.ReadAllText(file), type, WireJson.Options);
+                else WireJson.Options.GetTypeInfo(type);
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+            }
+        }
+    });
 
     private void StartServer(SettingsStore settings, bool keepNothing)
     {

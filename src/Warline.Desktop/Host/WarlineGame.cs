@@ -86,6 +86,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
 
     protected override void Initialize()
     {
+        WarmTableReader();
         var keepNothing = options.keepsNothing;
         var settings = new SettingsStore(keepNothing ? null : SettingsStore.DefaultFile());
         var (w, h, full) = (settings.GetInt(DataManager.ScreenWidth, 1920), settings.GetInt(DataManager.ScreenHeight, 1080), settings.GetInt(DataManager.ScreenFull, 0) == 1);
@@ -138,13 +139,18 @@ public sealed partial class WarlineGame : Game, IScriptHost
         // game starts meanwhile on worker threads, so the main menu opens sooner (a benchmark or gallery
         // waits for them); the rest on first use.
         var unitFigures = UnitRegistry.Names.Concat(Families.Names).Concat(HeroSkins.Worn(DataManager.Exists ? DataManager.It.heroConfig : null));
-        art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
         if (options.benchFrames > 0 || options.gallery != null)
         {
+            art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
             art.Prepare(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
             ReturnScratch();
         }
-        else art.PrepareInBackground(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
+        else
+        {
+            // The first screen draws at once only the pictures it shows; the others listed for the
+            // start-up come first in the background drawing.
+            art.PrepareInBackground(unitFigures, sprites.PathsMade(SpriteMade.AtStartUp).Concat(sprites.PathsMade(SpriteMade.WhileStarting)));
+        }
         if (options.gallery != null)
         {
             Gallery.Save(GraphicsDevice, art, fonts, options.gallery);
@@ -156,8 +162,12 @@ public sealed partial class WarlineGame : Game, IScriptHost
         if (options.script != null) script = new ScriptDriver(options.script);
         if (options.benchFrames > 0) bench = new FrameTimes(options.benchFrames);
         server?.Configure();
-        app.store.localDataNotice = server?.notice;
-        app.store.offlineReason = server?.offlineReason;
+        // The menu opens while the embedded server starts; what it found of the local data reaches the store when known.
+        if (server is { } link)
+        {
+            var store = app.store;
+            link.ready.ContinueWith(_ => app.Post(() => store.LocalDataKnown(link.notice, link.offlineReason)), TaskScheduler.Default);
+        }
         app.Start(options.benchFrames > 0 ? BenchScene : options.scene);
     }
 
@@ -262,8 +272,27 @@ public sealed partial class WarlineGame : Game, IScriptHost
                 var heroes = benchHeroes.units.Where(u => u.role.RoleType == Warline.Config.RoleType.Hero).ToList();
                 Console.Error.WriteLine($"heroes {heroes.Count} skill_casts {heroes.Sum(h => h.skillCasts)} effects_peak {effectsPeak} effect_pieces_avg {effectPieces / measured}");
             }
+            if (NextBenchBattle()) return;
             Exit();
         }
+    }
+
+    private int benchBattle = 1;
+
+    /// <summary>
+    /// With several benchmark battles: the resident memory after the one that ended, and the next one
+    /// on a fresh scene; false after the last.
+    /// </summary>
+    private bool NextBenchBattle()
+    {
+        if (options.benchBattles <= 1) return false;
+        var mb = 1024 * 1024;
+        Console.Error.WriteLine($"battle {benchBattle} rss_mb {Process.GetCurrentProcess().WorkingSet64 / mb} managed_mb {GC.GetTotalMemory(false) / mb}");
+        if (benchBattle++ >= options.benchBattles) return false;
+        bench = new FrameTimes(options.benchFrames);
+        benchFrame = 0;
+        app!.Start(BenchScene);
+        return true;
     }
 
     /// <summary>Presents the frame; the benchmark counts how long that waits for the renderer.</summary>

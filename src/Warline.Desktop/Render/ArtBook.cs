@@ -107,16 +107,31 @@ public sealed class ArtBook : IDisposable
     /// <summary>Packs drawn pictures on the atlas, skipping what was made meanwhile.</summary>
     private void Adopt(Drawn d)
     {
+        // Tallest first: the shelves of the atlas then waste little height, and a start's pictures fit one page.
+        var wanted = new List<(Picture pic, int figure, int part)>();
         for (var i = 0; i < d.names.Length; i++)
-            if (!figures.ContainsKey(d.names[i])) figures[d.names[i]] = Pack(d.defs[i], d.pics[i]);
+            if (!figures.ContainsKey(d.names[i]))
+                for (var j = 0; j < d.pics[i].Length; j++) wanted.Add((d.pics[i][j], i, j));
         for (var i = 0; i < d.paths.Length; i++)
-            if (!sprites.ContainsKey(d.paths[i])) sprites[d.paths[i]] = d.made[i] == null ? null : atlas.Add(d.made[i]!);
+            if (!sprites.ContainsKey(d.paths[i]) && d.made[i] != null) wanted.Add((d.made[i]!, -1, i));
+        var packed = d.pics.Select(p => new Sprite?[p.Length]).ToArray();
+        var packedSprites = new Sprite?[d.paths.Length];
+        foreach (var (pic, figure, part) in wanted.OrderByDescending(w => w.pic.height))
+        {
+            var sprite = atlas.Add(pic);
+            if (figure < 0) packedSprites[part] = sprite;
+            else packed[figure][part] = sprite;
+        }
+        for (var i = 0; i < d.names.Length; i++)
+            if (!figures.ContainsKey(d.names[i])) figures[d.names[i]] = Pack(d.defs[i], d.pics[i], packed[i]);
+        for (var i = 0; i < d.paths.Length; i++)
+            if (!sprites.ContainsKey(d.paths[i])) sprites[d.paths[i]] = packedSprites[i];
         atlas.Flush();
     }
 
     private sealed record Drawn(string[] names, FigureDef[] defs, Picture[][] pics, string[] paths, Picture?[] made);
 
-    private Figure Pack(FigureDef def, Picture[] pics)
+    private static Figure Pack(FigureDef def, Picture[] pics, Sprite?[] packed)
     {
         var order = def.parts.Select((p, i) => (p, i)).OrderBy(t => t.p.z).ThenBy(t => t.i).ToArray();
         var parts = new (Bone, Sprite, Vector2)[order.Length];
@@ -124,7 +139,7 @@ public sealed class ArtBook : IDisposable
         {
             var (p, i) = order[j];
             var pic = pics[i];
-            var sprite = atlas.Add(pic);
+            var sprite = packed[i]!;
             var pv = def.pivot[(int)p.bone];
             parts[j] = (p.bone, sprite, new Vector2(pic.pivot.X + pv.X * pic.ppu, pic.pivot.Y - pv.Y * pic.ppu));
         }

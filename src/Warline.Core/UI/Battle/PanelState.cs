@@ -86,16 +86,17 @@ public partial class PanelState : Component
     public void CheckRoleNum()
     {
         var grid = BattleGridManager.It;
-        ourSideRoleList = Living(grid?.ourTransform, RoleTag.OurSideRole);
+        // Counted into the same lists each time: every reader goes through them at once.
+        Living(grid?.ourTransform, RoleTag.OurSideRole, ourSideRoleList);
         if (ourSideRoleList.Count == 0) CState = BattleStateType.Lose;
-        enemySideRoleList = Living(grid?.enemyTransform, RoleTag.EnemySideRole);
+        Living(grid?.enemyTransform, RoleTag.EnemySideRole, enemySideRoleList);
         if (enemySideRoleList.Count == 0) CState = BattleStateType.Victory;
     }
 
-    private static List<GameObject> Living(GameObject? container, string tag)
+    private static void Living(GameObject? container, string tag, List<GameObject> list)
     {
-        var list = new List<GameObject>();
-        if (container == null) return list;
+        list.Clear();
+        if (container == null) return;
         foreach (var child in container.Children)
         {
             if (child.destroyed || !child.CompareTag(tag)) continue;
@@ -103,7 +104,6 @@ public partial class PanelState : Component
             if (role != null && role.RoleType == RoleType.Ghost) continue;
             list.Add(child);
         }
-        return list;
     }
 
     /// <summary>Runs between the count and the fight (the battle events' pre-battle hook).</summary>

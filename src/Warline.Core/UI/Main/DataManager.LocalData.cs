@@ -12,6 +12,13 @@ public partial class DataManager
     /// </summary>
     public string? offlineReason;
 
+    /// <summary>What the host found of the local data, once the embedded server has started or failed to (on the frame thread).</summary>
+    public void LocalDataKnown(string? notice, string? offline)
+    {
+        localDataNotice = notice;
+        offlineReason = offline;
+    }
+
     /// <summary>The main menu's notice, handed out once.</summary>
     public string? TakeLocalDataNotice()
     {

@@ -80,6 +80,20 @@ public sealed partial class MainPanel
     protected internal override void Update()
     {
         if (Input.GetKeyDown(Keys.Enter) && loginPanel is { activeInHierarchy: true } && loginButton is { activeSelf: true }) Login();
+        LateLocalData();
+    }
+
+    private bool offlineShown;
+
+    /// <summary>What the embedded server found of the local data may come after the menu opened: shown when it comes.</summary>
+    private void LateLocalData()
+    {
+        var store = DataManager.It;
+        if (store.localDataNotice != null) ShowNotice(store.TakeLocalDataNotice());
+        if (store.offlineReason is not { } offline || offlineShown) return;
+        offlineShown = true;
+        ShowLoginButton(true, offline);
+        ShowGameButton();
     }
 
     /// <summary>A message left from before goes when the form is idle (a request under way keeps its line).</summary>

@@ -84,6 +84,7 @@ public sealed partial class MainPanel : Component, IMainScreen
             pwdInput?.onTextCut.AddListener(limit => { if (msgText != null) msgText.text = string.Format(PasswordTooLong, limit); });
         }
         ShowLoginButton(true, store.offlineReason ?? "");
+        offlineShown = store.offlineReason != null;
         ShowGameButton();
         ShowNotice(store.TakeLocalDataNotice());
     }

@@ -1,0 +1,70 @@
+namespace Warline.Platform;
+
+/// <summary>
+/// The colliders of one tag, filed by their centre in a grid of 1 x 1 cells (large boxes in a list
+/// of their own), with a bit per occupied cell so that a query skips empty ground row by row.
+/// </summary>
+internal sealed class ColliderLayer
+{
+    public const int Columns = 96, Rows = 40;    // x from -48 to 48, y from -20 to 20; beyond falls in the edge cells
+    public const int Large = Columns * Rows;     // the slot list of the large boxes
+    public const int Words = (Columns + 63) / 64; // occupancy words per row
+
+    public struct Entry
+    {
+        public BoxCollider box;
+        public float minX, maxX, minY, maxY;
+    }
+
+    public ColliderLayer(int id)
+    {
+        this.id = id;
+        for (var i = 0; i < entries.Length; i++) entries[i] = Array.Empty<Entry>();
+    }
+
+    public readonly int id;
+    public readonly Entry[][] entries = new Entry[Large + 1][];
+    public readonly int[] counts = new int[Large + 1];
+    public readonly ulong[] occupied = new ulong[Rows * Words];
+    // The largest half extents among the small boxes filed so far: queries widen by this much.
+    public float reachX = 0.5f, reachY = 0.5f;
+
+    public void Append(int cell, BoxCollider box)
+    {
+        var n = counts[cell];
+        if (n == entries[cell].Length) Array.Resize(ref entries[cell], Math.Max(4, n * 2));
+        ref var e = ref entries[cell][n];
+        e.box = box;
+        Bounds(box, ref e);
+        box.cell = cell;
+        box.slot = n;
+        counts[cell] = n + 1;
+        if (n == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] |= 1UL << (cell % Columns % 64);
+    }
+
+    public void Take(BoxCollider box)
+    {
+        var cell = box.cell;
+        var last = counts[cell] - 1;
+        var list = entries[cell];
+        if (box.slot != last)
+        {
+            list[box.slot] = list[last];
+            list[box.slot].box.slot = box.slot;
+        }
+        list[last] = default;
+        counts[cell] = last;
+        if (last == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] &= ~(1UL << (cell % Columns % 64));
+        box.cell = int.MinValue;
+    }
+
+    public static void Bounds(BoxCollider box, ref Entry e)
+    {
+        var c = box.center;
+        var h = box.halfExtents;
+        e.minX = c.X - h.X;
+        e.maxX = c.X + h.X;
+        e.minY = c.Y - h.Y;
+        e.maxY = c.Y + h.Y;
+    }
+}
