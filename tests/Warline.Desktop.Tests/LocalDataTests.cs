@@ -84,7 +84,7 @@ public sealed class LocalDataTests
         {
             var script = GameProcess.Script(home,
                 "waitscene Main 20",
-                $"expect MsgText 数据文件夹 {data} 无法写入",
+                $"waittext MsgText 20 数据文件夹 {data} 无法写入",
                 "click NameInput", $"type {Name}", "click PwdInput", $"type {Password}",
                 "click LoginButton",
                 "wait 0.5",
@@ -124,7 +124,7 @@ public sealed class LocalDataTests
             }
             var script = GameProcess.Script(home,
                 "waitscene Main 20",
-                $"expect MsgText 数据文件夹 {data} 正被另一个战线使用",
+                $"waittext MsgText 20 数据文件夹 {data} 正被另一个战线使用",
                 "click BattleButton",
                 "waitscene Battle 30",
                 "quit");
