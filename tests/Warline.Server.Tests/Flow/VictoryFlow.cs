@@ -134,8 +134,8 @@ public static class VictoryFlow
         Assert.Equal((p.name, won.ours.ToText()), (strategy.chineseName, FormationJson.Parse(strategy.barrierData!).ToText()));
     }
 
-    /// <summary>Claims beyond the replay queue wait for no worker: they are answered 503 with Retry-After, the others are played.</summary>
-    public static void ClaimsBeyondTheQueueAreAnsweredBusy(TestServer server)
+    /// <summary>A player holding the first land, defended by one priest who heals and never strikes.</summary>
+    private static (Player owner, FormationJson priest) PriestDefence(TestServer server)
     {
         var owner = new Player(server.BaseUrl).Enter();
         StoreSql.GrantLands(server, owner.store.user.id, 1);
@@ -145,6 +145,13 @@ public static class VictoryFlow
         {
             id = owner.store.user.id, barrierData = priest.ToText(), isDouble = true, worldId = 1,
         }), owner.token).status);
+        return (owner, priest);
+    }
+
+    /// <summary>Claims beyond the replay queue wait for no worker: they are answered 503 with Retry-After, the others are played.</summary>
+    public static void ClaimsBeyondTheQueueAreAnsweredBusy(TestServer server)
+    {
+        var (owner, priest) = PriestDefence(server);
         var p = new Player(server.BaseUrl).Enter();
         var body = WireJson.ToJson(new DataBarrier
         {
@@ -164,14 +171,7 @@ public static class VictoryFlow
     /// <summary>Two priests heal and never strike: the battle never ends, and the server stops it and goes on with the next claim.</summary>
     public static void ABattleThatNeverEndsIsNoVictoryAndStallsNoWorker(TestServer server)
     {
-        var owner = new Player(server.BaseUrl).Enter();
-        StoreSql.GrantLands(server, owner.store.user.id, 1);
-        var priest = new FormationJson();
-        priest.mList.Add(new BattleGridJson { name = "Priest05", pointList = { new Vector2Int(6, 2) } });
-        Assert.Equal(200, Wire.Send(server.BaseUrl, "PUT", "/data/user/barrier", WireJson.ToJson(new DataBarrier
-        {
-            id = owner.store.user.id, barrierData = priest.ToText(), isDouble = true, worldId = 1,
-        }), owner.token).status);
+        var (owner, priest) = PriestDefence(server);
 
         var p = new Player(server.BaseUrl).Enter();
         var stored = FormationJson.Parse(priest.ToText());
