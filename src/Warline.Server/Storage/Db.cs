@@ -11,10 +11,10 @@ namespace Warline.Server.Storage;
 /// </summary>
 internal static class Db
 {
-    public static DbCommand Command(DbConnection connection, DbTransaction? tx, string sql, params (string name, object? value)[] args)
+    public static PreparedCommands.Lease Command(DbConnection connection, DbTransaction? tx, string sql, params (string name, object? value)[] args)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
+        var lease = PreparedCommands.Take(connection, sql);
+        var command = lease.Command;
         command.Transaction = tx;
         foreach (var (name, value) in args)
         {
@@ -23,27 +23,27 @@ internal static class Db
             p.Value = value ?? DBNull.Value;
             command.Parameters.Add(p);
         }
-        return command;
+        return lease;
     }
 
     public static async Task<int> ExecuteAsync(DbConnection c, DbTransaction? tx, string sql, params (string, object?)[] args)
     {
-        await using var command = Command(c, tx, sql, args);
-        return await command.ExecuteNonQueryAsync();
+        await using var lease = Command(c, tx, sql, args);
+        return await lease.Command.ExecuteNonQueryAsync();
     }
 
     /// <summary>The first column of the first row, or null when there is none.</summary>
     public static async Task<object?> ScalarAsync(DbConnection c, DbTransaction? tx, string sql, params (string, object?)[] args)
     {
-        await using var command = Command(c, tx, sql, args);
-        var value = await command.ExecuteScalarAsync();
+        await using var lease = Command(c, tx, sql, args);
+        var value = await lease.Command.ExecuteScalarAsync();
         return value is DBNull ? null : value;
     }
 
     public static async Task<List<T>> ListAsync<T>(DbConnection c, DbTransaction? tx, string sql, Func<DbDataReader, T> read, params (string, object?)[] args)
     {
-        await using var command = Command(c, tx, sql, args);
-        await using var reader = await command.ExecuteReaderAsync();
+        await using var lease = Command(c, tx, sql, args);
+        await using var reader = await lease.Command.ExecuteReaderAsync();
         var list = new List<T>();
         while (await reader.ReadAsync()) list.Add(read(reader));
         return list;
@@ -52,8 +52,8 @@ internal static class Db
     public static async Task<T?> FirstAsync<T>(DbConnection c, DbTransaction? tx, string sql, Func<DbDataReader, T> read, params (string, object?)[] args)
         where T : class
     {
-        await using var command = Command(c, tx, sql, args);
-        await using var reader = await command.ExecuteReaderAsync();
+        await using var lease = Command(c, tx, sql, args);
+        await using var reader = await lease.Command.ExecuteReaderAsync();
         return await reader.ReadAsync() ? read(reader) : null;
     }
 

@@ -69,6 +69,7 @@ public sealed class SqliteGameRepository : SqlGameRepository
         command.CommandText = $"PRAGMA busy_timeout = {BusyTimeoutMs}; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; " +
                               "PRAGMA wal_autocheckpoint = 0;";
         command.ExecuteNonQuery();
+        PreparedCommands.KeepFor(connection);
         return connection;
     }
 
