@@ -1,7 +1,6 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Warline.Platform;
-using Warline.Sim.Matrix;
 
 namespace Warline.Sim.Campaign;
 
@@ -30,13 +29,13 @@ public sealed class CampaignOptions
     {
         var world = CommandLines.Text("--world", "option --world needs a value");
         var lands = CommandLines.Valued<List<int>?>("--lands", "option --lands needs a value", ReadLands, null);
-        var budget = CommandLines.Valued("--budget", "option --budget needs a value", (r, t) => MatrixOptions.Whole(r, "--budget", t, 1, 1_000_000), 2000);
-        var seconds = CommandLines.Valued("--seconds", "option --seconds needs a value", (r, t) => MatrixOptions.Seconds(r, "--seconds", t, 86400), 120f);
-        var battles = CommandLines.Valued("--battles", "option --battles needs a value", (r, t) => MatrixOptions.Whole(r, "--battles", t, 1, 1_000_000), 1000);
-        var seeds = CommandLines.Valued("--seeds", "option --seeds needs a value", (r, t) => MatrixOptions.Whole(r, "--seeds", t, 1, 100), 2);
-        var seed = CommandLines.Valued("--seed", "option --seed needs a value", (r, t) => MatrixOptions.Whole(r, "--seed", t, 0, 1_000_000), 1);
-        var threads = CommandLines.Valued("--threads", "option --threads needs a value", (r, t) => MatrixOptions.Whole(r, "--threads", t, 1, 1024), Environment.ProcessorCount);
-        var trivial = CommandLines.Valued("--trivial", "option --trivial needs a value", (r, t) => MatrixOptions.Whole(r, "--trivial", t, 0, 84), 3);
+        var budget = CountOptions.Whole("--budget", 1, 1_000_000, 2000);
+        var seconds = CountOptions.Seconds("--seconds", 86400, 120f);
+        var battles = CountOptions.Whole("--battles", 1, 1_000_000, 1000);
+        var seeds = CountOptions.Whole("--seeds", 1, 100, 2);
+        var seed = CountOptions.Whole("--seed", 0, 1_000_000, 1);
+        var threads = CountOptions.Whole("--threads", 1, 1024, Environment.ProcessorCount);
+        var trivial = CountOptions.Whole("--trivial", 0, 84, 3);
         var output = CommandLines.Text("--out", "option --out needs a value");
         var result = CommandLines.Parse(CommandLines.Root("campaign", world, lands, budget, seconds, battles, seeds, seed, threads, trivial, output), args);
         error = CommandLines.FirstFault(result);

@@ -1,5 +1,4 @@
 using System.CommandLine.Parsing;
-using System.Globalization;
 using Warline.Platform;
 
 namespace Warline.Sim.Matrix;
@@ -26,11 +25,11 @@ public sealed class MatrixOptions
     public static MatrixOptions Parse(string[] args, out string? error)
     {
         var kinds = CommandLines.Valued<List<string>?>("--kinds", "option --kinds needs a value", ReadKinds, null);
-        var budget = CommandLines.Valued("--budget", "option --budget needs a value", (r, t) => Whole(r, "--budget", t, 1, 1_000_000), DefaultBudget);
-        var seeds = CommandLines.Valued("--seeds", "option --seeds needs a value", (r, t) => Whole(r, "--seeds", t, 1, 1000), 4);
-        var seed = CommandLines.Valued("--seed", "option --seed needs a value", (r, t) => Whole(r, "--seed", t, int.MinValue / 2, int.MaxValue / 2), 1);
-        var threads = CommandLines.Valued("--threads", "option --threads needs a value", (r, t) => Whole(r, "--threads", t, 1, 1024), Environment.ProcessorCount);
-        var maxSeconds = CommandLines.Valued("--max-seconds", "option --max-seconds needs a value", (r, t) => Seconds(r, "--max-seconds", t, SimOptions.MaxSeconds), 300f);
+        var budget = CountOptions.Whole("--budget", 1, 1_000_000, DefaultBudget);
+        var seeds = CountOptions.Whole("--seeds", 1, 1000, 4);
+        var seed = CountOptions.Whole("--seed", int.MinValue / 2, int.MaxValue / 2, 1);
+        var threads = CountOptions.Whole("--threads", 1, 1024, Environment.ProcessorCount);
+        var maxSeconds = CountOptions.Seconds("--max-seconds", SimOptions.MaxSeconds, 300f);
         var output = CommandLines.Text("--out", "option --out needs a value");
         var result = CommandLines.Parse(CommandLines.Root("matrix", kinds, budget, seeds, seed, threads, maxSeconds, output), args);
         error = CommandLines.FirstFault(result);
@@ -53,19 +52,5 @@ public sealed class MatrixOptions
         var names = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Distinct().ToList();
         if (names.Count < 2) result.AddError($"option --kinds: \"{text}\" names fewer than two kinds");
         return names;
-    }
-
-    public static int Whole(ArgumentResult result, string option, string text, int min, int max)
-    {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max) return v;
-        result.AddError($"option {option}: \"{text}\" is not a whole number from {min} to {max}");
-        return min;
-    }
-
-    public static float Seconds(ArgumentResult result, string option, string text, float max)
-    {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v > 0 && v <= max) return v;
-        result.AddError($"option {option}: \"{text}\" is not a number of seconds above 0 and at most {max}");
-        return 1;
     }
 }
