@@ -1,3 +1,4 @@
+using static Warline.Sim.Tests.Runner;
 using Warline.Config;
 using Warline.Platform;
 
@@ -6,14 +7,6 @@ namespace Warline.Sim.Tests;
 /// <summary>Share codes given to the runner in place of formation files.</summary>
 public sealed class SimShareCodeTests
 {
-    private static (int code, string output, string errors) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = SimCommand.Run(args, output, errors);
-        return (code, output.ToString(), errors.ToString());
-    }
-
     private static string DemoFile(string name) => Path.Combine(AssetPaths.FindRoot()!, "Formations", name + ".json");
 
     private static string DemoCode(string name) => FormationShareCode.Encode(FormationJson.Parse(File.ReadAllText(DemoFile(name))));

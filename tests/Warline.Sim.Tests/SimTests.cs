@@ -1,17 +1,10 @@
+using static Warline.Sim.Tests.Runner;
 using System.Text.Json.Nodes;
 
 namespace Warline.Sim.Tests;
 
 public class SimTests
 {
-    private static (int code, string output, string errors) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = SimCommand.Run(args, output, errors);
-        return (code, output.ToString(), errors.ToString());
-    }
-
     [Fact]
     public void The_demo_skirmish_of_two_full_formations_finishes_with_a_winner_and_repeats_by_seed()
     {

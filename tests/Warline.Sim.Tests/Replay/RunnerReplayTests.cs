@@ -1,3 +1,4 @@
+using static Warline.Sim.Tests.Runner;
 using System.Text.Json.Nodes;
 using Warline.UI.Battle.Replay;
 
@@ -5,14 +6,6 @@ namespace Warline.Sim.Tests.Replay;
 
 public class RunnerReplayTests
 {
-    private static (int code, string output, string errors) Run(params string[] args)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        var code = SimCommand.Run(args, output, errors);
-        return (code, output.ToString(), errors.ToString());
-    }
-
     [Fact]
     public void The_runner_plays_a_replay_the_game_wrote_to_the_games_result_and_names_a_broken_or_older_one()
     {
