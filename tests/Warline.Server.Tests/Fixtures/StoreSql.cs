@@ -17,6 +17,12 @@ public static class StoreSql
             ? new NpgsqlConnection(server.Options.PostgresConnectionString)
             : new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = server.SqlitePath, DefaultTimeout = 30, Pooling = false }.ToString());
         connection.Open();
+        return Execute(connection, sql, args);
+    }
+
+    /// <summary>Runs one statement with its named values on an open connection of either store.</summary>
+    public static int Execute(DbConnection connection, string sql, params (string name, object value)[] args)
+    {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         foreach (var (name, value) in args)
