@@ -199,12 +199,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         Until(game, () => game.Text("MsgText") == UserClient.Registered, "register");
         game.Click("LoginButton");
         Until(game, () => game.Shown("WorldButton"), "login and the three lists");
-        game.Click("WorldButton");
-        Wait(game, "World");
-        var land = game.store.dataWorld.First(w => w.level == 3 && w.isActive && w.reputation == 0);
-        WorldCamera.It!.MoveToBarrier(2, land.x, land.y);
-        UiActions.Click(WorldManager.It!.Marker(land.id)!);
-        Wait(game, "Barrier");
+        var land = EnterFirstLand(game);
 
         var levels = game.store.barrierVo.barrierList.Count;
         Assert.InRange(levels, 1, 15);
@@ -221,7 +216,7 @@ public sealed class NewPlayerRoadTests : IDisposable
         Assert.True(game.Shown("Camel"));
         game.Click("OccupyButton");
         Wait(game, "Battle");
-        Until(game, () => game.store.user.userWorldList.Contains(land.id), "the occupation");
+        Until(game, () => game.store.user.userWorldList.Contains(land), "the occupation");
         Assert.Equal(1, game.store.GetReputation());
 
         // The defence is placed and stored; the level panel then opens on an occupied land.
