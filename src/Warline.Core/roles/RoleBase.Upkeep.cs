@@ -99,10 +99,8 @@ public abstract partial class RoleBase
         var opposing = gameObject.CompareTag(RoleTag.OurSideRole) ? RoleTag.EnemySideRole : RoleTag.OurSideRole;
         var center = new System.Numerics.Vector2(RoleNum.ScreenCenter[0], RoleNum.ScreenCenter[1]);
         var size = new System.Numerics.Vector2(RoleNum.ScreenIn[0], RoleNum.ScreenIn[1]);
-        var found = scene.Physics.OverlapBox(center, size);
-        skillTargets.Clear();
-        foreach (var box in found)
-            if (box.gameObject.CompareTag(opposing)) skillTargets.Add(box);
+        // Filtered by the query itself: the same boxes in the same order as filtering afterwards.
+        scene.Physics.OverlapBox(center, size, skillTargets, new TagFilter(opposing));
         if (skillTargets.Count == 0) return;
         var pick = skillTargets[RandomPick(skillTargets.Count)];
         skillBase.UseSkill(pick.gameObject.transform.position);

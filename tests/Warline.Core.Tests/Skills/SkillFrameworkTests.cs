@@ -96,6 +96,23 @@ public class SkillFrameworkTests
     }
 
     [Fact]
+    public void The_hero_panel_reads_the_whole_health_over_the_greatest_and_follows_each_change()
+    {
+        var f = new SkillField();
+        var hero = f.Target(-3, ours: true, setup: d => d.roleType = RoleType.Hero);
+        Assert.True(f.b.panel.ShowHeroPanel(HeroName.HeroHuman, hero.skillList));
+        foreach (var (health, greatest, shown) in new[]
+                 {
+                     (1200f, 1200f, "1200/1200"), (1149.7f, 1200f, "1149/1200"), (1149.2f, 1200f, "1149/1200"),
+                     (0.5f, 1234.5f, "0/1234.5"), (1e9f, 2e9f, "1E+09/2E+09"), (1200f, 1200f, "1200/1200"),
+                 })
+        {
+            f.b.panel.ChangeHeroPanel(HeroName.HeroHuman, health, greatest, hero.skillList);
+            Assert.Equal(shown, f.b.panel.heroHumanHpText!.text);
+        }
+    }
+
+    [Fact]
     public void An_enemy_aimed_skill_waits_without_a_player_unit_in_view_and_then_aims_at_one()
     {
         var f = new SkillField();

@@ -16,9 +16,12 @@ public static class EffectTargets
         sourceTag == RoleTag.OurSideRole ? RoleTag.EnemySideRole : RoleTag.OurSideRole;
 
     /// <summary>The living non-ghost units of the caster's opposing side, as the battle last counted them.</summary>
-    public static List<RoleBase> OpposingList(string sourceTag)
+    public static List<RoleBase> OpposingList(string sourceTag) => OpposingList(sourceTag, new List<RoleBase>());
+
+    /// <summary>As <see cref="OpposingList(string)"/>, filling (after clearing) a list the caller keeps.</summary>
+    public static List<RoleBase> OpposingList(string sourceTag, List<RoleBase> result)
     {
-        var result = new List<RoleBase>();
+        result.Clear();
         var state = PanelState.It;
         if (state == null) return result;
         var list = sourceTag == RoleTag.OurSideRole ? state.enemySideRoleList : state.ourSideRoleList;
@@ -28,15 +31,27 @@ public static class EffectTargets
     }
 
     /// <summary>The units of the opposing side whose shapes overlap the box, in query order.</summary>
-    public static List<RoleBase> Opponents(Scene scene, Vector2 centre, Vector2 size, string sourceTag)
+    public static List<RoleBase> Opponents(Scene scene, Vector2 centre, Vector2 size, string sourceTag) =>
+        Opponents(scene, centre, size, sourceTag, new List<RoleBase>());
+
+    /// <summary>
+    /// As <see cref="Opponents(Scene, Vector2, Vector2, string)"/>, filling (after clearing) a list the
+    /// caller keeps: each effect owns its list, since the blows it strikes while walking it may start
+    /// other searches.
+    /// </summary>
+    public static List<RoleBase> Opponents(Scene scene, Vector2 centre, Vector2 size, string sourceTag, List<RoleBase> result)
     {
-        var found = new List<BoxCollider>();
+        result.Clear();
+        // Read out before anything else can run, so one list serves every search of the thread.
+        var found = boxes ??= new List<BoxCollider>();
         scene.Physics.OverlapBox(centre, size, found, new TagFilter(Opposing(sourceTag)));
-        var result = new List<RoleBase>(found.Count);
         foreach (var box in found)
             if (box.gameObject.GetComponent<RoleBase>() is { } unit) result.Add(unit);
+        found.Clear();
         return result;
     }
+
+    [ThreadStatic] private static List<BoxCollider>? boxes;
 
     /// <summary>One hit roll of the shared draws: it lands when the draw is at most hit rate minus evasion.</summary>
     public static bool Roll(Scene scene, RoleBase source, RoleBase target) =>

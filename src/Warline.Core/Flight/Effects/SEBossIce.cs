@@ -10,6 +10,7 @@ public sealed class SEBossIce : Component
     private GameObject? _source;
     private RoleBase? _sourceScript;
     private string _sourceTag = "";
+    private readonly List<RoleBase> _targets = new();
 
     public const float AttackPower = 10;
 
@@ -28,7 +29,7 @@ public sealed class SEBossIce : Component
     public void Attack(TrackEntry trackEntry, ClipEvent e)
     {
         if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
-        foreach (var target in EffectTargets.OpposingList(_sourceTag))
+        foreach (var target in EffectTargets.OpposingList(_sourceTag, _targets))
             EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
     }
 

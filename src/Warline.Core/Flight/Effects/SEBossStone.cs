@@ -11,6 +11,7 @@ public sealed class SEBossStone : Component
     private GameObject? _source;
     private RoleBase? _sourceScript;
     private string _sourceTag = "";
+    private readonly List<RoleBase> _targets = new();
 
     public const float StoneTime = 5;
 
@@ -27,7 +28,7 @@ public sealed class SEBossStone : Component
     public void Attack(TrackEntry trackEntry, ClipEvent e)
     {
         if (e.name != EffectClipNames.Attack) return;
-        foreach (var target in EffectTargets.OpposingList(_sourceTag))
+        foreach (var target in EffectTargets.OpposingList(_sourceTag, _targets))
             target.effectList.Add(new PFDeBuff(target, 1, StoneTime));
     }
 

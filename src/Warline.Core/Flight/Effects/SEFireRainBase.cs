@@ -22,6 +22,7 @@ public class SEFireRainBase : Component
     protected GameObject? _source;
     protected RoleBase? _sourceScript;
     protected string _sourceTag = "";
+    protected readonly List<RoleBase> _targets = new();
 
     /// <summary>tan 70°, as the slope's run is computed.</summary>
     public const double Tan70 = 2.7474774194546216;
@@ -82,7 +83,7 @@ public class SEFireRainBase : Component
     public void Attack()
     {
         _audioSource?.Play();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_endPos.X, _endPos.Y), AttackBox, _sourceTag))
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_endPos.X, _endPos.Y), AttackBox, _sourceTag, _targets))
             AttackRole(target.gameObject);
     }
 

@@ -11,6 +11,8 @@ public class SEFirstaidBase : Component
     protected AudioSource? _audioSource;
     protected GameObject? _source;
     protected RoleBase? _sourceScript;
+    private readonly List<BoxCollider> _found = new();
+    private readonly List<RoleBase> _friends = new();
 
     public const float Treatment = 300;
     public const float TreatmentShare = 0.05f;
@@ -30,11 +32,11 @@ public class SEFirstaidBase : Component
     {
         if (e.name != EffectClipNames.Attack || _source == null || _sourceScript == null) return;
         var p = _source.transform.position;
-        var found = scene.Physics.OverlapBox(new Vector2(p.X, p.Y + _sourceScript.TeamOffset.Y), RoleNum.AttackSizeL);
-        var friends = new List<RoleBase>();
-        foreach (var box in found)
-            if (box.gameObject.CompareTag(_source.tag) && box.gameObject.GetComponent<RoleBase>() is { } unit) friends.Add(unit);
-        OnAttackEvent(friends);
+        scene.Physics.OverlapBox(new Vector2(p.X, p.Y + _sourceScript.TeamOffset.Y), RoleNum.AttackSizeL, _found);
+        _friends.Clear();
+        foreach (var box in _found)
+            if (box.gameObject.CompareTag(_source.tag) && box.gameObject.GetComponent<RoleBase>() is { } unit) _friends.Add(unit);
+        OnAttackEvent(_friends);
     }
 
     /// <summary>Heals each of them by 300 and a twentieth of the caster's greatest health.</summary>

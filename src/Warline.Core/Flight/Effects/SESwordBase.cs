@@ -13,6 +13,7 @@ public class SESwordBase : Component
     public RoleBase? SourceScript;
     protected string _sourceTag = "";
     protected Vector3 _startPos;
+    protected readonly List<RoleBase> _targets = new();
 
     public virtual float AttackPower => 1;
     public virtual Vector2 AttackBox => new(4, 1.6f);
@@ -40,7 +41,7 @@ public class SESwordBase : Component
     public void Attack(TrackEntry trackEntry, ClipEvent e)
     {
         if (e.name != EffectClipNames.Attack || SourceScript == null) return;
-        foreach (var target in EffectTargets.Opponents(scene, AttackCentre, AttackBox, _sourceTag))
+        foreach (var target in EffectTargets.Opponents(scene, AttackCentre, AttackBox, _sourceTag, _targets))
         {
             var isHit = EffectTargets.Strike(scene, SourceScript, target, AttackPower);
             if (isHit) AfterAttackEvent(target.gameObject, target);

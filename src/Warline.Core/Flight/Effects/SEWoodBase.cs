@@ -25,6 +25,7 @@ public class SEWoodBase : Component
     protected GameObject? _source;
     public RoleBase? SourceScript;
     protected string _sourceTag = "";
+    protected readonly List<RoleBase> _targets = new();
 
     public static readonly Vector2 AttackBox = new(1.6f, 0.8f);
 
@@ -52,7 +53,7 @@ public class SEWoodBase : Component
 
         var centre = new Vector2(RoleNum.ScreenCenter[0], RoleNum.ScreenCenter[1]);
         var size = new Vector2(RoleNum.ScreenIn[0], RoleNum.ScreenIn[1]);
-        var targets = EffectTargets.Opponents(scene, centre, size, _sourceTag);
+        var targets = EffectTargets.Opponents(scene, centre, size, _sourceTag, _targets);
         if (targets.Count == 0)
         {
             gameObject.Destroy();
@@ -96,7 +97,7 @@ public class SEWoodBase : Component
     public void Attack()
     {
         _audioSource?.Play();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_targetPos.X, _targetPos.Y), AttackBox, _sourceTag))
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_targetPos.X, _targetPos.Y), AttackBox, _sourceTag, _targets))
             AttackRole(target.gameObject);
     }
 

@@ -16,6 +16,7 @@ public sealed class SEXuKong : Component
     private RoleBase? _sourceScript;
     private string _sourceTag = "";
     private Vector3 _startPos;
+    private readonly List<RoleBase> _targets = new();
 
     public const float AttackPower = 1.5f;
     public static readonly Vector2 SearchBox = new(18, 1.5f);
@@ -33,12 +34,10 @@ public sealed class SEXuKong : Component
         var y = source.transform.position.Y + sourceScript.AttackOffset.Y;
         // Where the effect was made, before it is placed: the asset stands at the field's centre.
         var here = transform.position;
-        var onLine = EffectTargets.Opponents(scene, new Vector2(0, y), SearchBox, _sourceTag)
-            .OrderBy(u => Vector2.Distance(new Vector2(here.X, here.Y), new Vector2(u.transform.position.X, u.transform.position.Y)))
-            .FirstOrDefault();
+        var onLine = Nearest(EffectTargets.Opponents(scene, new Vector2(0, y), SearchBox, _sourceTag, _targets), new Vector2(here.X, here.Y));
         Vector3 blast;
         if (onLine != null) blast = new Vector3(onLine.transform.position.X, y, 0);
-        else if (EffectTargets.OpposingList(_sourceTag).FirstOrDefault() is { } first)
+        else if (EffectTargets.OpposingList(_sourceTag, _targets) is [var first, ..])
             blast = new Vector3(first.transform.position.X, first.transform.position.Y, 0);
         else
         {
@@ -51,11 +50,26 @@ public sealed class SEXuKong : Component
         EffectTargets.Hook(gameObject, Attack, Complete);
     }
 
+    /// <summary>The unit nearest to the point; on a tie the first in query order (as a stable sort would put it).</summary>
+    private static RoleBase? Nearest(List<RoleBase> units, Vector2 point)
+    {
+        RoleBase? best = null;
+        var bestDistance = 0f;
+        foreach (var u in units)
+        {
+            var d = Vector2.Distance(point, new Vector2(u.transform.position.X, u.transform.position.Y));
+            if (best != null && d.CompareTo(bestDistance) >= 0) continue;
+            best = u;
+            bestDistance = d;
+        }
+        return best;
+    }
+
     public void Attack(TrackEntry trackEntry, ClipEvent e)
     {
         if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
         _audioSource?.Play();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag))
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag, _targets))
         {
             var isHit = EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
             if (isHit) target.effectList.Add(new DRDeBuff(target, 0.25f, 3));

@@ -32,6 +32,8 @@ public class HeroOrc : HeroBase
     /// <summary>The centre of that area, ahead of the orc as offsets are.</summary>
     public virtual Vector2 BoomOffset => new(2, 0.8f);
 
+    private readonly List<BoxCollider> boomTargets = new();
+
     public override float AfterAttacked(float damage, RoleBase sourceScript)
     {
         if (RoleState != RoleState.Die && Draw() <= CounterChance) RoleState = RoleState.Skill2;
@@ -45,7 +47,8 @@ public class HeroOrc : HeroBase
         var p = position;
         var center = new Vector2(IsOurSide ? p.X + BoomOffset.X : p.X - BoomOffset.X, p.Y + BoomOffset.Y);
         var blow = CounterPower * cAttackPower;
-        foreach (var box in scene.Physics.OverlapBox(center, BoomBox))
+        scene.Physics.OverlapBox(center, BoomBox, boomTargets);
+        foreach (var box in boomTargets)
         {
             if (!box.gameObject.CompareTag(enemy) || box.gameObject.GetComponent<RoleBase>() is not { } target) continue;
             target.AttackedBy(blow, this);

@@ -1,6 +1,7 @@
 using Warline.Config;
 using Warline.effects;
 using Warline.Flight;
+using Warline.roles;
 
 namespace Warline.skills;
 
@@ -8,6 +9,7 @@ namespace Warline.skills;
 public sealed class SkillBanMagic : SkillBase
 {
     public const float BanTime = 5;
+    private readonly List<RoleBase> targets = new();
 
     public override string EnglishName => nameof(SkillBanMagic);
     public override string ChineseName => "魔法隔绝";
@@ -16,7 +18,7 @@ public sealed class SkillBanMagic : SkillBase
 
     public override void OnUseSkill()
     {
-        foreach (var unit in EffectTargets.OpposingList(Role!.tag))
+        foreach (var unit in EffectTargets.OpposingList(Role!.tag, targets))
             if (unit.RoleType is RoleType.Hero or RoleType.Boss) unit.effectList.Add(new BMDeBuff(unit, 1, BanTime));
     }
 }

@@ -1,5 +1,6 @@
 using Warline.effects;
 using Warline.Flight;
+using Warline.roles;
 
 namespace Warline.skills;
 
@@ -7,6 +8,7 @@ namespace Warline.skills;
 public sealed class SkillBanTreatment : SkillBase
 {
     public const float BanTime = 5;
+    private readonly List<RoleBase> targets = new();
 
     public override string EnglishName => nameof(SkillBanTreatment);
     public override string ChineseName => "禁血领域";
@@ -15,7 +17,7 @@ public sealed class SkillBanTreatment : SkillBase
 
     public override void OnUseSkill()
     {
-        foreach (var unit in EffectTargets.OpposingList(Role!.tag))
+        foreach (var unit in EffectTargets.OpposingList(Role!.tag, targets))
             unit.effectList.Add(new BTDeBuff(unit, 1, BanTime));
     }
 }
