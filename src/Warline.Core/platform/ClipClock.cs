@@ -41,6 +41,16 @@ public sealed class ClipClock : Component
     private TrackEntry? first, second;
     private int plays;
 
+    /// <summary>For an object a pool brings back: no handlers, normal speed, no tint or attachments, as a new clock.</summary>
+    internal void Rewind()
+    {
+        Event = null;
+        Complete = null;
+        timeScale = 1;
+        tint = Color.White;
+        attachments.Clear();
+    }
+
     public void SetAttachment(string slot, string? attachment) => attachments[slot] = attachment;
 
     /// <summary>Moves the clip on by frame time × speed, raising events in time order.</summary>

@@ -1,7 +1,7 @@
 namespace Warline.Platform;
 
 /// <summary>A scene object: name, tag, active flag, place in the tree, transform, sorting order and components.</summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     private readonly List<GameObject> children = new();
     private readonly List<Component> components = new();
@@ -38,7 +38,7 @@ public sealed class GameObject
     public Transform transform { get; }
     public int sortingOrder { get; set; }
     /// <summary>Creation number inside the scene; overlap queries report colliders in this order.</summary>
-    public long serial { get; }
+    public long serial { get; private set; }
     public bool destroyed { get; private set; }
     public GameObject? parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;

@@ -35,6 +35,9 @@ public sealed class Scene
     public bool unloaded { get; private set; }
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>The next creation number: every new object takes one, and so does one a pool brings back.</summary>
+    internal long NextSerial() => ++serial;
+
     public GameObject CreateObject(string objectName, GameObject? parent = null)
     {
         var go = new GameObject(this, objectName, ++serial);

@@ -11,7 +11,11 @@ public abstract partial class SkillBase
     public virtual string EffectAsset => "Flight/" + EnglishName;
 
     /// <summary>Spawns one effect object and returns its effect component; null without a field or an asset.</summary>
-    protected T? Spawn<T>() where T : class => SpawnObject(EffectPrefabs.Load(EffectAsset))?.GetComponent<T>();
+    protected T? Spawn<T>() where T : class => SpawnObject(EffectPrefabs.Load(EffectAssetPath))?.GetComponent<T>();
+
+    // The asset's path is the same at every cast: written once per skill.
+    private string? effectAssetPath;
+    private string EffectAssetPath => effectAssetPath ??= EffectAsset;
 
     private static GameObject? SpawnObject(IPrefab? asset)
     {
@@ -29,7 +33,7 @@ public abstract partial class SkillBase
     {
         var caster = RoleScript;
         if (caster == null || !caster.HasObject) return;
-        var asset = EffectPrefabs.Load(EffectAsset);
+        var asset = EffectPrefabs.Load(EffectAssetPath);
         caster.scene.StartRoutine(Repeat(asset, times, seconds, init), caster);
     }
 

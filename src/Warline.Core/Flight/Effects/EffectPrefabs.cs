@@ -10,7 +10,15 @@ namespace Warline.Flight;
 /// </summary>
 public static class EffectPrefabs
 {
-    private sealed record Entry(Func<Component> effect, EffectShape shape);
+    private sealed class Entry(Func<Component> effect, EffectShape shape)
+    {
+        public readonly Func<Component> effect = effect;
+        public readonly EffectShape shape = shape;
+        /// <summary>The kind of component the effect is, learnt from one made at start.</summary>
+        public readonly Type kind = effect().GetType();
+        /// <summary>The asset, made once: it only builds, so every battle and thread may share it.</summary>
+        public IPrefab prefab = null!;
+    }
 
     private static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private static readonly List<string> names = new();
@@ -64,15 +72,20 @@ public static class EffectPrefabs
     {
         if (DataManager.Exists && DataManager.It.LoadAsset<IPrefab>(path) is { } cached) return cached;
         const string prefix = "Flight/";
-        return path.StartsWith(prefix, StringComparison.Ordinal) ? Prefab(path[prefix.Length..]) : null;
+        if (!path.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        return entries.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(path.AsSpan(prefix.Length), out var entry) ? entry.prefab : null;
     }
 
     /// <summary>The asset of an effect by its name (without "Flight/"); null when there is none.</summary>
-    public static IPrefab? Prefab(string assetName)
-    {
-        if (!entries.TryGetValue(assetName, out var entry)) return null;
-        return new Prefab("Flight/" + assetName, go => Build(go, assetName, entry));
-    }
+    public static IPrefab? Prefab(string assetName) => entries.TryGetValue(assetName, out var entry) ? entry.prefab : null;
+
+    /// <summary>A new effect component of the kind the object's asset makes; null when the current one is of another kind.</summary>
+    internal static Component? NewEffect(GameObject go, Component? current) =>
+        current != null && entries.TryGetValue(go.name, out var entry) && current.GetType() == entry.kind ? entry.effect() : null;
+
+    /// <summary>Whether an object built as the named asset (its effect component last) is of the table's making.</summary>
+    internal static bool Made(GameObject go) =>
+        entries.TryGetValue(go.name, out var entry) && go.Components.Count > 0 && go.Components[^1].GetType() == entry.kind;
 
     private static void Build(GameObject go, string assetName, Entry entry)
     {
@@ -96,6 +109,38 @@ public static class EffectPrefabs
         go.AddComponent(entry.effect());
     }
 
+    /// <summary>
+    /// The clips of an effect object a holder brings back, as <see cref="Build"/> starts them on a new
+    /// one (by the object's name, its asset's); the clocks forget the handlers of the last cast.
+    /// </summary>
+    internal static void Rewind(GameObject go)
+    {
+        if (!entries.TryGetValue(go.name, out var entry)) return;
+        switch (entry.shape)
+        {
+            case EffectShape.Single:
+                Restart(go, EffectClipNames.Play, false);
+                break;
+            case EffectShape.Moving:
+                Restart(go, EffectClipNames.Fly, true);
+                break;
+            case EffectShape.BallAndSmoke:
+                Restart(go.Children[0], EffectClipNames.Fly, true);
+                Restart(go.Children[1], EffectClipNames.Smoke, false);
+                break;
+            case EffectShape.IceFinal:
+                Restart(go.Children[0], EffectClipNames.Play, false);
+                break;
+        }
+    }
+
+    private static void Restart(GameObject owner, string clip, bool loop)
+    {
+        if (owner.GetComponent<ClipClock>() is not { } clock) return;
+        clock.Rewind();
+        clock.SetAnimation(0, clip, loop);
+    }
+
     private static void Child(GameObject parent, string name, ClipTable clips, string clip, bool loop)
     {
         var child = parent.scene.CreateObject(name, parent);
@@ -104,7 +149,9 @@ public static class EffectPrefabs
 
     private static void Add(string assetName, Func<Component> effect, EffectShape shape)
     {
-        entries.Add(assetName, new Entry(effect, shape));
+        var entry = new Entry(effect, shape);
+        entry.prefab = new Prefab("Flight/" + assetName, go => Build(go, assetName, entry));
+        entries.Add(assetName, entry);
         names.Add(assetName);
     }
 }

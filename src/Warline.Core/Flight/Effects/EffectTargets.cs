@@ -53,6 +53,14 @@ public static class EffectTargets
 
     [ThreadStatic] private static List<BoxCollider>? boxes;
 
+    /// <summary>
+    /// A list for a search whose answer is read at once, before any blow can start another (an effect
+    /// choosing where to go): one list serves every such choice of the thread.
+    /// </summary>
+    public static List<RoleBase> Choices => choices ??= new List<RoleBase>();
+
+    [ThreadStatic] private static List<RoleBase>? choices;
+
     /// <summary>One hit roll of the shared draws: it lands when the draw is at most hit rate minus evasion.</summary>
     public static bool Roll(Scene scene, RoleBase source, RoleBase target) =>
         scene.Random.Value() <= source.cHitRate - target.cEvadeRate;
@@ -73,12 +81,18 @@ public static class EffectTargets
     public static AudioSource Sound(GameObject effect, string clipPath, bool loop = false)
     {
         var store = DataManager.Exists ? DataManager.It : null;
-        return effect.AddComponent(new AudioSource
+        var clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? new AudioClipRef(clipPath);
+        var volume = store?.GetSysAudio() ?? 1;
+        // An object brought back keeps its source, silent, for the new cast (its play count goes on for the hosts).
+        if (effect.GetComponent<AudioSource>() is { } source)
         {
-            clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? new AudioClipRef(clipPath),
-            volume = store?.GetSysAudio() ?? 1,
-            loop = loop,
-        });
+            source.Stop();
+            source.clip = clip;
+            source.volume = volume;
+            source.loop = loop;
+            return source;
+        }
+        return effect.AddComponent(new AudioSource { clip = clip, volume = volume, loop = loop });
     }
 
     /// <summary>Hooks an effect to its clip: the hits on its events, its removal on the completion.</summary>
@@ -88,6 +102,15 @@ public static class EffectTargets
         if (clock == null) return;
         if (attack != null) clock.Event += attack;
         clock.Complete += complete;
+    }
+
+    /// <summary>The first living child of the name, as finding it by its path would give, without splitting the path.</summary>
+    public static GameObject? Child(GameObject effect, string name)
+    {
+        var children = effect.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (!children[i].destroyed && children[i].name == name) return children[i];
+        return null;
     }
 
     /// <summary>Faces an effect the other way for a caster of the enemy side.</summary>

@@ -23,7 +23,7 @@ public sealed class SEBossIce : Component
         _sourceScript = sourceScript;
         _sourceTag = source.tag;
         transform.position = Vector3.Zero;
-        if (gameObject.Find(EffectClipNames.IceFinalChild) is { } ice) EffectTargets.Hook(ice, Attack, Complete);
+        if (EffectTargets.Child(gameObject, EffectClipNames.IceFinalChild) is { } ice) EffectTargets.Hook(ice, Attack, Complete);
     }
 
     public void Attack(TrackEntry trackEntry, ClipEvent e)

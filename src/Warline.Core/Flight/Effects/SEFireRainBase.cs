@@ -46,8 +46,8 @@ public class SEFireRainBase : Component
             gameObject.Destroy();
             return;
         }
-        _ball = gameObject.Find(EffectClipNames.BallChild);
-        _smoke = gameObject.Find(EffectClipNames.SmokeChild);
+        _ball = EffectTargets.Child(gameObject, EffectClipNames.BallChild);
+        _smoke = EffectTargets.Child(gameObject, EffectClipNames.SmokeChild);
         _endPos = new Vector3(targetPos.X, targetPos.Y, 0);
         if (_smoke != null) _smoke.transform.position = _endPos;
         var b = (float)((StartPosY - _endPos.Y) / Tan70);

@@ -53,7 +53,7 @@ public class SEWoodBase : Component
 
         var centre = new Vector2(RoleNum.ScreenCenter[0], RoleNum.ScreenCenter[1]);
         var size = new Vector2(RoleNum.ScreenIn[0], RoleNum.ScreenIn[1]);
-        var targets = EffectTargets.Opponents(scene, centre, size, _sourceTag, _targets);
+        var targets = EffectTargets.Opponents(scene, centre, size, _sourceTag, EffectTargets.Choices);
         if (targets.Count == 0)
         {
             gameObject.Destroy();
@@ -65,8 +65,8 @@ public class SEWoodBase : Component
         _distance = Vector3.Distance(_sourcePos, _targetPos);
         _startTime = scene.time;
 
-        _ball = gameObject.Find(EffectClipNames.BallChild);
-        _smoke = gameObject.Find(EffectClipNames.SmokeChild);
+        _ball = EffectTargets.Child(gameObject, EffectClipNames.BallChild);
+        _smoke = EffectTargets.Child(gameObject, EffectClipNames.SmokeChild);
         if (_smoke != null)
         {
             EffectTargets.Hook(_smoke, null, Complete);

@@ -34,10 +34,10 @@ public sealed class SEXuKong : Component
         var y = source.transform.position.Y + sourceScript.AttackOffset.Y;
         // Where the effect was made, before it is placed: the asset stands at the field's centre.
         var here = transform.position;
-        var onLine = Nearest(EffectTargets.Opponents(scene, new Vector2(0, y), SearchBox, _sourceTag, _targets), new Vector2(here.X, here.Y));
+        var onLine = Nearest(EffectTargets.Opponents(scene, new Vector2(0, y), SearchBox, _sourceTag, EffectTargets.Choices), new Vector2(here.X, here.Y));
         Vector3 blast;
         if (onLine != null) blast = new Vector3(onLine.transform.position.X, y, 0);
-        else if (EffectTargets.OpposingList(_sourceTag, _targets) is [var first, ..])
+        else if (EffectTargets.OpposingList(_sourceTag, EffectTargets.Choices) is [var first, ..])
             blast = new Vector3(first.transform.position.X, first.transform.position.Y, 0);
         else
         {

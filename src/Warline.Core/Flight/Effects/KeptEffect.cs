@@ -1,0 +1,18 @@
+using Warline.Platform;
+
+namespace Warline.Flight;
+
+/// <summary>
+/// Marks an effect object its holder keeps: destroyed, the object waits in the holder for the next
+/// effect of its asset, which brings it back with a new effect component (every cast has its own).
+/// </summary>
+public sealed class KeptEffect : Component
+{
+    internal SpecialEffects? holder;
+    internal IPrefab? asset;
+    internal Component? effect;
+    internal GameObject[] parts = Array.Empty<GameObject>();
+    internal long goneInFrame;
+
+    protected internal override void OnDestroy() => holder?.Keep(this);
+}
