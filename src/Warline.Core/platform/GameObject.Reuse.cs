@@ -10,12 +10,20 @@ public sealed partial class GameObject
     /// fresh creation numbers (itself, then each child in order), last among the parent's children,
     /// active, at the world's origin unscaled and unturned, its components in the scene's steps again
     /// from the next frame. Only once the frame it was destroyed in has ended (its components are then
-    /// out of the scene's lists). A new component may take the place of an old one of the object, and is
+    /// out of the scene's lists). It keeps only its first components, those its asset gave it (the later
+    /// ones were added for the last use); a new component may take the place of one of them, and is
     /// awoken as an added one is; the others are not awoken again: their owner resets what they keep.
     /// </summary>
-    internal void Revive(GameObject newParent, IReadOnlyList<GameObject> formerChildren, Component? old = null, Component? fresh = null)
+    internal void Revive(GameObject newParent, IReadOnlyList<GameObject> formerChildren, int keptComponents, Component? old = null, Component? fresh = null)
     {
         if (!destroyed) throw new InvalidOperationException("only a destroyed object can be brought back");
+        if (keptComponents < components.Count)
+        {
+            for (var i = keptComponents; i < components.Count; i++)
+                if (components[i] == collider) collider = null;
+            components.RemoveRange(keptComponents, components.Count - keptComponents);
+            foundKind = null;
+        }
         if (old != null && fresh != null)
         {
             var slot = components.IndexOf(old);

@@ -81,18 +81,12 @@ public static class EffectTargets
     public static AudioSource Sound(GameObject effect, string clipPath, bool loop = false)
     {
         var store = DataManager.Exists ? DataManager.It : null;
-        var clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? new AudioClipRef(clipPath);
-        var volume = store?.GetSysAudio() ?? 1;
-        // An object brought back keeps its source, silent, for the new cast (its play count goes on for the hosts).
-        if (effect.GetComponent<AudioSource>() is { } source)
+        return effect.AddComponent(new AudioSource
         {
-            source.Stop();
-            source.clip = clip;
-            source.volume = volume;
-            source.loop = loop;
-            return source;
-        }
-        return effect.AddComponent(new AudioSource { clip = clip, volume = volume, loop = loop });
+            clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? new AudioClipRef(clipPath),
+            volume = store?.GetSysAudio() ?? 1,
+            loop = loop,
+        });
     }
 
     /// <summary>Hooks an effect to its clip: the hits on its events, its removal on the completion.</summary>

@@ -12,6 +12,8 @@ public sealed class KeptEffect : Component
     internal IPrefab? asset;
     internal Component? effect;
     internal GameObject[] parts = Array.Empty<GameObject>();
+    /// <summary>The components the asset gave the object, this one included: those a cast adds (its sound) go with the cast.</summary>
+    internal int built;
     internal long goneInFrame;
 
     protected internal override void OnDestroy() => holder?.Keep(this);

@@ -48,6 +48,7 @@ public sealed class SpecialEffects : Component
             mark.asset = asset;
             mark.effect = effect;
             mark.parts = go.Children.ToArray();
+            mark.built = go.Components.Count;
         }
         return go;
     }
@@ -63,7 +64,7 @@ public sealed class SpecialEffects : Component
         var mark = stack.Pop();
         var go = mark.gameObject;
         if (EffectPrefabs.NewEffect(go, mark.effect) is not { } fresh) return null;
-        go.Revive(gameObject, mark.parts, mark.effect, fresh);
+        go.Revive(gameObject, mark.parts, mark.built, mark.effect, fresh);
         mark.effect = fresh;
         EffectPrefabs.Rewind(go);
         return go;
