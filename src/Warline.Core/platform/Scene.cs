@@ -180,8 +180,9 @@ public sealed class Scene
 
     internal void Forget(GameObject go)
     {
-        foreach (var c in go.Components)
-            if (c is BoxCollider box) Physics.Remove(box);
+        var parts = go.Components;
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i] is BoxCollider box) Physics.Remove(box);
         // In place, keeping the order (as RemoveAll does), without a closure for every destroyed object.
         var kept = 0;
         for (var i = 0; i < routines.Count; i++)

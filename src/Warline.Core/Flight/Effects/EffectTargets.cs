@@ -54,6 +54,25 @@ public static class EffectTargets
     [ThreadStatic] private static List<BoxCollider>? boxes;
 
     /// <summary>
+    /// A list for the opponents of one blow, taken for the walk over them and given back after it: a
+    /// search that a blow starts meanwhile takes another.
+    /// </summary>
+    public static List<RoleBase> Rent()
+    {
+        var spare = spareLists ??= new Stack<List<RoleBase>>();
+        return spare.Count > 0 ? spare.Pop() : new List<RoleBase>();
+    }
+
+    /// <summary>Gives back a list taken with <see cref="Rent"/>, emptied.</summary>
+    public static void Return(List<RoleBase> list)
+    {
+        list.Clear();
+        (spareLists ??= new Stack<List<RoleBase>>()).Push(list);
+    }
+
+    [ThreadStatic] private static Stack<List<RoleBase>>? spareLists;
+
+    /// <summary>
     /// A list for a search whose answer is read at once, before any blow can start another (an effect
     /// choosing where to go): one list serves every such choice of the thread.
     /// </summary>

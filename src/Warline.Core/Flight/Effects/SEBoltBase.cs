@@ -12,7 +12,6 @@ public class SEBoltBase : Component
     protected RoleBase? _sourceScript;
     protected string _sourceTag = "";
     protected Vector3 _startPos;
-    protected readonly List<RoleBase> _targets = new();
 
     public static readonly Vector2 AttackBox = new(1.6f, 0.8f);
 
@@ -33,12 +32,14 @@ public class SEBoltBase : Component
     {
         if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
         _audioSource?.Play();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag, targets))
         {
             var isHit = EffectTargets.Roll(scene, _sourceScript, target);
             OnAttackEvent(target, isHit);
             if (isHit) AfterAttackEvent(target.gameObject, target);
         }
+        EffectTargets.Return(targets);
     }
 
     public virtual void OnAttackEvent(RoleBase targetScript, bool isHit) =>

@@ -12,7 +12,6 @@ public sealed class SEBossFire : Component
     private GameObject? _source;
     private RoleBase? _sourceScript;
     private string _sourceTag = "";
-    private readonly List<RoleBase> _targets = new();
 
     public const float AttackPower = 1.5f;
     public static readonly Vector2 AttackBox = new(1.6f, 0.8f);
@@ -37,8 +36,10 @@ public sealed class SEBossFire : Component
         if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
         _audioSource?.Play();
         var p = transform.position;
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(p.X, p.Y), AttackBox, _sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(p.X, p.Y), AttackBox, _sourceTag, targets))
             EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
+        EffectTargets.Return(targets);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();

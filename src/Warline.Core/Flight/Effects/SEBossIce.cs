@@ -10,7 +10,6 @@ public sealed class SEBossIce : Component
     private GameObject? _source;
     private RoleBase? _sourceScript;
     private string _sourceTag = "";
-    private readonly List<RoleBase> _targets = new();
 
     public const float AttackPower = 10;
 
@@ -29,8 +28,10 @@ public sealed class SEBossIce : Component
     public void Attack(TrackEntry trackEntry, ClipEvent e)
     {
         if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
-        foreach (var target in EffectTargets.OpposingList(_sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.OpposingList(_sourceTag, targets))
             EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
+        EffectTargets.Return(targets);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();

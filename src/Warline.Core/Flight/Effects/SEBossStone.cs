@@ -11,7 +11,6 @@ public sealed class SEBossStone : Component
     private GameObject? _source;
     private RoleBase? _sourceScript;
     private string _sourceTag = "";
-    private readonly List<RoleBase> _targets = new();
 
     public const float StoneTime = 5;
 
@@ -28,8 +27,10 @@ public sealed class SEBossStone : Component
     public void Attack(TrackEntry trackEntry, ClipEvent e)
     {
         if (e.name != EffectClipNames.Attack) return;
-        foreach (var target in EffectTargets.OpposingList(_sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.OpposingList(_sourceTag, targets))
             target.effectList.Add(new PFDeBuff(target, 1, StoneTime));
+        EffectTargets.Return(targets);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();

@@ -15,7 +15,6 @@ public class SEFireBallBase : Component
     protected Vector3 _endPos;
     public const float MoveSpeed = 6;
     protected readonly List<GameObject> _attackedList = new();
-    protected readonly List<RoleBase> _targets = new();
 
     public virtual float AttackPower => 0.5f;
     public virtual Vector2 AttackBox => new(0.4f, 1.5f);
@@ -56,12 +55,14 @@ public class SEFireBallBase : Component
     {
         var p = transform.position;
         var ahead = _sourceTag == RoleTag.OurSideRole ? p.X + AttackOffset.X : p.X - AttackOffset.X;
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(ahead, p.Y + AttackOffset.Y), AttackBox, _sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(ahead, p.Y + AttackOffset.Y), AttackBox, _sourceTag, targets))
         {
             if (_attackedList.Contains(target.gameObject)) continue;
             AttackRole(target.gameObject);
             _attackedList.Add(target.gameObject);
         }
+        EffectTargets.Return(targets);
     }
 
     public virtual void AttackRole(GameObject target)

@@ -22,7 +22,6 @@ public class SEFireRainBase : Component
     protected GameObject? _source;
     protected RoleBase? _sourceScript;
     protected string _sourceTag = "";
-    protected readonly List<RoleBase> _targets = new();
 
     /// <summary>tan 70°, as the slope's run is computed.</summary>
     public const double Tan70 = 2.7474774194546216;
@@ -83,8 +82,10 @@ public class SEFireRainBase : Component
     public void Attack()
     {
         _audioSource?.Play();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_endPos.X, _endPos.Y), AttackBox, _sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_endPos.X, _endPos.Y), AttackBox, _sourceTag, targets))
             AttackRole(target.gameObject);
+        EffectTargets.Return(targets);
     }
 
     public virtual void AttackRole(GameObject target)

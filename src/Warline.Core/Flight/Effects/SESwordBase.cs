@@ -13,7 +13,6 @@ public class SESwordBase : Component
     public RoleBase? SourceScript;
     protected string _sourceTag = "";
     protected Vector3 _startPos;
-    protected readonly List<RoleBase> _targets = new();
 
     public virtual float AttackPower => 1;
     public virtual Vector2 AttackBox => new(4, 1.6f);
@@ -41,11 +40,13 @@ public class SESwordBase : Component
     public void Attack(TrackEntry trackEntry, ClipEvent e)
     {
         if (e.name != EffectClipNames.Attack || SourceScript == null) return;
-        foreach (var target in EffectTargets.Opponents(scene, AttackCentre, AttackBox, _sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.Opponents(scene, AttackCentre, AttackBox, _sourceTag, targets))
         {
             var isHit = EffectTargets.Strike(scene, SourceScript, target, AttackPower);
             if (isHit) AfterAttackEvent(target.gameObject, target);
         }
+        EffectTargets.Return(targets);
         AfterSkillEvent();
     }
 

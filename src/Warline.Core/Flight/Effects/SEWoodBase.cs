@@ -25,7 +25,6 @@ public class SEWoodBase : Component
     protected GameObject? _source;
     public RoleBase? SourceScript;
     protected string _sourceTag = "";
-    protected readonly List<RoleBase> _targets = new();
 
     public static readonly Vector2 AttackBox = new(1.6f, 0.8f);
 
@@ -97,8 +96,10 @@ public class SEWoodBase : Component
     public void Attack()
     {
         _audioSource?.Play();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_targetPos.X, _targetPos.Y), AttackBox, _sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_targetPos.X, _targetPos.Y), AttackBox, _sourceTag, targets))
             AttackRole(target.gameObject);
+        EffectTargets.Return(targets);
     }
 
     public virtual void AttackRole(GameObject target)

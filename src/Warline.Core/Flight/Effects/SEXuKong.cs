@@ -16,7 +16,6 @@ public sealed class SEXuKong : Component
     private RoleBase? _sourceScript;
     private string _sourceTag = "";
     private Vector3 _startPos;
-    private readonly List<RoleBase> _targets = new();
 
     public const float AttackPower = 1.5f;
     public static readonly Vector2 SearchBox = new(18, 1.5f);
@@ -69,11 +68,13 @@ public sealed class SEXuKong : Component
     {
         if (e.name != EffectClipNames.Attack || _sourceScript == null) return;
         _audioSource?.Play();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag, _targets))
+        var targets = EffectTargets.Rent();
+        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag, targets))
         {
             var isHit = EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
             if (isHit) target.effectList.Add(new DRDeBuff(target, 0.25f, 3));
         }
+        EffectTargets.Return(targets);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
