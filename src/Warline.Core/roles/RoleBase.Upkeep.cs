@@ -27,7 +27,25 @@ public abstract partial class RoleBase
             effect.OnSustain(dt);
         }
 
-        petrifaction = HasEffect("PFDeBuff");
+        // One pass from the end: the flags, and the tint of the latest effect that has one.
+        bool stone = false, noHeal = false, noCast = false;
+        Color? latest = null;
+        for (var i = effectList.Count - 1; i >= 0; i--)
+        {
+            switch (effectList[i].EffectName)
+            {
+                case "PFDeBuff": stone = true; break;
+                case "BTDeBuff": noHeal = true; break;
+                case "BMDeBuff": noCast = true; break;
+                case "DRDeBuff": latest ??= MagentaTint; break;
+                case "ASDeBuff": latest ??= CyanTint; break;
+                case "HPDeBuff": latest ??= GreenTint; break;
+                case "APBuff":
+                case "ASBuff": latest ??= YellowTint; break;
+            }
+        }
+
+        petrifaction = stone;
         if (petrifaction)
         {
             treatable = false;
@@ -35,9 +53,6 @@ public abstract partial class RoleBase
             SetTint(StoneTint);
             return;
         }
-
-        var noHeal = HasEffect("BTDeBuff");
-        var noCast = HasEffect("BMDeBuff");
         treatable = !noHeal;
         skillAble = !noCast;
         if (noHeal || noCast)
@@ -45,18 +60,7 @@ public abstract partial class RoleBase
             SetTint(MagentaTint);
             return;
         }
-        for (var i = effectList.Count - 1; i >= 0; i--)
-        {
-            switch (effectList[i].EffectName)
-            {
-                case "DRDeBuff": SetTint(MagentaTint); return;
-                case "ASDeBuff": SetTint(CyanTint); return;
-                case "HPDeBuff": SetTint(GreenTint); return;
-                case "APBuff":
-                case "ASBuff": SetTint(YellowTint); return;
-            }
-        }
-        SetTint(BaseColor);
+        SetTint(latest ?? BaseColor);
     }
 
     public bool HasEffect(string effectName)

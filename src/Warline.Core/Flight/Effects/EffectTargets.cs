@@ -126,6 +126,26 @@ public static class EffectTargets
         return null;
     }
 
+    /// <summary>
+    /// Hooks an effect to a clip with its own handlers: the hits on the events (for one that strikes),
+    /// its removal on the completion. An effect of a kept object is hooked through the object's
+    /// handlers, made once for every cast it serves.
+    /// </summary>
+    public static void Hook(GameObject clipOwner, IEndsWithClip effect)
+    {
+        var clock = clipOwner.GetComponent<ClipClock>();
+        if (clock == null) return;
+        var strikes = effect as IStrikesOnClip;
+        if (effect is Component { gameObject: var root } component && root.GetComponent<KeptEffect>() is { } mark && mark.effect == component)
+        {
+            if (strikes != null) clock.Event += mark.OnEvent;
+            clock.Complete += mark.OnEnd;
+            return;
+        }
+        if (strikes != null) clock.Event += strikes.Attack;
+        clock.Complete += effect.Complete;
+    }
+
     /// <summary>Faces an effect the other way for a caster of the enemy side.</summary>
     public static void Mirror(GameObject effect, string sourceTag)
     {

@@ -17,4 +17,11 @@ public sealed class KeptEffect : Component
     internal long goneInFrame;
 
     protected internal override void OnDestroy() => holder?.Keep(this);
+
+    private Action<TrackEntry, ClipEvent>? onEvent;
+    private Action<TrackEntry>? onEnd;
+
+    /// <summary>The clip handlers of the object's effect of the moment, made once.</summary>
+    internal Action<TrackEntry, ClipEvent> OnEvent => onEvent ??= (t, e) => (effect as IStrikesOnClip)?.Attack(t, e);
+    internal Action<TrackEntry> OnEnd => onEnd ??= t => (effect as IEndsWithClip)?.Complete(t);
 }

@@ -5,7 +5,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>Lightning at a chosen point: each "attack" event of its clip strikes a 2 × 1 area there.</summary>
-public class SEBoltBase : Component
+public class SEBoltBase : Component, IStrikesOnClip
 {
     protected AudioSource? _audioSource;
     protected GameObject? _source;
@@ -25,7 +25,7 @@ public class SEBoltBase : Component
         _sourceTag = source.tag;
         _startPos = new Vector3(targetPos.X, targetPos.Y, 0);
         transform.position = _startPos;
-        EffectTargets.Hook(gameObject, Attack, Complete);
+        EffectTargets.Hook(gameObject, this);
     }
 
     public void Attack(TrackEntry trackEntry, ClipEvent e)

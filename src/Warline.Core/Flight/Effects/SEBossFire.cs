@@ -6,7 +6,7 @@ using Warline.Util;
 namespace Warline.Flight;
 
 /// <summary>One fire point of the boss's rain of fire: it bursts once on a 2 × 1 area at its point.</summary>
-public sealed class SEBossFire : Component
+public sealed class SEBossFire : Component, IStrikesOnClip
 {
     private AudioSource? _audioSource;
     private GameObject? _source;
@@ -28,7 +28,7 @@ public sealed class SEBossFire : Component
             return;
         }
         transform.position = targetPos;
-        EffectTargets.Hook(gameObject, Attack, Complete);
+        EffectTargets.Hook(gameObject, this);
     }
 
     public void Attack(TrackEntry trackEntry, ClipEvent e)

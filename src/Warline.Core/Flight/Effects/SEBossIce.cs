@@ -5,7 +5,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>Frost over the whole field: when the final ice closes, every opposing unit takes ten times the attack power.</summary>
-public sealed class SEBossIce : Component
+public sealed class SEBossIce : Component, IStrikesOnClip
 {
     private GameObject? _source;
     private RoleBase? _sourceScript;
@@ -22,7 +22,7 @@ public sealed class SEBossIce : Component
         _sourceScript = sourceScript;
         _sourceTag = source.tag;
         transform.position = Vector3.Zero;
-        if (EffectTargets.Child(gameObject, EffectClipNames.IceFinalChild) is { } ice) EffectTargets.Hook(ice, Attack, Complete);
+        if (EffectTargets.Child(gameObject, EffectClipNames.IceFinalChild) is { } ice) EffectTargets.Hook(ice, this);
     }
 
     public void Attack(TrackEntry trackEntry, ClipEvent e)

@@ -6,7 +6,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>Petrification over the whole field: every opposing unit turns to stone for five seconds, without a roll.</summary>
-public sealed class SEBossStone : Component
+public sealed class SEBossStone : Component, IStrikesOnClip
 {
     private GameObject? _source;
     private RoleBase? _sourceScript;
@@ -21,7 +21,7 @@ public sealed class SEBossStone : Component
         _sourceTag = source.tag;
         transform.position = Vector3.Zero;
         EffectTargets.Mirror(gameObject, _sourceTag);
-        EffectTargets.Hook(gameObject, Attack, Complete);
+        EffectTargets.Hook(gameObject, this);
     }
 
     public void Attack(TrackEntry trackEntry, ClipEvent e)

@@ -10,7 +10,7 @@ namespace Warline.Flight;
 /// A burning ball falling along a 70° slope from the caster's side onto a point; where it lands
 /// the smoke bursts and the 2 × 1 area there is struck once.
 /// </summary>
-public class SEFireRainBase : Component
+public class SEFireRainBase : Component, IEndsWithClip
 {
     protected AudioSource? _audioSource;
     protected GameObject? _ball;
@@ -58,7 +58,7 @@ public class SEFireRainBase : Component
         }
         if (_smoke != null)
         {
-            EffectTargets.Hook(_smoke, null, Complete);
+            EffectTargets.Hook(_smoke, this);
             _smoke.SetActive(false);
         }
         _finish = false;

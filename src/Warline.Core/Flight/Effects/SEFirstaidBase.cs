@@ -6,7 +6,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>Healing light around the caster: on its event every unit of the caster's side near it is healed.</summary>
-public class SEFirstaidBase : Component
+public class SEFirstaidBase : Component, IStrikesOnClip
 {
     protected AudioSource? _audioSource;
     protected GameObject? _source;
@@ -25,7 +25,7 @@ public class SEFirstaidBase : Component
         _sourceScript = sourceScript;
         var p = source.transform.position;
         transform.position = new Vector3(p.X, p.Y + sourceScript.AttackOffset.Y, 0);
-        EffectTargets.Hook(gameObject, Attack, Complete);
+        EffectTargets.Hook(gameObject, this);
     }
 
     public void Attack(TrackEntry trackEntry, ClipEvent e)

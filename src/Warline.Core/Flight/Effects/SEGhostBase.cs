@@ -7,7 +7,7 @@ using Warline.UI.Battle;
 namespace Warline.Flight;
 
 /// <summary>The summoning smoke at the back of the caster's side: it calls a column of ghosts and fades.</summary>
-public class SEGhostBase : Component
+public class SEGhostBase : Component, IEndsWithClip
 {
     protected AudioSource? _audioSource;
 
@@ -20,7 +20,7 @@ public class SEGhostBase : Component
         _audioSource.Play();
         transform.position = source.CompareTag(RoleTag.OurSideRole) ? OurPlace : EnemyPlace;
         if (source.GetComponent<RoleBase>() is { } caster) BattleGridManager.It?.PlaceGhost(caster, ghostName);
-        EffectTargets.Hook(gameObject, null, Complete);
+        EffectTargets.Hook(gameObject, this);
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();

@@ -6,7 +6,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>A blade strike on the area in front of where the caster stood when it cast.</summary>
-public class SESwordBase : Component
+public class SESwordBase : Component, IStrikesOnClip
 {
     protected AudioSource? _audioSource;
     protected GameObject? _source;
@@ -29,7 +29,7 @@ public class SESwordBase : Component
         _startPos = new Vector3(p.X, p.Y, 0);
         transform.position = _startPos;
         EffectTargets.Mirror(gameObject, _sourceTag);
-        EffectTargets.Hook(gameObject, Attack, Complete);
+        EffectTargets.Hook(gameObject, this);
     }
 
     /// <summary>The centre of the struck area.</summary>

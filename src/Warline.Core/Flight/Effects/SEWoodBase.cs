@@ -10,7 +10,7 @@ namespace Warline.Flight;
 /// A missile thrown from behind the caster's side on an arc to where a random opposing unit stood
 /// when it was made; where it lands the smoke bursts and the 2 × 1 area there is struck once.
 /// </summary>
-public class SEWoodBase : Component
+public class SEWoodBase : Component, IEndsWithClip
 {
     protected AudioSource? _audioSource;
     protected GameObject? _ball;
@@ -68,7 +68,7 @@ public class SEWoodBase : Component
         _smoke = EffectTargets.Child(gameObject, EffectClipNames.SmokeChild);
         if (_smoke != null)
         {
-            EffectTargets.Hook(_smoke, null, Complete);
+            EffectTargets.Hook(_smoke, this);
             _smoke.SetActive(false);
         }
         _finish = false;

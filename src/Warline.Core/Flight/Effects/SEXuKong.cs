@@ -9,7 +9,7 @@ namespace Warline.Flight;
 /// The void blast: it seeks the opposing unit on the caster's own attack line nearest to where the
 /// effect was made, and collapses twice on a 2 × 2 area at that unit's x on that line.
 /// </summary>
-public sealed class SEXuKong : Component
+public sealed class SEXuKong : Component, IStrikesOnClip
 {
     private AudioSource? _audioSource;
     private GameObject? _source;
@@ -46,7 +46,7 @@ public sealed class SEXuKong : Component
         }
         _startPos = blast;
         transform.position = new Vector3(_startPos.X, _startPos.Y + 0.3f, 0);
-        EffectTargets.Hook(gameObject, Attack, Complete);
+        EffectTargets.Hook(gameObject, this);
     }
 
     /// <summary>The unit nearest to the point; on a tie the first in query order (as a stable sort would put it).</summary>
