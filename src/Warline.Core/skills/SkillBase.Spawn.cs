@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Warline.Flight;
 using Warline.Platform;
+using Warline.roles;
 
 namespace Warline.skills;
 
@@ -17,7 +19,7 @@ public abstract partial class SkillBase
     private string? effectAssetPath;
     private string EffectAssetPath => effectAssetPath ??= EffectAsset;
 
-    private static GameObject? SpawnObject(IPrefab? asset)
+    internal static GameObject? SpawnObject(IPrefab? asset)
     {
         var holder = SpecialEffects.It;
         if (asset == null || holder == null) return null;
@@ -36,6 +38,31 @@ public abstract partial class SkillBase
         var asset = EffectPrefabs.Load(EffectAssetPath);
         caster.scene.StartRoutine(Repeat(asset, times, seconds, init), caster);
     }
+
+    /// <summary>
+    /// As <see cref="SkillSpecialEffects{T}"/> for a skill that readies each effect in
+    /// <see cref="ReadyVolleyEffect"/> from what the cast knew: the caster and the point aimed at.
+    /// </summary>
+    protected void SkillVolley(int times, float seconds, Vector3 targetPos = default)
+    {
+        var caster = RoleScript;
+        if (caster == null || !caster.HasObject) return;
+        var asset = EffectPrefabs.Load(EffectAssetPath);
+        Volley volley;
+        if (spareVolleys.Count > 0)
+        {
+            volley = spareVolleys[^1];
+            spareVolleys.RemoveAt(spareVolleys.Count - 1);
+        }
+        else volley = new Volley(this, spareVolleys);
+        volley.Ready(asset, times, seconds, Role!, caster, targetPos);
+        caster.scene.StartRoutine(volley, caster);
+    }
+
+    private readonly List<Volley> spareVolleys = new();
+
+    /// <summary>Readies one effect object of a volley (a skill whose effects are not of its kind leaves it be).</summary>
+    protected internal virtual void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) { }
 
     private static IEnumerator Repeat<T>(IPrefab? asset, int times, float seconds, Action<T> init) where T : class
     {

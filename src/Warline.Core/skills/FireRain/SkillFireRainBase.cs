@@ -1,5 +1,7 @@
 using System.Numerics;
 using Warline.Flight;
+using Warline.Platform;
+using Warline.roles;
 
 namespace Warline.skills;
 
@@ -12,10 +14,8 @@ public abstract class SkillFireRainBase : SkillBase
     public override bool Instantaneous => false;
     public override float CoolingTime => 18;
 
-    public override void OnUseSkill(Vector3 targetPos)
-    {
-        var source = Role!;
-        var caster = RoleScript!;
-        SkillSpecialEffects<SEFireRainBase>(Drops, DropInterval, drop => drop.InitSkill(source, caster, targetPos));
-    }
+    public override void OnUseSkill(Vector3 targetPos) => SkillVolley(Drops, DropInterval, targetPos);
+
+    protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
+        effect.GetComponent<SEFireRainBase>()?.InitSkill(source, caster, targetPos);
 }

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Warline.Flight;
+using Warline.Platform;
+using Warline.roles;
 
 namespace Warline.skills;
 
@@ -10,10 +13,8 @@ public abstract class SkillWoodBase : SkillBase
 
     public override float CoolingTime => 24;
 
-    public override void OnUseSkill()
-    {
-        var source = Role!;
-        var caster = RoleScript!;
-        SkillSpecialEffects<SEWoodBase>(Missiles, MissileInterval, missile => missile.InitSkill(source, caster));
-    }
+    public override void OnUseSkill() => SkillVolley(Missiles, MissileInterval);
+
+    protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
+        effect.GetComponent<SEWoodBase>()?.InitSkill(source, caster);
 }

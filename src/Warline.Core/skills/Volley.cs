@@ -1,0 +1,62 @@
+using System.Collections;
+using System.Numerics;
+using Warline.Platform;
+using Warline.roles;
+
+namespace Warline.skills;
+
+/// <summary>
+/// The routine body of a skill's volley: one effect spawned and readied, then a wait, as many times as
+/// asked, the last wait included. The skill keeps its finished volleys and starts the next from one,
+/// so a cast makes no new body, waits or closures.
+/// </summary>
+internal sealed class Volley : IEnumerator
+{
+    private readonly SkillBase skill;
+    private readonly List<Volley> spare;
+    private IPrefab? asset;
+    private int times;
+    private int made;
+    private bool begun;
+    private WaitForSeconds wait = new(0);
+    private GameObject source = null!;
+    private RoleBase caster = null!;
+    private Vector3 targetPos;
+
+    public Volley(SkillBase skill, List<Volley> spare)
+    {
+        this.skill = skill;
+        this.spare = spare;
+    }
+
+    public void Ready(IPrefab? effectAsset, int count, float seconds, GameObject castBy, RoleBase casterScript, Vector3 at)
+    {
+        asset = effectAsset;
+        times = count;
+        made = 0;
+        begun = false;
+        if (wait.seconds != seconds) wait = new WaitForSeconds(seconds);
+        source = castBy;
+        caster = casterScript;
+        targetPos = at;
+    }
+
+    public object Current => wait;
+
+    public bool MoveNext()
+    {
+        if (begun) made++;
+        begun = true;
+        if (made >= times)
+        {
+            source = null!;
+            caster = null!;
+            spare.Add(this);
+            return false;
+        }
+        if (SkillBase.SpawnObject(asset) is { } effect) skill.ReadyVolleyEffect(effect, source, caster, targetPos);
+        return true;
+    }
+
+    public void Reset() => throw new NotSupportedException();
+}
