@@ -102,11 +102,21 @@ public static class EffectTargets
         var store = DataManager.Exists ? DataManager.It : null;
         return effect.AddComponent(new AudioSource
         {
-            clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? new AudioClipRef(clipPath),
+            clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? Clip(clipPath),
             volume = store?.GetSysAudio() ?? 1,
             loop = loop,
         });
     }
+
+    /// <summary>A clip reference without a store, one per path and thread as a store keeps one per path.</summary>
+    private static AudioClipRef Clip(string clipPath)
+    {
+        var made = clips ??= new Dictionary<string, AudioClipRef>(StringComparer.Ordinal);
+        if (!made.TryGetValue(clipPath, out var clip)) made[clipPath] = clip = new AudioClipRef(clipPath);
+        return clip;
+    }
+
+    [ThreadStatic] private static Dictionary<string, AudioClipRef>? clips;
 
     /// <summary>Hooks an effect to its clip: the hits on its events, its removal on the completion.</summary>
     public static void Hook(GameObject clipOwner, Action<TrackEntry, ClipEvent>? attack, Action<TrackEntry> complete)
