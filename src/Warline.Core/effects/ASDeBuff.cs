@@ -8,6 +8,10 @@ public sealed class ASDeBuff : EffectBase
     public ASDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
         : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
 
+    /// <summary>As the constructor, starting from one that ran out when one waits.</summary>
+    public static ASDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
+        Again<ASDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new ASDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
+
     public override bool Positive => false;
     public override string EffectName => nameof(ASDeBuff);
     public override void OnAddEvent() => roleScript.pAttackSpeed -= value;

@@ -8,6 +8,10 @@ public sealed class DRDeBuff : EffectBase
     public DRDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
         : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
 
+    /// <summary>As the constructor, starting from one that ran out when one waits.</summary>
+    public static DRDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
+        Again<DRDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new DRDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
+
     public override bool Positive => false;
     public override string EffectName => nameof(DRDeBuff);
     public override void OnAddEvent() => roleScript.cDefense -= value;

@@ -49,7 +49,39 @@ public abstract class EffectBase
         if (durationTime >= maxDurationTime)
         {
             OnRemoveEvent();
-            roleScript.effectList.Remove(this);
+            if (roleScript.effectList.Remove(this)) Keep();
         }
     }
+
+    // The effects that ran out on this thread, by kind, for the next of their kind to start from.
+    [ThreadStatic] private static Dictionary<Type, Stack<EffectBase>>? spare;
+
+    private void Keep()
+    {
+        var kept = spare ??= new Dictionary<Type, Stack<EffectBase>>();
+        if (!kept.TryGetValue(GetType(), out var stack)) kept[GetType()] = stack = new Stack<EffectBase>();
+        stack.Push(this);
+    }
+
+    /// <summary>
+    /// An effect of the kind that ran out earlier, started afresh on a unit as the constructor starts a
+    /// new one; null when none waits. Its kind's Take falls back on a new one.
+    /// </summary>
+    protected static T? Again<T>(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) where T : EffectBase
+    {
+        if (spare == null || !spare.TryGetValue(typeof(T), out var stack) || stack.Count == 0) return null;
+        var effect = (T)stack.Pop();
+        effect.roleScript = roleScriptParam;
+        effect.skillUsed = false;
+        effect.value = valueParam;
+        effect.maxDurationTime = maxDurationTimeParam;
+        effect.durationTime = 0;
+        effect.maxCoolingTime = 1;
+        effect.coolingTime = 0;
+        effect.Forget();
+        return effect;
+    }
+
+    /// <summary>A kind with fields of its own sets them back to a new one's here.</summary>
+    protected virtual void Forget() { }
 }

@@ -8,6 +8,10 @@ public sealed class HRDeBuff : EffectBase
     public HRDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
         : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
 
+    /// <summary>As the constructor, starting from one that ran out when one waits.</summary>
+    public static HRDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
+        Again<HRDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new HRDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
+
     public override bool Positive => false;
     public override string EffectName => nameof(HRDeBuff);
     public override void OnAddEvent() => roleScript.cHitRate -= value;

@@ -8,6 +8,10 @@ public sealed class PFDeBuff : EffectBase
     public PFDeBuff(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam)
         : base(roleScriptParam, valueParam, maxDurationTimeParam) { }
 
+    /// <summary>As the constructor, starting from one that ran out when one waits.</summary>
+    public static PFDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
+        Again<PFDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new PFDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
+
     public override bool Positive => false;
     public override string EffectName => nameof(PFDeBuff);
 }

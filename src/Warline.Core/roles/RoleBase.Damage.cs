@@ -37,11 +37,11 @@ public abstract partial class RoleBase
         if (critical) damage = AfterCritical(damage, t, num);
         if (cHeavyAttack > 0 && Draw() <= cHeavyAttack - t.cHardBody) HeavyBlow(t);
         if (cFreeze > 0 && Draw() <= cFreeze - t.cHardBody)
-            t.effectList.Add(new ASDeBuff(t, 0.1f, 2));
+            t.effectList.Add(ASDeBuff.Take(t, 0.1f, 2));
         if (cWeak > 0 && Draw() <= cWeak - t.cHardBody)
-            t.effectList.Add(new DRDeBuff(t, 0.1f, 2));
+            t.effectList.Add(DRDeBuff.Take(t, 0.1f, 2));
         if (cBleeding > 0 && Draw() <= cBleeding - t.cHardBody)
-            t.effectList.Add(new HPDeBuff(t, 0.3f * cAttackPower, 3.5f) { source = this });
+            t.effectList.Add(HPDeBuff.Take(t, 0.3f * cAttackPower, 3.5f).By(this));
         // Life steal takes the damage before the target's own reductions.
         if (cBloodsucking > 0) TreatedBy(damage * cBloodsucking, this);
         t.Attacked(true, critical, damage, this);

@@ -40,7 +40,7 @@ public sealed class SkullPower : Component
         {
             if (!box.gameObject.CompareTag(own)) continue;
             var unit = box.gameObject.GetComponent<RoleBase>();
-            unit?.effectList.Add(new APBuff(unit, PowerValue, PowerTime));
+            unit?.effectList.Add(APBuff.Take(unit, PowerValue, PowerTime));
         }
         _durationTime = 0;
     }

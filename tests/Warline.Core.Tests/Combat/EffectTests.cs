@@ -40,6 +40,29 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_bleeding_taken_again_after_it_ran_out_starts_as_a_new_one_on_its_new_unit()
+    {
+        var (b, unit) = Fighting();
+        var other = b.Our(-6, 2);
+        var dealer = b.Enemy(8, 2);
+        var first = HPDeBuff.Take(unit, 9, 1.5f).By(dealer);
+        unit.effectList.Add(first);
+        b.StepSeconds(2);
+        Assert.Empty(unit.effectList);
+
+        var again = HPDeBuff.Take(other, 4, 2.5f);
+        Assert.Same(first, again);
+        Assert.Equal((other, 4f, 2.5f, 0f, 0f, 1f, false), (again.roleScript, again.value, again.maxDurationTime, again.durationTime, again.coolingTime, again.maxCoolingTime, again.skillUsed));
+        Assert.Null(again.source);
+        other.effectList.Add(again);
+        // One in a unit's list is nobody else's.
+        Assert.NotSame(again, HPDeBuff.Take(other, 4, 2.5f));
+        b.StepSeconds(3);
+        Assert.Equal(1000 - 8, other.cHealthPoints, 3);
+        Assert.Equal(1000 - 9, unit.cHealthPoints, 3);
+    }
+
+    [Fact]
     public void Stacked_debuffs_each_restore_their_own_share()
     {
         var (b, unit) = Fighting();

@@ -10,5 +10,5 @@ public sealed class SEBolt03 : SEBoltBase
     public override float AttackPower => 2;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new ASDeBuff(targetScript, 0.25f, 5));
+        targetScript.effectList.Add(ASDeBuff.Take(targetScript, 0.25f, 5));
 }

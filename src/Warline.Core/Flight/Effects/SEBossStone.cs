@@ -29,7 +29,7 @@ public sealed class SEBossStone : Component, IStrikesOnClip
         if (e.name != EffectClipNames.Attack) return;
         var targets = EffectTargets.Rent();
         foreach (var target in EffectTargets.OpposingList(_sourceTag, targets))
-            target.effectList.Add(new PFDeBuff(target, 1, StoneTime));
+            target.effectList.Add(PFDeBuff.Take(target, 1, StoneTime));
         EffectTargets.Return(targets);
     }
 

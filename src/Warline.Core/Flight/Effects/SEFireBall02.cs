@@ -10,5 +10,5 @@ public sealed class SEFireBall02 : SEFireBallBase
     public override float AttackPower => 0.55f;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new ASDeBuff(targetScript, 0.2f, 3));
+        targetScript.effectList.Add(ASDeBuff.Take(targetScript, 0.2f, 3));
 }

@@ -10,5 +10,5 @@ public sealed class SEFireBall03 : SEFireBallBase
     public override float AttackPower => 0.6f;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new DRDeBuff(targetScript, 0.2f, 3));
+        targetScript.effectList.Add(DRDeBuff.Take(targetScript, 0.2f, 3));
 }

@@ -10,5 +10,5 @@ public sealed class SEFireRain02 : SEFireRainBase
     public override float AttackPower => 0.6f;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new ASDeBuff(targetScript, 0.1f, 3));
+        targetScript.effectList.Add(ASDeBuff.Take(targetScript, 0.1f, 3));
 }

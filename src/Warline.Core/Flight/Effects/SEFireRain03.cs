@@ -10,5 +10,5 @@ public sealed class SEFireRain03 : SEFireRainBase
     public override float AttackPower => 0.7f;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new DRDeBuff(targetScript, 0.1f, 3));
+        targetScript.effectList.Add(DRDeBuff.Take(targetScript, 0.1f, 3));
 }

@@ -10,5 +10,5 @@ public sealed class SESword02 : SESwordBase
     public override float AttackPower => 1.2f;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new ASDeBuff(targetScript, 0.2f, 3));
+        targetScript.effectList.Add(ASDeBuff.Take(targetScript, 0.2f, 3));
 }

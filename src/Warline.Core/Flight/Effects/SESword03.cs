@@ -9,6 +9,6 @@ public sealed class SESword03 : SESwordBase
 
     public override void AfterSkillEvent()
     {
-        if (SourceScript != null) SourceScript.effectList.Add(new ASBuff(SourceScript, 0.5f, 3));
+        if (SourceScript != null) SourceScript.effectList.Add(ASBuff.Take(SourceScript, 0.5f, 3));
     }
 }

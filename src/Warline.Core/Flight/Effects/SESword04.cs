@@ -15,5 +15,5 @@ public sealed class SESword04 : SESwordBase
     public override Vector2 AttackOffset => DarkRider ? new Vector2(5, 0.8f) : new Vector2(2.5f, 0.8f);
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new DRDeBuff(targetScript, 0.2f, 2));
+        targetScript.effectList.Add(DRDeBuff.Take(targetScript, 0.2f, 2));
 }

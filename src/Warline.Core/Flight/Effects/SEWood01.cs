@@ -10,5 +10,5 @@ public sealed class SEWood01 : SEWoodBase
     public override float AttackPower => 0.6f;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new HPDeBuff(targetScript, 0.3f * SourceScript!.cAttackPower, 3.5f) { source = SourceScript });
+        targetScript.effectList.Add(HPDeBuff.Take(targetScript, 0.3f * SourceScript!.cAttackPower, 3.5f).By(SourceScript));
 }

@@ -10,5 +10,5 @@ public sealed class SEWood02 : SEWoodBase
     public override float AttackPower => 0.7f;
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
-        targetScript.effectList.Add(new HRDeBuff(targetScript, 0.1f, 3));
+        targetScript.effectList.Add(HRDeBuff.Take(targetScript, 0.1f, 3));
 }

@@ -11,7 +11,7 @@ public sealed class SEWood03 : SEWoodBase
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript)
     {
-        if (SourceScript?.EnglishName == "Medusa") targetScript.effectList.Add(new PFDeBuff(targetScript, 1, 2));
-        targetScript.effectList.Add(new DRDeBuff(targetScript, 0.1f, 3));
+        if (SourceScript?.EnglishName == "Medusa") targetScript.effectList.Add(PFDeBuff.Take(targetScript, 1, 2));
+        targetScript.effectList.Add(DRDeBuff.Take(targetScript, 0.1f, 3));
     }
 }

@@ -72,7 +72,7 @@ public sealed class SEXuKong : Component, IStrikesOnClip
         foreach (var target in EffectTargets.Opponents(scene, new Vector2(_startPos.X, _startPos.Y), AttackBox, _sourceTag, targets))
         {
             var isHit = EffectTargets.Strike(scene, _sourceScript, target, AttackPower);
-            if (isHit) target.effectList.Add(new DRDeBuff(target, 0.25f, 3));
+            if (isHit) target.effectList.Add(DRDeBuff.Take(target, 0.25f, 3));
         }
         EffectTargets.Return(targets);
     }

@@ -19,6 +19,6 @@ public sealed class SkillBanMagic : SkillBase
     public override void OnUseSkill()
     {
         foreach (var unit in EffectTargets.OpposingList(Role!.tag, targets))
-            if (unit.RoleType is RoleType.Hero or RoleType.Boss) unit.effectList.Add(new BMDeBuff(unit, 1, BanTime));
+            if (unit.RoleType is RoleType.Hero or RoleType.Boss) unit.effectList.Add(BMDeBuff.Take(unit, 1, BanTime));
     }
 }

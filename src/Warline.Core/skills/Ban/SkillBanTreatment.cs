@@ -18,6 +18,6 @@ public sealed class SkillBanTreatment : SkillBase
     public override void OnUseSkill()
     {
         foreach (var unit in EffectTargets.OpposingList(Role!.tag, targets))
-            unit.effectList.Add(new BTDeBuff(unit, 1, BanTime));
+            unit.effectList.Add(BTDeBuff.Take(unit, 1, BanTime));
     }
 }
