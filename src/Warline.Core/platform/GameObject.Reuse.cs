@@ -19,8 +19,6 @@ public sealed partial class GameObject
         if (!destroyed) throw new InvalidOperationException("only a destroyed object can be brought back");
         if (keptComponents < components.Count)
         {
-            for (var i = keptComponents; i < components.Count; i++)
-                if (components[i] == collider) collider = null;
             components.RemoveRange(keptComponents, components.Count - keptComponents);
             foundKind = null;
         }
@@ -33,7 +31,6 @@ public sealed partial class GameObject
             foundKind = null;
         }
         Reborn();
-        fresh?.Awake();
         parent = newParent;
         newParent.children.Add(this);
         RefreshActive();
@@ -47,10 +44,13 @@ public sealed partial class GameObject
             child.RefreshActive();
             child.Place();
         }
+        fresh?.Awake();
     }
 
     private void Reborn()
     {
+        // Overlap queries file boxes by creation number and state: an object with boxes is always made anew.
+        if (collider != null) throw new InvalidOperationException("an object with a collider cannot be brought back");
         serial = scene.NextSerial();
         destroyed = false;
         selfActive = true;

@@ -180,9 +180,8 @@ public sealed class Scene
 
     internal void Forget(GameObject go)
     {
-        var parts = go.Components;
-        for (var i = 0; i < parts.Count; i++)
-            if (parts[i] is BoxCollider box) Physics.Remove(box);
+        foreach (var c in go.Components)
+            if (c is BoxCollider box) Physics.Remove(box);
         // In place, keeping the order (as RemoveAll does), without a closure for every destroyed object.
         var kept = 0;
         for (var i = 0; i < routines.Count; i++)
