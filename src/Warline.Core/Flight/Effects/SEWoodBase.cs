@@ -10,27 +10,20 @@ namespace Warline.Flight;
 /// A missile thrown from behind the caster's side on an arc to where a random opposing unit stood
 /// when it was made; where it lands the smoke bursts and the 2 × 1 area there is struck once.
 /// </summary>
-public class SEWoodBase : Component, IEndsWithClip
+public class SEWoodBase : SELandingStrike
 {
-    protected AudioSource? _audioSource;
-    protected GameObject? _ball;
-    protected GameObject? _smoke;
     protected Vector3 _sourcePos;
     protected Vector3 _targetPos;
     protected float _distance;
     protected float _startTime;
-    protected bool _finish = true;
     public const float MoveSpeed = 8;
     public const float ParabolaHeight = 3;
-    protected GameObject? _source;
     public RoleBase? SourceScript;
-    protected string _sourceTag = "";
 
-    public static readonly Vector2 AttackBox = new(1.6f, 0.8f);
+    public override float AttackPower => 0.6f;
 
-    public virtual float AttackPower => 0.6f;
-
-    public bool finish => _finish;
+    protected override RoleBase? Caster => SourceScript;
+    protected override Vector3 LandingPoint => _targetPos;
     public Vector3 sourcePos => _sourcePos;
     public Vector3 targetPos => _targetPos;
 
@@ -64,13 +57,8 @@ public class SEWoodBase : Component, IEndsWithClip
         _distance = Vector3.Distance(_sourcePos, _targetPos);
         _startTime = scene.time;
 
-        _ball = EffectTargets.Child(gameObject, EffectClipNames.BallChild);
-        _smoke = EffectTargets.Child(gameObject, EffectClipNames.SmokeChild);
-        if (_smoke != null)
-        {
-            EffectTargets.Hook(_smoke, this);
-            _smoke.SetActive(false);
-        }
+        FindPieces();
+        HideSmoke();
         _finish = false;
     }
 
@@ -87,30 +75,6 @@ public class SEWoodBase : Component, IEndsWithClip
         // The smoke is at the effect's own place: it bursts on the point aimed at.
         transform.position = _targetPos;
         transform.rotationZ = 0;
-        _ball?.SetActive(false);
-        _smoke?.SetActive(true);
-        Attack();
-        _finish = true;
+        Land();
     }
-
-    public void Attack()
-    {
-        _audioSource?.Play();
-        var targets = EffectTargets.Rent();
-        foreach (var target in EffectTargets.Opponents(scene, new Vector2(_targetPos.X, _targetPos.Y), AttackBox, _sourceTag, targets))
-            AttackRole(target.gameObject);
-        EffectTargets.Return(targets);
-    }
-
-    public virtual void AttackRole(GameObject target)
-    {
-        var targetScript = target.GetComponent<RoleBase>();
-        if (targetScript == null || SourceScript == null) return;
-        var isHit = EffectTargets.Strike(scene, SourceScript, targetScript, AttackPower);
-        if (isHit) AfterAttackEvent(target, targetScript);
-    }
-
-    public virtual void AfterAttackEvent(GameObject target, RoleBase targetScript) { }
-
-    public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
 }
