@@ -62,12 +62,19 @@ public static class VictoryFlow
         Assert.True(answer.Length > 0 && WireJson.FromJson<DataBarrier>(answer).chineseName == p.name, refusals);
     }
 
-    private static Wire.Answer ClaimLevel(TestServer server, Player p, DataBarrier level, BattleReplay? replay, string? strategy = null, string? text = null) =>
-        Wire.Send(server.BaseUrl, "POST", "/data/fm", WireJson.ToJson(new DataBarrier
+    private static Wire.Answer ClaimLevel(TestServer server, Player p, DataBarrier level, BattleReplay? replay, string? strategy = null, string? text = null)
+    {
+        var body = WireJson.ToJson(new DataBarrier
         {
             id = level.id, chineseName = p.name, barrierData = strategy ?? replay?.ours.ToText() ?? new FormationJson().ToText(),
             replay = text ?? (replay == null ? null : ReplayFile.ToText(replay)),
-        }), p.token);
+        });
+        // A body refused for its size waits for the server's go-ahead: the refusal then comes before it is
+        // written, instead of breaking the pipe under a send still under way.
+        return body.Length > 1 << 20
+            ? Wire.SendOversized(server.BaseUrl, "POST", "/data/fm", body, p.token)
+            : Wire.Send(server.BaseUrl, "POST", "/data/fm", body, p.token);
+    }
 
     private static BattleReplay Copy(BattleReplay replay) => WireJson.FromJson<BattleReplay>(WireJson.ToJson(replay));
 
