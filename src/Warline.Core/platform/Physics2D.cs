@@ -40,9 +40,60 @@ public sealed class Physics2D
     /// <summary>Only colliders whose object carries one of the filter's tags; same order as filtering afterwards.</summary>
     public void OverlapBox(Vector2 center, Vector2 size, List<BoxCollider> result, TagFilter filter)
     {
-        result.Clear();
+        var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
+        Collect(q, filter.First == null ? AllLayers : masks.Find(filter, tagIds), filter, result);
+    }
+
+    /// <summary>
+    /// The filtered query into the caller's memo; false when the memo's answer stands as it was
+    /// (nothing in the cells the query covers changed since it was found), so that what the caller
+    /// concluded from it stands too.
+    /// </summary>
+    public bool OverlapBox(Vector2 center, Vector2 size, TagFilter filter, OverlapMemo memo)
+    {
         var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
+        // First the layers' totals (a still field changes none), then the cells the query covers.
+        var changes = Changes(mask);
+        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter))
+        {
+            if (memo.changes == changes) return false;
+            var stamp = Stamp(q, mask);
+            if (memo.stamp == stamp)
+            {
+                memo.changes = changes;
+                return false;
+            }
+            Collect(q, mask, filter, memo.boxes);
+            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, stamp);
+            return true;
+        }
+        Collect(q, mask, filter, memo.boxes);
+        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, Stamp(q, mask));
+        return true;
+    }
+
+    /// <summary>The change totals of the layers the query reads, summed.</summary>
+    private long Changes(ulong mask)
+    {
+        long sum = 0;
+        if (mask == AllLayers)
+        {
+            foreach (var layer in layers) sum += layer.changes;
+            return sum;
+        }
+        while (mask != 0)
+        {
+            var id = BitOperations.TrailingZeroCount(mask);
+            mask &= mask - 1;
+            if (id < byId.Length && byId[id] is { } layer) sum += layer.changes;
+        }
+        return sum;
+    }
+
+    private void Collect(in Query q, ulong mask, in TagFilter filter, List<BoxCollider> result)
+    {
+        result.Clear();
         if (mask == AllLayers)
         {
             foreach (var layer in layers) ScanLayer(layer, q, filter, result);
@@ -58,6 +109,40 @@ public sealed class Physics2D
             }
         }
         SortBySerial(result);
+    }
+
+    /// <summary>
+    /// The change counts summed over every cell the query covers in the layers it reads. Counts only
+    /// grow, so any change that could alter the answer makes the sum larger.
+    /// </summary>
+    private long Stamp(in Query q, ulong mask)
+    {
+        long sum = 0;
+        if (mask == AllLayers)
+        {
+            foreach (var layer in layers) sum += Stamp(layer, q);
+            return sum;
+        }
+        while (mask != 0)
+        {
+            var id = BitOperations.TrailingZeroCount(mask);
+            mask &= mask - 1;
+            if (id < byId.Length && byId[id] is { } layer) sum += Stamp(layer, q);
+        }
+        return sum;
+    }
+
+    private static long Stamp(ColliderLayer layer, in Query q)
+    {
+        var x0 = Column(q.minX - layer.reachX);
+        var x1 = Column(q.maxX + layer.reachX);
+        var y0 = Row(q.minY - layer.reachY);
+        var y1 = Row(q.maxY + layer.reachY);
+        var versions = layer.versions;
+        var sum = layer.widenings + versions[ColliderLayer.Large];
+        for (var y = y0; y <= y1; y++)
+            foreach (var v in versions.AsSpan(y * Columns + x0, x1 - x0 + 1)) sum += v;
+        return sum;
     }
 
     private const ulong AllLayers = ulong.MaxValue;
@@ -155,10 +240,17 @@ public sealed class Physics2D
         if (target == box.cell)
         {
             ColliderLayer.Bounds(box, ref box.layer!.entries[box.cell][box.slot]);
+            box.layer.Changed(box.cell);
             return;
         }
         box.layer!.Take(box);
         File(box);
+    }
+
+    /// <summary>Called when a collider was shown, hidden, enabled, disabled or destroyed: answers that held it may change.</summary>
+    internal void Touched(BoxCollider box)
+    {
+        if (box.cell != int.MinValue) box.layer!.Changed(box.cell);
     }
 
     /// <summary>Called when a collider's object changed its tag: the box moves to that tag's layer.</summary>
@@ -183,8 +275,12 @@ public sealed class Physics2D
         var cell = CellFor(box);
         if (cell != ColliderLayer.Large)
         {
-            layer.reachX = MathF.Max(layer.reachX, box.halfExtents.X);
-            layer.reachY = MathF.Max(layer.reachY, box.halfExtents.Y);
+            var h = box.halfExtents;
+            var reachX = MathF.Max(layer.reachX, h.X);
+            var reachY = MathF.Max(layer.reachY, h.Y);
+            if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
+            layer.reachX = reachX;
+            layer.reachY = reachY;
         }
         box.layer = layer;
         layer.Append(cell, box);

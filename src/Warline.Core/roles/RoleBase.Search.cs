@@ -13,8 +13,13 @@ public abstract partial class RoleBase
     private static readonly TagFilter EnemyMates = new(RoleTag.EnemySideRole, RoleTag.ObstacleMove);
     // Room for a crowded box from the start, so that a battle's searches do not grow them as it goes.
     private const int Crowd = 16;
-    private readonly List<BoxCollider> overlapBuffer = new(Crowd);
     private readonly List<(float distance, GameObject target)> sortBuffer = new(Crowd);
+    // Each search remembers its last overlap and what it made of it: a unit standing among still
+    // neighbours asks the same again and again, and while nothing there changed the answer stands.
+    private readonly OverlapMemo enemyMemo = new(), mateMemo = new();
+    private readonly List<GameObject> enemiesFound = new(Crowd);
+    private Vector3 enemiesFrom;
+    private GameObject? mateFound;
 
     /// <summary>Centre of a box at an offset written for the player's side (x mirrors for the enemy).</summary>
     protected Vector2 BoxCenter(Vector2 offset)
@@ -28,17 +33,33 @@ public abstract partial class RoleBase
     {
         var ours = IsOurSide;
         // Filtering by tag before the stable sort keeps the same order as sorting everything first.
-        scene.Physics.OverlapBox(BoxCenter(AttackOffset), AttackBox, overlapBuffer, ours ? EnemyTargets : OurTargets);
+        var changed = scene.Physics.OverlapBox(BoxCenter(AttackOffset), AttackBox, ours ? EnemyTargets : OurTargets, enemyMemo);
         var here = transform.position;
+        // The same boxes (none of them moved) seen from the same place: the same order.
+        if (!changed && here == enemiesFrom) return Reused(enemiesFound);
         sortBuffer.Clear();
-        foreach (var box in overlapBuffer)
+        foreach (var box in enemyMemo.Found)
         {
             var go = box.gameObject;
             var p = go.transform.position;
             var d = MathF.Sqrt((p.X - here.X) * (p.X - here.X) + (p.Y - here.Y) * (p.Y - here.Y));
             sortBuffer.Add((d, go));
         }
-        return StableByDistanceReused(sortBuffer);
+        var result = StableByDistanceReused(sortBuffer);
+        enemiesFound.Clear();
+        enemiesFound.AddRange(result);
+        enemiesFrom = here;
+        return result;
+    }
+
+    /// <summary>A copy of an earlier answer in the unit's next answer list.</summary>
+    private List<GameObject> Reused(List<GameObject> answer)
+    {
+        foundInB = !foundInB;
+        var result = foundInB ? foundB : foundA;
+        result.Clear();
+        foreach (var go in answer) result.Add(go);
+        return result;
     }
 
     // The search's answers alternate between two lists of the unit's own, so a search spares
@@ -80,16 +101,19 @@ public abstract partial class RoleBase
     public virtual GameObject? TeammateInFront()
     {
         var own = gameObject.tag;
-        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove));
-        foreach (var box in overlapBuffer)
+        var filter = own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove);
+        if (!scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, filter, mateMemo)) return mateFound;
+        mateFound = null;
+        foreach (var box in mateMemo.Found)
         {
             var go = box.gameObject;
             if (go == gameObject) continue;
             var mate = go.GetComponent<RoleBase>();
             if (mate != null && mate.RoleType == RoleType.Ghost) continue;
-            return go;
+            mateFound = go;
+            break;
         }
-        return null;
+        return mateFound;
     }
 
     /// <summary>The two search boxes as (centre, size), for the debug overlay.</summary>

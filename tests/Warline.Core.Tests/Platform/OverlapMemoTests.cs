@@ -1,0 +1,84 @@
+using System.Numerics;
+using Warline.Platform;
+
+namespace Warline.Tests.Platform;
+
+public class OverlapMemoTests
+{
+    private static readonly TagFilter Wanted = new("A");
+    private static readonly Vector2 Center = Vector2.Zero, Size = new(2, 1);
+
+    /// <summary>A few boxes of tag "A" in and around the query, one of tag "B" inside it, one far away.</summary>
+    public sealed class Field
+    {
+        public readonly Scene scene = new();
+        public readonly BoxCollider inside, beside, far, other;
+
+        public Field()
+        {
+            inside = Box("A", 0.2f, 0);
+            beside = Box("A", 2.5f, 0);
+            far = Box("A", 30, 10);
+            other = Box("B", -0.3f, 0);
+        }
+
+        public BoxCollider Box(string tag, float x, float y, float size = 1)
+        {
+            var go = scene.CreateObject(tag + x);
+            go.tag = tag;
+            go.transform.position = new Vector3(x, y, 0);
+            return go.AddComponent(new BoxCollider(new Vector2(size, size), Vector2.Zero));
+        }
+    }
+
+    public static TheoryData<string, Action<Field>> Changes => new()
+    {
+        { "a box walks in", f => f.beside.transform.position = new Vector3(1.4f, 0, 0) },
+        { "a box walks out", f => f.inside.transform.position = new Vector3(4, 0, 0) },
+        { "a box moves within its cell", f => f.inside.transform.position = new Vector3(0.4f, 0, 0) },
+        { "a box grows", f => f.beside.size = new Vector2(2.4f, 1) },
+        { "an object is hidden", f => f.inside.gameObject.SetActive(false) },
+        { "a parent is hidden", f => { var p = f.scene.CreateObject("p"); f.inside.gameObject.SetParent(p); p.SetActive(false); } },
+        { "a box is disabled", f => f.inside.enabled = false },
+        { "an object is destroyed", f => { f.inside.gameObject.Destroy(); f.scene.Step(0.1f); } },
+        { "an object is retagged into the filter", f => f.other.gameObject.tag = "A" },
+        { "an object is retagged out of the filter", f => f.inside.gameObject.tag = "B" },
+        { "a box is created inside", f => f.Box("A", -0.6f, 0.2f) },
+        { "a wide box two cells away reaches in", f => f.Box("A", -2.7f, 0, 1.9f) },
+        { "a large box is placed over it", f => f.Box("A", 0, 6, 12) },
+        { "a component is added to a found object", f => f.inside.gameObject.AddComponent(new ClipClock(new ClipTable())) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_the_answer_may_depend_on_makes_the_memo_ask_again(string change, Action<Field> apply)
+    {
+        var f = new Field();
+        var memo = new OverlapMemo();
+        Assert.True(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
+        Assert.False(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
+        apply(f);
+        Assert.True(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo), change);
+        var fresh = new List<BoxCollider>();
+        f.scene.Physics.OverlapBox(Center, Size, fresh, Wanted);
+        Assert.Equal(fresh, memo.Found.ToArray());
+    }
+
+    [Fact]
+    public void Changes_elsewhere_leave_the_answer_standing()
+    {
+        var f = new Field();
+        var memo = new OverlapMemo();
+        f.scene.Physics.OverlapBox(Center, Size, Wanted, memo);
+        f.far.transform.position = new Vector3(31, 10, 0);
+        f.other.transform.position = new Vector3(-0.2f, 0, 0); // another tag's layer
+        f.Box("A", 12, -4);
+        Assert.False(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
+        Assert.Equal(new[] { f.inside }, memo.Found.ToArray());
+        // Another box or other tags are another query.
+        Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), Wanted, memo));
+        Assert.Equal(new[] { f.inside, f.beside }, memo.Found.ToArray());
+        Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), new TagFilter("A", "B"), memo));
+        Assert.Equal(new[] { f.inside, f.beside, f.other }, memo.Found.ToArray());
+    }
+}
