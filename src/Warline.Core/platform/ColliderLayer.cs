@@ -26,26 +26,10 @@ internal sealed class ColliderLayer
     public readonly Entry[][] entries = new Entry[Large + 1][];
     public readonly int[] counts = new int[Large + 1];
     public readonly ulong[] occupied = new ulong[Rows * Words];
-    // Counts every change to what a cell holds (a box filed, taken, moved, shown or hidden); they
-    // only grow, so a sum over the cells a query covers tells whether its answer may have changed.
-    public readonly long[] versions = new long[Large + 1];
-    // Counts each widening of the reach below (a query then covers more cells).
-    public long widenings;
-    // Every change of the layer's cells and reach together: while it stands, no answer changed.
+    // Counts every change to what the layer holds (a box filed, taken, moved, shown or hidden, the
+    // reach widened); it only grows, so while it stands no query over the layer has a new answer.
     public long changes;
 
-    /// <summary>A box was filed in, taken from, moved inside, shown or hidden in the cell.</summary>
-    public void Changed(int cell)
-    {
-        versions[cell]++;
-        changes++;
-    }
-
-    public void Widened()
-    {
-        widenings++;
-        changes++;
-    }
     // The largest half extents among the small boxes filed so far: queries widen by this much.
     public float reachX = 0.5f, reachY = 0.5f;
 
@@ -59,7 +43,7 @@ internal sealed class ColliderLayer
         box.cell = cell;
         box.slot = n;
         counts[cell] = n + 1;
-        Changed(cell);
+        changes++;
         if (n == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] |= 1UL << (cell % Columns % 64);
     }
 
@@ -75,7 +59,7 @@ internal sealed class ColliderLayer
         }
         list[last] = default;
         counts[cell] = last;
-        Changed(cell);
+        changes++;
         if (last == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] &= ~(1UL << (cell % Columns % 64));
         box.cell = int.MinValue;
     }

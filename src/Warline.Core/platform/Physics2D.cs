@@ -46,34 +46,22 @@ public sealed class Physics2D
 
     /// <summary>
     /// The filtered query into the caller's memo; false when the memo's answer stands as it was
-    /// (nothing in the cells the query covers changed since it was found), so that what the caller
-    /// concluded from it stands too.
+    /// (the same query, and no layer it reads changed since), so that what the caller concluded
+    /// from it stands too. Counting changes by layer rather than by cell misses chances in a busy
+    /// field, but a count finer than that costs more to read than the scans it spares.
     /// </summary>
     public bool OverlapBox(Vector2 center, Vector2 size, TagFilter filter, OverlapMemo memo)
     {
         var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
-        // First the layers' totals (a still field changes none), then the cells the query covers.
         var changes = Changes(mask);
-        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter))
-        {
-            if (memo.changes == changes) return false;
-            var stamp = Stamp(q, mask);
-            if (memo.stamp == stamp)
-            {
-                memo.changes = changes;
-                return false;
-            }
-            Collect(q, mask, filter, memo.boxes);
-            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, stamp);
-            return true;
-        }
+        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes)) return false;
         Collect(q, mask, filter, memo.boxes);
-        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, Stamp(q, mask));
+        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes);
         return true;
     }
 
-    /// <summary>The change totals of the layers the query reads, summed.</summary>
+    /// <summary>The change counts of the layers the query reads, summed: any change makes the sum larger.</summary>
     private long Changes(ulong mask)
     {
         long sum = 0;
@@ -109,40 +97,6 @@ public sealed class Physics2D
             }
         }
         SortBySerial(result);
-    }
-
-    /// <summary>
-    /// The change counts summed over every cell the query covers in the layers it reads. Counts only
-    /// grow, so any change that could alter the answer makes the sum larger.
-    /// </summary>
-    private long Stamp(in Query q, ulong mask)
-    {
-        long sum = 0;
-        if (mask == AllLayers)
-        {
-            foreach (var layer in layers) sum += Stamp(layer, q);
-            return sum;
-        }
-        while (mask != 0)
-        {
-            var id = BitOperations.TrailingZeroCount(mask);
-            mask &= mask - 1;
-            if (id < byId.Length && byId[id] is { } layer) sum += Stamp(layer, q);
-        }
-        return sum;
-    }
-
-    private static long Stamp(ColliderLayer layer, in Query q)
-    {
-        var x0 = Column(q.minX - layer.reachX);
-        var x1 = Column(q.maxX + layer.reachX);
-        var y0 = Row(q.minY - layer.reachY);
-        var y1 = Row(q.maxY + layer.reachY);
-        var versions = layer.versions;
-        var sum = layer.widenings + versions[ColliderLayer.Large];
-        for (var y = y0; y <= y1; y++)
-            foreach (var v in versions.AsSpan(y * Columns + x0, x1 - x0 + 1)) sum += v;
-        return sum;
     }
 
     private const ulong AllLayers = ulong.MaxValue;
@@ -240,7 +194,7 @@ public sealed class Physics2D
         if (target == box.cell)
         {
             ColliderLayer.Bounds(box, ref box.layer!.entries[box.cell][box.slot]);
-            box.layer.Changed(box.cell);
+            box.layer.changes++;
             return;
         }
         box.layer!.Take(box);
@@ -250,7 +204,7 @@ public sealed class Physics2D
     /// <summary>Called when a collider was shown, hidden, enabled, disabled or destroyed: answers that held it may change.</summary>
     internal void Touched(BoxCollider box)
     {
-        if (box.cell != int.MinValue) box.layer!.Changed(box.cell);
+        if (box.cell != int.MinValue) box.layer!.changes++;
     }
 
     /// <summary>Called when a collider's object changed its tag: the box moves to that tag's layer.</summary>
@@ -278,7 +232,7 @@ public sealed class Physics2D
             var h = box.halfExtents;
             var reachX = MathF.Max(layer.reachX, h.X);
             var reachY = MathF.Max(layer.reachY, h.Y);
-            if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
+            if (reachX != layer.reachX || reachY != layer.reachY) layer.changes++;
             layer.reachX = reachX;
             layer.reachY = reachY;
         }
