@@ -16,7 +16,8 @@ public sealed class OverlapMemo
     private TagFilter filter;
     // The change counts of the layers read, summed, when the answer was found.
     private long changes;
-    internal readonly List<BoxCollider> boxes = new();
+    // Room for a crowded box from the start, so that a battle's searches do not grow it as they go.
+    internal readonly List<BoxCollider> boxes = new(16);
 
     /// <summary>The answer: every active collider the query overlapped, in creation order.</summary>
     public ReadOnlySpan<BoxCollider> Found => CollectionsMarshal.AsSpan(boxes);
