@@ -20,6 +20,7 @@ public abstract partial class RoleBase
     private readonly List<GameObject> enemiesFound = new(Crowd);
     private Vector3 enemiesFrom;
     private GameObject? mateFound;
+    private RoleBase? mateFoundRole;
 
     /// <summary>Centre of a box at an offset written for the player's side (x mirrors for the enemy).</summary>
     protected Vector2 BoxCenter(Vector2 offset)
@@ -104,6 +105,7 @@ public abstract partial class RoleBase
         var filter = own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove);
         if (!scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, filter, mateMemo)) return mateFound;
         mateFound = null;
+        mateFoundRole = null;
         foreach (var box in mateMemo.Found)
         {
             var go = box.gameObject;
@@ -111,10 +113,17 @@ public abstract partial class RoleBase
             var mate = go.GetComponent<RoleBase>();
             if (mate != null && mate.RoleType == RoleType.Ghost) continue;
             mateFound = go;
+            mateFoundRole = mate;
             break;
         }
         return mateFound;
     }
+
+    /// <summary>
+    /// The unit of a teammate object, as GetComponent finds it; the one the last search found is
+    /// known already (a component added to it since would have made the search look again).
+    /// </summary>
+    protected RoleBase? RoleOf(GameObject mate) => mate == mateFound ? mateFoundRole : mate.GetComponent<RoleBase>();
 
     /// <summary>The two search boxes as (centre, size), for the debug overlay.</summary>
     public virtual (Vector2 center, Vector2 size)[] DrawDebugBoxes() =>
