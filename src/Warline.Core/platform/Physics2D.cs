@@ -46,19 +46,60 @@ public sealed class Physics2D
 
     /// <summary>
     /// The filtered query into the caller's memo; false when the memo's answer stands as it was
-    /// (the same query, and no layer it reads changed since), so that what the caller concluded
-    /// from it stands too. Counting changes by layer rather than by cell misses chances in a busy
-    /// field, but a count finer than that costs more to read than the scans it spares.
+    /// (the same query, and nothing changed since in the strips of the layers it reads), so that
+    /// what the caller concluded from it stands too. Counting changes by strip rather than by cell
+    /// misses chances in a busy field, but a count finer than that costs more to read than the
+    /// scans it spares.
     /// </summary>
     public bool OverlapBox(Vector2 center, Vector2 size, TagFilter filter, OverlapMemo memo)
     {
         var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
+        // First the layers' counts (a still field changes none), then those of the strips covered.
         var changes = Changes(mask);
-        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes)) return false;
+        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter))
+        {
+            if (memo.changes == changes) return false;
+            var strips = StripChanges(q, mask);
+            if (memo.strips == strips)
+            {
+                memo.changes = changes;
+                return false;
+            }
+            Collect(q, mask, filter, memo.boxes);
+            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, strips);
+            return true;
+        }
         Collect(q, mask, filter, memo.boxes);
-        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes);
+        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, StripChanges(q, mask));
         return true;
+    }
+
+    /// <summary>The change counts of the strips the query covers in the layers it reads, summed.</summary>
+    private long StripChanges(in Query q, ulong mask)
+    {
+        long sum = 0;
+        if (mask == AllLayers)
+        {
+            foreach (var layer in layers) sum += StripChanges(layer, q);
+            return sum;
+        }
+        while (mask != 0)
+        {
+            var id = BitOperations.TrailingZeroCount(mask);
+            mask &= mask - 1;
+            if (id < byId.Length && byId[id] is { } layer) sum += StripChanges(layer, q);
+        }
+        return sum;
+    }
+
+    private static long StripChanges(ColliderLayer layer, in Query q)
+    {
+        var counts = layer.stripChanges;
+        var last = Column(q.maxX + layer.reachX) / ColliderLayer.StripWidth;
+        var sum = counts[ColliderLayer.Strips];
+        for (var s = Column(q.minX - layer.reachX) / ColliderLayer.StripWidth; s <= last; s++) sum += counts[s];
+        return sum;
     }
 
     /// <summary>The change counts of the layers the query reads, summed: any change makes the sum larger.</summary>
@@ -194,7 +235,7 @@ public sealed class Physics2D
         if (target == box.cell)
         {
             ColliderLayer.Bounds(box, ref box.layer!.entries[box.cell][box.slot]);
-            box.layer.changes++;
+            box.layer.Changed(box.cell);
             return;
         }
         box.layer!.Take(box);
@@ -204,7 +245,7 @@ public sealed class Physics2D
     /// <summary>Called when a collider was shown, hidden, enabled, disabled or destroyed: answers that held it may change.</summary>
     internal void Touched(BoxCollider box)
     {
-        if (box.cell != int.MinValue) box.layer!.changes++;
+        if (box.cell != int.MinValue) box.layer!.Changed(box.cell);
     }
 
     /// <summary>Called when a collider's object changed its tag: the box moves to that tag's layer.</summary>
@@ -232,7 +273,7 @@ public sealed class Physics2D
             var h = box.halfExtents;
             var reachX = MathF.Max(layer.reachX, h.X);
             var reachY = MathF.Max(layer.reachY, h.Y);
-            if (reachX != layer.reachX || reachY != layer.reachY) layer.changes++;
+            if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
             layer.reachX = reachX;
             layer.reachY = reachY;
         }

@@ -65,19 +65,17 @@ public class OverlapMemoTests
     }
 
     [Fact]
-    public void Changes_to_other_tags_leave_the_answer_standing()
+    public void Changes_far_away_or_to_other_tags_leave_the_answer_standing()
     {
         var f = new Field();
         var memo = new OverlapMemo();
         f.scene.Physics.OverlapBox(Center, Size, Wanted, memo);
+        f.far.transform.position = new Vector3(31, 10, 0);
+        f.Box("A", -20, 3);
         f.other.transform.position = new Vector3(-0.2f, 0, 0);
         f.other.gameObject.SetActive(false);
         var third = f.Box("C", 0, 0);
         Assert.False(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
-        Assert.Equal(new[] { f.inside }, memo.Found.ToArray());
-        // A change of the same tag far away asks again, for the same answer.
-        f.far.transform.position = new Vector3(31, 10, 0);
-        Assert.True(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
         Assert.Equal(new[] { f.inside }, memo.Found.ToArray());
         // Another box or other tags are another query.
         Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), Wanted, memo));
