@@ -45,13 +45,14 @@ public sealed class Physics2D
     }
 
     /// <summary>
-    /// The filtered query into the caller's memo; false when the memo's answer stands as it was
-    /// (the same query, and nothing changed since in the strips of the layers it reads), so that
-    /// what the caller concluded from it stands too. Counting changes by strip rather than by cell
+    /// The filtered query, remembered in the caller's memo: true with the answer in
+    /// <paramref name="result"/>, or false with <paramref name="result"/> untouched when the answer
+    /// the memo remembers stands (the same query, and nothing changed since in the strips of the
+    /// layers it reads), so that what the caller concluded from it stands too. Counting changes by strip rather than by cell
     /// misses chances in a busy field, but a count finer than that costs more to read than the
     /// scans it spares.
     /// </summary>
-    public bool OverlapBox(Vector2 center, Vector2 size, TagFilter filter, OverlapMemo memo)
+    public bool OverlapBox(Vector2 center, Vector2 size, List<BoxCollider> result, TagFilter filter, ref OverlapMemo memo)
     {
         var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
@@ -66,11 +67,11 @@ public sealed class Physics2D
                 memo.changes = changes;
                 return false;
             }
-            Collect(q, mask, filter, memo.boxes);
+            Collect(q, mask, filter, result);
             memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, strips);
             return true;
         }
-        Collect(q, mask, filter, memo.boxes);
+        Collect(q, mask, filter, result);
         memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, StripChanges(q, mask));
         return true;
     }

@@ -13,10 +13,11 @@ public abstract partial class RoleBase
     private static readonly TagFilter EnemyMates = new(RoleTag.EnemySideRole, RoleTag.ObstacleMove);
     // Room for a crowded box from the start, so that a battle's searches do not grow them as it goes.
     private const int Crowd = 16;
+    private readonly List<BoxCollider> overlapBuffer = new(Crowd);
     private readonly List<(float distance, GameObject target)> sortBuffer = new(Crowd);
     // Each search remembers its last overlap and what it made of it: a unit standing among still
     // neighbours asks the same again and again, and while nothing there changed the answer stands.
-    private readonly OverlapMemo enemyMemo = new(), mateMemo = new();
+    private OverlapMemo enemyMemo, mateMemo;
     private readonly List<GameObject> enemiesFound = new(Crowd);
     private Vector3 enemiesFrom;
     private GameObject? mateFound;
@@ -33,13 +34,20 @@ public abstract partial class RoleBase
     public virtual List<GameObject> EnemyListInAttackBox()
     {
         var ours = IsOurSide;
+        var center = BoxCenter(AttackOffset);
+        var size = AttackBox;
+        var targets = ours ? EnemyTargets : OurTargets;
         // Filtering by tag before the stable sort keeps the same order as sorting everything first.
-        var changed = scene.Physics.OverlapBox(BoxCenter(AttackOffset), AttackBox, ours ? EnemyTargets : OurTargets, enemyMemo);
+        var changed = scene.Physics.OverlapBox(center, size, overlapBuffer, targets, ref enemyMemo);
         var here = transform.position;
-        // The same boxes (none of them moved) seen from the same place: the same order.
-        if (!changed && here == enemiesFrom) return Reused(enemiesFound);
+        if (!changed)
+        {
+            // The same boxes (none of them moved) seen from the same place: the same order.
+            if (here == enemiesFrom) return Reused(enemiesFound);
+            scene.Physics.OverlapBox(center, size, overlapBuffer, targets);
+        }
         sortBuffer.Clear();
-        foreach (var box in enemyMemo.Found)
+        foreach (var box in overlapBuffer)
         {
             var go = box.gameObject;
             var p = go.transform.position;
@@ -48,7 +56,7 @@ public abstract partial class RoleBase
         }
         var result = StableByDistanceReused(sortBuffer);
         enemiesFound.Clear();
-        enemiesFound.AddRange(result);
+        foreach (var go in result) enemiesFound.Add(go);
         enemiesFrom = here;
         return result;
     }
@@ -103,10 +111,10 @@ public abstract partial class RoleBase
     {
         var own = gameObject.tag;
         var filter = own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove);
-        if (!scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, filter, mateMemo)) return mateFound;
+        if (!scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, filter, ref mateMemo)) return mateFound;
         mateFound = null;
         mateFoundRole = null;
-        foreach (var box in mateMemo.Found)
+        foreach (var box in overlapBuffer)
         {
             var go = box.gameObject;
             if (go == gameObject) continue;

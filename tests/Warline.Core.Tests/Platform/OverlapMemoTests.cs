@@ -55,13 +55,14 @@ public class OverlapMemoTests
     {
         var f = new Field();
         var memo = new OverlapMemo();
-        Assert.True(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
-        Assert.False(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
+        var found = new List<BoxCollider>();
+        Assert.True(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo));
+        Assert.False(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo));
         apply(f);
-        Assert.True(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo), change);
+        Assert.True(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo), change);
         var fresh = new List<BoxCollider>();
         f.scene.Physics.OverlapBox(Center, Size, fresh, Wanted);
-        Assert.Equal(fresh, memo.Found.ToArray());
+        Assert.Equal(fresh, found);
     }
 
     [Fact]
@@ -69,18 +70,19 @@ public class OverlapMemoTests
     {
         var f = new Field();
         var memo = new OverlapMemo();
-        f.scene.Physics.OverlapBox(Center, Size, Wanted, memo);
+        var found = new List<BoxCollider>();
+        f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo);
         f.far.transform.position = new Vector3(31, 10, 0);
         f.Box("A", -20, 3);
         f.other.transform.position = new Vector3(-0.2f, 0, 0);
         f.other.gameObject.SetActive(false);
         var third = f.Box("C", 0, 0);
-        Assert.False(f.scene.Physics.OverlapBox(Center, Size, Wanted, memo));
-        Assert.Equal(new[] { f.inside }, memo.Found.ToArray());
+        Assert.False(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo));
+        Assert.Equal(new[] { f.inside }, found);
         // Another box or other tags are another query.
-        Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), Wanted, memo));
-        Assert.Equal(new[] { f.inside, f.beside }, memo.Found.ToArray());
-        Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), new TagFilter("A", "C"), memo));
-        Assert.Equal(new[] { f.inside, f.beside, third }, memo.Found.ToArray());
+        Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), found, Wanted, ref memo));
+        Assert.Equal(new[] { f.inside, f.beside }, found);
+        Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), found, new TagFilter("A", "C"), ref memo));
+        Assert.Equal(new[] { f.inside, f.beside, third }, found);
     }
 }
