@@ -11,16 +11,17 @@ public struct OverlapMemo
 {
     private Physics2D? physics;
     private float minX, maxX, minY, maxY;
-    private ulong mask;
+    internal ulong mask;
     private TagFilter filter;
+    private int maskGeneration;
     // The change counts of the layers read, and of the strips covered, each summed, when the answer was found.
     internal long changes, strips;
 
     /// <summary>Whether the memo is of this very query (its answer stands as long as its counts do).</summary>
-    internal readonly bool Holds(Physics2D owner, float x0, float x1, float y0, float y1, ulong layers, in TagFilter tags) =>
-        physics == owner && mask == layers && minX == x0 && maxX == x1 && minY == y0 && maxY == y1 && filter.SameAs(tags);
+    internal readonly bool Holds(Physics2D owner, float x0, float x1, float y0, float y1, in TagFilter tags, int generation) =>
+        physics == owner && minX == x0 && maxX == x1 && minY == y0 && maxY == y1 && maskGeneration == generation && filter.SameAs(tags);
 
-    internal void Keep(Physics2D owner, float x0, float x1, float y0, float y1, ulong layers, in TagFilter tags, long counts, long stripCounts)
+    internal void Keep(Physics2D owner, float x0, float x1, float y0, float y1, ulong layers, in TagFilter tags, int generation, long counts, long stripCounts)
     {
         physics = owner;
         minX = x0;
@@ -29,6 +30,7 @@ public struct OverlapMemo
         maxY = y1;
         mask = layers;
         filter = tags;
+        maskGeneration = generation;
         changes = counts;
         strips = stripCounts;
     }

@@ -48,31 +48,33 @@ public sealed class Physics2D
     /// The filtered query, remembered in the caller's memo: true with the answer in
     /// <paramref name="result"/>, or false with <paramref name="result"/> untouched when the answer
     /// the memo remembers stands (the same query, and nothing changed since in the strips of the
-    /// layers it reads), so that what the caller concluded from it stands too. Counting changes by strip rather than by cell
-    /// misses chances in a busy field, but a count finer than that costs more to read than the
-    /// scans it spares.
+    /// layers it reads), so that what the caller concluded from it stands too. Counting changes by
+    /// strip rather than by cell misses chances in a busy field, but a count finer than that costs
+    /// more to read than the scans it spares.
     /// </summary>
     public bool OverlapBox(Vector2 center, Vector2 size, List<BoxCollider> result, TagFilter filter, ref OverlapMemo memo)
     {
         var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
-        var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
-        // First the layers' counts (a still field changes none), then those of the strips covered.
-        var changes = Changes(mask);
-        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter))
+        // The same tags while no new tag appeared read the same layers: the memo knows them.
+        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, filter, masks.Generation))
         {
+            var layers = memo.mask;
+            // First the layers' counts (a still field changes none), then those of the strips covered.
+            var changes = Changes(layers);
             if (memo.changes == changes) return false;
-            var strips = StripChanges(q, mask);
+            var strips = StripChanges(q, layers);
             if (memo.strips == strips)
             {
                 memo.changes = changes;
                 return false;
             }
-            Collect(q, mask, filter, result);
-            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, strips);
+            Collect(q, layers, filter, result);
+            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, layers, filter, masks.Generation, changes, strips);
             return true;
         }
+        var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
         Collect(q, mask, filter, result);
-        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, changes, StripChanges(q, mask));
+        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, masks.Generation, Changes(mask), StripChanges(q, mask));
         return true;
     }
 

@@ -69,6 +69,7 @@ public class OverlapMemoTests
     public void Changes_far_away_or_to_other_tags_leave_the_answer_standing()
     {
         var f = new Field();
+        var third = f.Box("C", 5, 0);
         var memo = new OverlapMemo();
         var found = new List<BoxCollider>();
         f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo);
@@ -76,7 +77,7 @@ public class OverlapMemoTests
         f.Box("A", -20, 3);
         f.other.transform.position = new Vector3(-0.2f, 0, 0);
         f.other.gameObject.SetActive(false);
-        var third = f.Box("C", 0, 0);
+        third.transform.position = Vector3.Zero;
         Assert.False(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo));
         Assert.Equal(new[] { f.inside }, found);
         // Another box or other tags are another query.
@@ -84,5 +85,18 @@ public class OverlapMemoTests
         Assert.Equal(new[] { f.inside, f.beside }, found);
         Assert.True(f.scene.Physics.OverlapBox(Center, new Vector2(6, 1), found, new TagFilter("A", "C"), ref memo));
         Assert.Equal(new[] { f.inside, f.beside, third }, found);
+    }
+
+    [Fact]
+    public void A_tag_the_filter_names_appearing_later_is_found()
+    {
+        var f = new Field();
+        var wider = new TagFilter("A", "D");
+        var memo = new OverlapMemo();
+        var found = new List<BoxCollider>();
+        f.scene.Physics.OverlapBox(Center, Size, found, wider, ref memo);
+        var late = f.Box("D", -0.5f, 0);
+        Assert.True(f.scene.Physics.OverlapBox(Center, Size, found, wider, ref memo));
+        Assert.Equal(new[] { f.inside, late }, found);
     }
 }
