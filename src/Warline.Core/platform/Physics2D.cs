@@ -58,18 +58,18 @@ public sealed class Physics2D
         // The same tags while no new tag appeared read the same layers: the memo knows them.
         if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, filter, masks.Generation))
         {
-            var layers = memo.mask;
+            var bits = memo.mask;
             // First the layers' counts (a still field changes none), then those of the strips covered.
-            var changes = Changes(layers);
+            var changes = Changes(bits);
             if (memo.changes == changes) return false;
-            var strips = StripChanges(q, layers);
+            var strips = StripChanges(q, bits);
             if (memo.strips == strips)
             {
                 memo.changes = changes;
                 return false;
             }
-            Collect(q, layers, filter, result);
-            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, layers, filter, masks.Generation, changes, strips);
+            Collect(q, bits, filter, result);
+            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, bits, filter, masks.Generation, changes, strips);
             return true;
         }
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
