@@ -26,6 +26,28 @@ internal sealed class ColliderLayer
     public readonly Entry[][] entries = new Entry[Large + 1][];
     public readonly int[] counts = new int[Large + 1];
     public readonly ulong[] occupied = new ulong[Rows * Words];
+    // Counts every change to what the layer holds (a box filed, taken, moved, shown or hidden, the
+    // reach widened); it only grows, so while it stands no query over the layer has a new answer.
+    public long changes;
+    // The same by strip of four columns, the large boxes and the reach counted in a last one: a
+    // query whose strips did not change has its answer still, whatever moved elsewhere.
+    public const int StripWidth = 4, Strips = (Columns + StripWidth - 1) / StripWidth;
+    public readonly long[] stripChanges = new long[Strips + 1];
+
+    /// <summary>A box was filed in, taken from, moved inside, shown or hidden in the cell.</summary>
+    public void Changed(int cell)
+    {
+        changes++;
+        stripChanges[cell == Large ? Strips : cell % Columns / StripWidth]++;
+    }
+
+    /// <summary>The reach grew: every query of the layer covers more cells.</summary>
+    public void Widened()
+    {
+        changes++;
+        stripChanges[Strips]++;
+    }
+
     // The largest half extents among the small boxes filed so far: queries widen by this much.
     public float reachX = 0.5f, reachY = 0.5f;
 
@@ -39,6 +61,7 @@ internal sealed class ColliderLayer
         box.cell = cell;
         box.slot = n;
         counts[cell] = n + 1;
+        Changed(cell);
         if (n == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] |= 1UL << (cell % Columns % 64);
     }
 
@@ -54,6 +77,7 @@ internal sealed class ColliderLayer
         }
         list[last] = default;
         counts[cell] = last;
+        Changed(cell);
         if (last == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] &= ~(1UL << (cell % Columns % 64));
         box.cell = int.MinValue;
     }

@@ -9,7 +9,19 @@ public abstract class Component
     public bool HasObject => owner != null;
     public Transform transform => gameObject.transform;
     public Scene scene => gameObject.scene;
-    public bool enabled { get; set; } = true;
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            // A box switched on or off changes what overlap queries over it answer.
+            if (this is BoxCollider box && HasObject) scene.Physics.Touched(box);
+        }
+    }
+
+    private bool enabledFlag = true;
     internal bool started;
 
     /// <summary>Whether the frame loop calls this component: only kinds that override a step.</summary>

@@ -11,8 +11,12 @@ internal sealed class FilterMasks
     private readonly ulong[] bits = new ulong[Size];
     private int used, next;
 
+    /// <summary>Counts the clearings: while it stands, a filter's bits are what they were.</summary>
+    public int Generation { get; private set; }
+
     public void Clear()
     {
+        Generation++;
         used = 0;
         next = 0;
         Array.Clear(first);

@@ -58,11 +58,14 @@ public sealed partial class GameObject
         var value = selfActive && (parent == null || parent.activeInHierarchy);
         if (value == hierarchyActive) return;
         hierarchyActive = value;
+        TouchColliders();
         foreach (var child in children) child.RefreshActive();
     }
 
     /// <summary>The object's collider, if it has one (every battlefield object has at most one).</summary>
     internal BoxCollider? collider;
+    // Boxes past the first are not refiled when the object moves, but answers over them change.
+    private bool extraBoxes;
 
     public void SetActive(bool value)
     {
@@ -127,7 +130,13 @@ public sealed partial class GameObject
         component.Attach(this);
         components.Add(component);
         foundKind = null;
-        if (component is BoxCollider box) collider ??= box;
+        if (component is BoxCollider box)
+        {
+            if (collider == null) collider = box;
+            else extraBoxes = true;
+        }
+        // A search may have concluded from this object's components (its unit): its answers are stale.
+        TouchColliders();
         scene.Register(component);
         component.Awake();
         return component;
@@ -171,11 +180,13 @@ public sealed partial class GameObject
         if (destroyed) return;
         foreach (var c in children.ToArray()) c.DestroyNow();
         destroyed = true;
+        TouchColliders();
         scene.Destroyed();
         foreach (var c in components)
         {
             if (c.destroyed) continue;
             c.destroyed = true;
+            if (c is BoxCollider destroyedBox) scene.Physics.Touched(destroyedBox);
             c.OnDestroy();
         }
         parent?.children.Remove(this);
@@ -183,11 +194,23 @@ public sealed partial class GameObject
         scene.Forget(this);
     }
 
+    /// <summary>The object's boxes were shown, hidden or destroyed: remembered overlap answers over them are stale.</summary>
+    private void TouchColliders()
+    {
+        if (collider == null) return;
+        foreach (var c in components)
+            if (c is BoxCollider box) scene.Physics.Touched(box);
+    }
+
     internal void NotifyMoved()
     {
         transform.Invalidate();
         if (destroyed) return;
-        if (collider != null) scene.Physics.Moved(collider);
+        if (collider != null)
+        {
+            scene.Physics.Moved(collider);
+            if (extraBoxes) TouchColliders();
+        }
         for (var i = 0; i < children.Count; i++) children[i].NotifyMoved();
     }
 

@@ -40,9 +40,92 @@ public sealed class Physics2D
     /// <summary>Only colliders whose object carries one of the filter's tags; same order as filtering afterwards.</summary>
     public void OverlapBox(Vector2 center, Vector2 size, List<BoxCollider> result, TagFilter filter)
     {
-        result.Clear();
         var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
+        Collect(q, filter.First == null ? AllLayers : masks.Find(filter, tagIds), filter, result);
+    }
+
+    /// <summary>
+    /// The filtered query, remembered in the caller's memo: true with the answer in
+    /// <paramref name="result"/>, or false with <paramref name="result"/> untouched when the answer
+    /// the memo remembers stands (the same query, and nothing changed since in the strips of the
+    /// layers it reads), so that what the caller concluded from it stands too. Counting changes by
+    /// strip rather than by cell misses chances in a busy field, but a count finer than that costs
+    /// more to read than the scans it spares.
+    /// </summary>
+    public bool OverlapBox(Vector2 center, Vector2 size, List<BoxCollider> result, TagFilter filter, ref OverlapMemo memo)
+    {
+        var q = new Query(center.X - size.X * 0.5f, center.X + size.X * 0.5f, center.Y - size.Y * 0.5f, center.Y + size.Y * 0.5f);
+        // The same tags while no new tag appeared read the same layers: the memo knows them.
+        if (memo.Holds(this, q.minX, q.maxX, q.minY, q.maxY, filter, masks.Generation))
+        {
+            var bits = memo.mask;
+            // First the layers' counts (a still field changes none), then those of the strips covered.
+            var changes = Changes(bits);
+            if (memo.changes == changes) return false;
+            var strips = StripChanges(q, bits);
+            if (memo.strips == strips)
+            {
+                memo.changes = changes;
+                return false;
+            }
+            Collect(q, bits, filter, result);
+            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, bits, filter, masks.Generation, changes, strips);
+            return true;
+        }
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
+        Collect(q, mask, filter, result);
+        memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, masks.Generation, Changes(mask), StripChanges(q, mask));
+        return true;
+    }
+
+    /// <summary>The change counts of the strips the query covers in the layers it reads, summed.</summary>
+    private long StripChanges(in Query q, ulong mask)
+    {
+        long sum = 0;
+        if (mask == AllLayers)
+        {
+            foreach (var layer in layers) sum += StripChanges(layer, q);
+            return sum;
+        }
+        while (mask != 0)
+        {
+            var id = BitOperations.TrailingZeroCount(mask);
+            mask &= mask - 1;
+            if (id < byId.Length && byId[id] is { } layer) sum += StripChanges(layer, q);
+        }
+        return sum;
+    }
+
+    private static long StripChanges(ColliderLayer layer, in Query q)
+    {
+        var counts = layer.stripChanges;
+        var last = Column(q.maxX + layer.reachX) / ColliderLayer.StripWidth;
+        var sum = counts[ColliderLayer.Strips];
+        for (var s = Column(q.minX - layer.reachX) / ColliderLayer.StripWidth; s <= last; s++) sum += counts[s];
+        return sum;
+    }
+
+    /// <summary>The change counts of the layers the query reads, summed: any change makes the sum larger.</summary>
+    private long Changes(ulong mask)
+    {
+        long sum = 0;
+        if (mask == AllLayers)
+        {
+            foreach (var layer in layers) sum += layer.changes;
+            return sum;
+        }
+        while (mask != 0)
+        {
+            var id = BitOperations.TrailingZeroCount(mask);
+            mask &= mask - 1;
+            if (id < byId.Length && byId[id] is { } layer) sum += layer.changes;
+        }
+        return sum;
+    }
+
+    private void Collect(in Query q, ulong mask, in TagFilter filter, List<BoxCollider> result)
+    {
+        result.Clear();
         if (mask == AllLayers)
         {
             foreach (var layer in layers) ScanLayer(layer, q, filter, result);
@@ -155,10 +238,17 @@ public sealed class Physics2D
         if (target == box.cell)
         {
             ColliderLayer.Bounds(box, ref box.layer!.entries[box.cell][box.slot]);
+            box.layer.Changed(box.cell);
             return;
         }
         box.layer!.Take(box);
         File(box);
+    }
+
+    /// <summary>Called when a collider was shown, hidden, enabled, disabled or destroyed: answers that held it may change.</summary>
+    internal void Touched(BoxCollider box)
+    {
+        if (box.cell != int.MinValue) box.layer!.Changed(box.cell);
     }
 
     /// <summary>Called when a collider's object changed its tag: the box moves to that tag's layer.</summary>
@@ -183,8 +273,12 @@ public sealed class Physics2D
         var cell = CellFor(box);
         if (cell != ColliderLayer.Large)
         {
-            layer.reachX = MathF.Max(layer.reachX, box.halfExtents.X);
-            layer.reachY = MathF.Max(layer.reachY, box.halfExtents.Y);
+            var h = box.halfExtents;
+            var reachX = MathF.Max(layer.reachX, h.X);
+            var reachY = MathF.Max(layer.reachY, h.Y);
+            if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
+            layer.reachX = reachX;
+            layer.reachY = reachY;
         }
         box.layer = layer;
         layer.Append(cell, box);

@@ -13,7 +13,8 @@ public sealed class Scene
     private readonly List<Component> components = new();
     private readonly List<ClipClock> clocks = new();
     private readonly List<Routine> routines = new();
-    private readonly List<(float due, GameObject target)> destroys = new();
+    // Room for a battle's deaths in quick succession from the start: the list never grows mid-fight.
+    private readonly List<(float due, GameObject target)> destroys = new(16);
     private readonly ConcurrentQueue<Action> completions = new();
     private long serial;
 
@@ -180,8 +181,10 @@ public sealed class Scene
 
     internal void Forget(GameObject go)
     {
-        foreach (var c in go.Components)
-            if (c is BoxCollider box) Physics.Remove(box);
+        // By index: a foreach over the read-only view would box its enumerator for every destroyed object.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BoxCollider box) Physics.Remove(box);
         // In place, keeping the order (as RemoveAll does), without a closure for every destroyed object.
         var kept = 0;
         for (var i = 0; i < routines.Count; i++)

@@ -16,6 +16,10 @@ public readonly struct TagFilter
     internal string? Second => b;
     internal string? Third => c;
 
+    /// <summary>The same tag texts in the same places (compared as references: a miss only costs a scan).</summary>
+    internal bool SameAs(in TagFilter other) =>
+        ReferenceEquals(a, other.a) && ReferenceEquals(b, other.b) && ReferenceEquals(c, other.c);
+
     public bool Accepts(string tag) =>
         a == null || string.Equals(tag, a) || (b != null && string.Equals(tag, b)) || (c != null && string.Equals(tag, c));
 }

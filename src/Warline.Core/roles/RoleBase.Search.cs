@@ -15,6 +15,13 @@ public abstract partial class RoleBase
     private const int Crowd = 16;
     private readonly List<BoxCollider> overlapBuffer = new(Crowd);
     private readonly List<(float distance, GameObject target)> sortBuffer = new(Crowd);
+    // Each search remembers its last overlap and what it made of it: a unit standing among still
+    // neighbours asks the same again and again, and while nothing there changed the answer stands.
+    private OverlapMemo enemyMemo, mateMemo;
+    private readonly List<GameObject> enemiesFound = new(Crowd);
+    private Vector3 enemiesFrom;
+    private GameObject? mateFound;
+    private RoleBase? mateFoundRole;
 
     /// <summary>Centre of a box at an offset written for the player's side (x mirrors for the enemy).</summary>
     protected Vector2 BoxCenter(Vector2 offset)
@@ -27,9 +34,18 @@ public abstract partial class RoleBase
     public virtual List<GameObject> EnemyListInAttackBox()
     {
         var ours = IsOurSide;
+        var center = BoxCenter(AttackOffset);
+        var size = AttackBox;
+        var targets = ours ? EnemyTargets : OurTargets;
         // Filtering by tag before the stable sort keeps the same order as sorting everything first.
-        scene.Physics.OverlapBox(BoxCenter(AttackOffset), AttackBox, overlapBuffer, ours ? EnemyTargets : OurTargets);
+        var changed = scene.Physics.OverlapBox(center, size, overlapBuffer, targets, ref enemyMemo);
         var here = transform.position;
+        if (!changed)
+        {
+            // The same boxes (none of them moved) seen from the same place: the same order.
+            if (here == enemiesFrom) return Reused(enemiesFound);
+            scene.Physics.OverlapBox(center, size, overlapBuffer, targets);
+        }
         sortBuffer.Clear();
         foreach (var box in overlapBuffer)
         {
@@ -38,7 +54,21 @@ public abstract partial class RoleBase
             var d = MathF.Sqrt((p.X - here.X) * (p.X - here.X) + (p.Y - here.Y) * (p.Y - here.Y));
             sortBuffer.Add((d, go));
         }
-        return StableByDistanceReused(sortBuffer);
+        var result = StableByDistanceReused(sortBuffer);
+        enemiesFound.Clear();
+        foreach (var go in result) enemiesFound.Add(go);
+        enemiesFrom = here;
+        return result;
+    }
+
+    /// <summary>A copy of an earlier answer in the unit's next answer list.</summary>
+    private List<GameObject> Reused(List<GameObject> answer)
+    {
+        foundInB = !foundInB;
+        var result = foundInB ? foundB : foundA;
+        result.Clear();
+        foreach (var go in answer) result.Add(go);
+        return result;
     }
 
     // The search's answers alternate between two lists of the unit's own, so a search spares
@@ -80,17 +110,28 @@ public abstract partial class RoleBase
     public virtual GameObject? TeammateInFront()
     {
         var own = gameObject.tag;
-        scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove));
+        var filter = own == RoleTag.OurSideRole ? OurMates : own == RoleTag.EnemySideRole ? EnemyMates : new TagFilter(own, RoleTag.ObstacleMove);
+        if (!scene.Physics.OverlapBox(BoxCenter(TeamOffset), TeamBox, overlapBuffer, filter, ref mateMemo)) return mateFound;
+        mateFound = null;
+        mateFoundRole = null;
         foreach (var box in overlapBuffer)
         {
             var go = box.gameObject;
             if (go == gameObject) continue;
             var mate = go.GetComponent<RoleBase>();
             if (mate != null && mate.RoleType == RoleType.Ghost) continue;
-            return go;
+            mateFound = go;
+            mateFoundRole = mate;
+            break;
         }
-        return null;
+        return mateFound;
     }
+
+    /// <summary>
+    /// The unit of a teammate object, as GetComponent finds it; the one the last search found is
+    /// known already (a component added to it since would have made the search look again).
+    /// </summary>
+    protected RoleBase? RoleOf(GameObject mate) => mate == mateFound ? mateFoundRole : mate.GetComponent<RoleBase>();
 
     /// <summary>The two search boxes as (centre, size), for the debug overlay.</summary>
     public virtual (Vector2 center, Vector2 size)[] DrawDebugBoxes() =>

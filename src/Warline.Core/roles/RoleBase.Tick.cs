@@ -87,7 +87,7 @@ public abstract partial class RoleBase
         TeammateObject = TeammateInFront();
         if (TeammateObject != null)
         {
-            var mate = TeammateObject.GetComponent<RoleBase>();
+            var mate = RoleOf(TeammateObject);
             RoleState = mate != null && mate.RoleState == RoleState.Move ? RoleState.Move : RoleState.Stand;
             return;
         }

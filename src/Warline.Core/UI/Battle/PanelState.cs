@@ -97,8 +97,11 @@ public partial class PanelState : Component
     {
         list.Clear();
         if (container == null) return;
-        foreach (var child in container.Children)
+        // By index: a foreach over the read-only view would box its enumerator at every death.
+        var children = container.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.destroyed || !child.CompareTag(tag)) continue;
             var role = child.GetComponent<RoleBase>();
             if (role != null && role.RoleType == RoleType.Ghost) continue;
