@@ -365,14 +365,16 @@ public sealed class UiRenderer
         var y = row switch { 0 => area.Y, 1 => area.Y + (area.Height - total) / 2f, _ => area.Bottom - total };
         foreach (var line in lines)
         {
-            var w = font.MeasureString(line).X;
+            var w = texts.Measure(batch, font, line).X;
             var x = col switch { 0 => area.X, 1 => area.X + (area.Width - w) / 2, _ => area.Right - w };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (outline is { } o) fonts.DrawOutlined(batch, font, line, at, color, o, Math.Max(1, size / 16));
-            else font.DrawText(batch, line, at, color);
+            if (outline is { } o) texts.DrawOutlined(batch, font, line, at, color, o, Math.Max(1, size / 16));
+            else texts.Draw(batch, font, line, at, color);
             y += lineH;
         }
     }
+
+    private readonly TextQuads texts = new();
 
     /// <summary>The smallest text size on the reference canvas.</summary>
     public const float MinTextSize = 20;

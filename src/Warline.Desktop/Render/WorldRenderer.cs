@@ -37,6 +37,7 @@ public sealed class WorldRenderer
     private readonly ArtBook art;
     private readonly Fonts fonts;
     private readonly FigureRenderer figures = new();
+    private readonly TextQuads texts = new();
     private readonly Pose pose = new();
     private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
     private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
@@ -466,12 +467,12 @@ public sealed class WorldRenderer
         if (px < 6) return;
         var font = fonts.Get(px, true);
         var text = Fonts.Safe(t.text);
-        var size = font.MeasureString(text);
+        var size = texts.Measure(batch, font, text);
         var p = go.transform.position;
         var at = cam.ToScreen(p.X, p.Y) - size / 2;
         var fill = Colors.Pre(t.color);
-        if (t.outline) fonts.DrawOutlined(batch, font, text, at, fill, Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 16));
-        else font.DrawText(batch, text, at, fill);
+        if (t.outline) texts.DrawOutlined(batch, font, text, at, fill, Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 16));
+        else texts.Draw(batch, font, text, at, fill);
     }
 
     private void DrawFlight(SpriteBatch batch, Camera cam, GameObject go, string sprite, System.Numerics.Vector3 aim, string name, Scene scene)
@@ -503,10 +504,11 @@ public sealed class WorldRenderer
         // The rules' sizes are world-text sizes: 4 reads as a tenth of that many units tall.
         var px = t.fontSize * 0.1f * cam.ppu * 1.05f;
         var font = fonts.Get(px, true);
-        var size = font.MeasureString(t.text);
+        var text = Fonts.Safe(t.text);
+        var size = texts.Measure(batch, font, text);
         var fade = Math.Clamp(1.4f - hp._duration * 2, 0, 1);
         var at = cam.ToScreen(p.X, p.Y) - size / 2;
-        fonts.DrawOutlined(batch, font, t.text, at, Colors.Pre(t.color, fade), Colors.Pre(t.outlineColor, fade), Math.Max(1.5f, px / 14));
+        texts.DrawOutlined(batch, font, text, at, Colors.Pre(t.color, fade), Colors.Pre(t.outlineColor, fade), Math.Max(1.5f, px / 14));
     }
 
     private void DrawMark(SpriteBatch batch, Camera cam, GameObject go, Advantage adv)
