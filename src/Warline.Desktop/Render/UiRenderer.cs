@@ -50,14 +50,22 @@ public sealed class UiRenderer
         // An open list lies over everything, unclipped by the panel it belongs to: every entry that can be picked is seen.
         if (openList != null)
         {
-            batch.End();
+            End();
             Begin(null);
             DrawOpenList(openList);
         }
-        batch.End();
+        End();
     }
 
     private Dropdown? openList;
+    private readonly SpriteRegroup regroup = new();
+
+    /// <summary>Ends the batch with its sprites grouped by texture where that changes nothing seen.</summary>
+    private void End()
+    {
+        regroup.Apply(batch);
+        batch.End();
+    }
 
     private void Begin(Rectangle? area)
     {
@@ -109,11 +117,11 @@ public sealed class UiRenderer
             if (node.GetComponent<ScrollRect>() is { } scroll)
             {
                 var outer = clip;
-                batch.End();
+                End();
                 var inner = outer is { } o ? Rectangle.Intersect(o, area) : area;
                 Begin(inner);
                 foreach (var child in node.Children) Node(child);
-                batch.End();
+                End();
                 Begin(outer);
                 if (scroll.showThumb) DrawThumb(scroll, area);
                 return;
