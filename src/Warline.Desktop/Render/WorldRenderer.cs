@@ -158,12 +158,21 @@ public sealed class WorldRenderer
     /// </summary>
     private void Underlay(SpriteBatch batch, Camera cam)
     {
-        batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        // Where the field is nearest-sampled already (the battlefield at 1080 lines) the batch goes
+        // on: a batch of its own would only cost a draw call.
+        var own = sampler != SamplerState.PointClamp;
+        if (own)
+        {
+            batch.End();
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        }
         Shadows(batch, cam, false);
         Auras(batch, cam);
-        batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+        if (own)
+        {
+            batch.End();
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+        }
         Shadows(batch, cam, true);
         Effects(batch, true);
     }
