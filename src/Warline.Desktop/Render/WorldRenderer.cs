@@ -38,6 +38,7 @@ public sealed class WorldRenderer
     private readonly Fonts fonts;
     private readonly FigureRenderer figures = new();
     private readonly TextQuads texts = new();
+    private readonly ComposedTexts composed;
     private readonly Pose pose = new();
     private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
     private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
@@ -50,6 +51,7 @@ public sealed class WorldRenderer
         this.art = art;
         this.fonts = fonts;
         brush = new FxBrush(art);
+        composed = new ComposedTexts(texts);
         sideMarks = new SideMarks(art);
     }
 
@@ -57,6 +59,9 @@ public sealed class WorldRenderer
     public int drawnEffectPieces => brush.drawn;
 
     public int drawnUnits { get; private set; }
+
+    /// <summary>Composes the floating numbers first seen in the last frame; call before the frame is cleared.</summary>
+    public void Compose(SpriteBatch batch) => composed.Compose(batch);
 
     public void Draw(SpriteBatch batch, Camera cam, Scene scene)
     {
@@ -517,7 +522,7 @@ public sealed class WorldRenderer
         var size = texts.Measure(batch, font, text);
         var fade = Math.Clamp(1.4f - hp._duration * 2, 0, 1);
         var at = cam.ToScreen(p.X, p.Y) - size / 2;
-        texts.DrawOutlined(batch, font, text, at, Colors.Pre(t.color, fade), Colors.Pre(t.outlineColor, fade), Math.Max(1.5f, px / 14));
+        composed.DrawOutlined(batch, font, text, at, Colors.Pre(t.color), Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 14), fade);
     }
 
     private void DrawMark(SpriteBatch batch, Camera cam, GameObject go, Advantage adv)
