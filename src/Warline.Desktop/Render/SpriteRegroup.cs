@@ -17,13 +17,12 @@ public sealed class SpriteRegroup
 {
     private const int Cell = 32;
     private static readonly Access? access = Access.Find();
-    private int[] level = new int[256];
     private long[] keys = new long[256];
     private object[] copy = new object[256];
     private int[] cellLevel = Array.Empty<int>();
     private Texture2D?[] cellTexture = Array.Empty<Texture2D?>();
     private readonly List<int> touched = new();
-    private readonly Dictionary<(int level, Texture2D texture), int> firstOf = new();
+    private readonly List<(int level, Texture2D texture, int first)> runs = new();
     private int columns, rows;
 
     /// <summary>Regroups what the batch holds; call right before its End.</summary>
@@ -39,20 +38,31 @@ public sealed class SpriteRegroup
             if (access.texture(items[i]) != access.texture(items[i - 1])) changes++;
         if (changes < 2) return;
         Fit(batch.GraphicsDevice.Viewport.Width, batch.GraphicsDevice.Viewport.Height, count);
-        firstOf.Clear();
+        runs.Clear();
+        var moved = false;
         for (var i = 0; i < count; i++)
         {
             var texture = access.texture(items[i]);
-            level[i] = Level(items[i], texture);
-            if (!firstOf.TryGetValue((level[i], texture), out var first)) firstOf[(level[i], texture)] = first = i;
+            var at = Level(items[i], texture);
             // Level first, then the run of this texture in that level (by its first sprite), then the queue's order.
-            keys[i] = ((long)level[i] << 42) | ((long)first << 21) | (uint)i;
+            keys[i] = ((long)at << 42) | ((long)FirstOf(at, texture, i) << 21) | (uint)i;
+            moved |= i > 0 && keys[i] < keys[i - 1];
         }
         Reset();
+        if (!moved) return;
         Array.Sort(keys, 0, count);
         Array.Copy(items, copy, count);
         for (var i = 0; i < count; i++) items[i] = copy[(int)(keys[i] & 0x1fffff)];
         Array.Clear(copy, 0, count);
+    }
+
+    /// <summary>The first sprite of this texture at this level: a frame has only a few such runs.</summary>
+    private int FirstOf(int at, Texture2D texture, int i)
+    {
+        foreach (var (l, t, first) in runs)
+            if (l == at && t == texture) return first;
+        runs.Add((at, texture, i));
+        return i;
     }
 
     /// <summary>One more than the highest level of another texture under any cell the sprite covers, or that level if all of its own.</summary>
@@ -98,10 +108,9 @@ public sealed class SpriteRegroup
             Array.Fill(cellLevel, -1);
             touched.Clear();
         }
-        if (level.Length < count)
+        if (keys.Length < count)
         {
-            var n = Math.Max(count, level.Length * 2);
-            level = new int[n];
+            var n = Math.Max(count, keys.Length * 2);
             keys = new long[n];
             copy = new object[n];
         }
