@@ -30,15 +30,18 @@ public sealed class TextQuads : IFontStashRenderer
     /// <summary>The text's size as the font measures it.</summary>
     public Vector2 Measure(SpriteBatch batch, DynamicSpriteFont font, string text) => Get(batch, font, text).size;
 
-    public void Draw(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color color)
+    public void Draw(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color color) => Put(batch, Get(batch, font, text), at, color);
+
+    private static void Put(SpriteBatch batch, Laid laid, Vector2 at, Color color)
     {
-        foreach (var q in Get(batch, font, text).quads)
+        foreach (var q in laid.quads)
             batch.Draw(q.texture, at + q.at, q.source, color, 0, Vector2.Zero, q.scale, SpriteEffects.None, 0);
     }
 
     /// <summary>Text with an outline of the given colour: offset copies under the fill.</summary>
     public void DrawOutlined(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color fill, Color outline, float width)
     {
+        var laid = Get(batch, font, text);
         if (width > 0)
         {
             // Outlines up to about 3.5 px need only the four diagonals (each reaches both axes).
@@ -47,10 +50,10 @@ public sealed class TextQuads : IFontStashRenderer
             {
                 var a = copies == 4 ? MathF.PI / 4 + i * MathF.PI / 2 : i * MathF.PI / 4;
                 var r = copies == 4 ? width * 1.2f : width;
-                Draw(batch, font, text, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, outline);
+                Put(batch, laid, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, outline);
             }
         }
-        Draw(batch, font, text, at, fill);
+        Put(batch, laid, at, fill);
     }
 
     private Laid Get(SpriteBatch batch, DynamicSpriteFont font, string text)
