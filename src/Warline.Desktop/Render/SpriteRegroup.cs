@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Warline.Desktop.Render;
@@ -25,7 +26,11 @@ public sealed class SpriteRegroup
     private readonly List<(int level, Texture2D texture, int first)> runs = new();
     private int columns, rows;
 
-    /// <summary>Regroups what the batch holds; call right before its End.</summary>
+    /// <summary>
+    /// Regroups what the batch holds; call right before its End. Its loops run once a frame, too
+    /// seldom for the runtime to optimise them early: they are compiled optimised from the start.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(SpriteBatch batch)
     {
         if (access == null) return;
@@ -57,6 +62,7 @@ public sealed class SpriteRegroup
     }
 
     /// <summary>The first sprite of this texture at this level: a frame has only a few such runs.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FirstOf(int at, Texture2D texture, int i)
     {
         foreach (var (l, t, first) in runs)
@@ -66,6 +72,7 @@ public sealed class SpriteRegroup
     }
 
     /// <summary>One more than the highest level of another texture under any cell the sprite covers, or that level if all of its own.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Level(object item, Texture2D texture)
     {
         var (x0, y0, x1, y1) = Cells(item);
@@ -89,6 +96,7 @@ public sealed class SpriteRegroup
         return result;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int x0, int y0, int x1, int y1) Cells(object item)
     {
         var (minX, minY, maxX, maxY) = access!.bounds(item);
