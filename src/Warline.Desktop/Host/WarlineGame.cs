@@ -230,6 +230,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
         cam.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         cam.Follow(current);
         var d0 = clock.Elapsed.TotalMilliseconds;
+        world.Compose(batch);
         // Always cleared, even under a full ground: a tiled software renderer would otherwise load the old frame.
         GraphicsDevice.Clear(new Color(12, 16, 28));
         world.Draw(batch, cam, current);

@@ -50,14 +50,22 @@ public sealed class UiRenderer
         // An open list lies over everything, unclipped by the panel it belongs to: every entry that can be picked is seen.
         if (openList != null)
         {
-            batch.End();
+            End();
             Begin(null);
             DrawOpenList(openList);
         }
-        batch.End();
+        End();
     }
 
     private Dropdown? openList;
+    private readonly SpriteRegroup regroup = new();
+
+    /// <summary>Ends the batch with its sprites grouped by texture where that changes nothing seen.</summary>
+    private void End()
+    {
+        regroup.Apply(batch);
+        batch.End();
+    }
 
     private void Begin(Rectangle? area)
     {
@@ -109,11 +117,11 @@ public sealed class UiRenderer
             if (node.GetComponent<ScrollRect>() is { } scroll)
             {
                 var outer = clip;
-                batch.End();
+                End();
                 var inner = outer is { } o ? Rectangle.Intersect(o, area) : area;
                 Begin(inner);
                 foreach (var child in node.Children) Node(child);
-                batch.End();
+                End();
                 Begin(outer);
                 if (scroll.showThumb) DrawThumb(scroll, area);
                 return;
@@ -365,14 +373,16 @@ public sealed class UiRenderer
         var y = row switch { 0 => area.Y, 1 => area.Y + (area.Height - total) / 2f, _ => area.Bottom - total };
         foreach (var line in lines)
         {
-            var w = font.MeasureString(line).X;
+            var w = texts.Measure(batch, font, line).X;
             var x = col switch { 0 => area.X, 1 => area.X + (area.Width - w) / 2, _ => area.Right - w };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (outline is { } o) fonts.DrawOutlined(batch, font, line, at, color, o, Math.Max(1, size / 16));
-            else font.DrawText(batch, line, at, color);
+            if (outline is { } o) texts.DrawOutlined(batch, font, line, at, color, o, Math.Max(1, size / 16));
+            else texts.Draw(batch, font, line, at, color);
             y += lineH;
         }
     }
+
+    private readonly TextQuads texts = new();
 
     /// <summary>The smallest text size on the reference canvas.</summary>
     public const float MinTextSize = 20;

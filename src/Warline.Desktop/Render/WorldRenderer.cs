@@ -37,6 +37,8 @@ public sealed class WorldRenderer
     private readonly ArtBook art;
     private readonly Fonts fonts;
     private readonly FigureRenderer figures = new();
+    private readonly TextQuads texts = new();
+    private readonly ComposedTexts composed;
     private readonly Pose pose = new();
     private readonly List<(int order, float y, long serial, GameObject go, Component what)> items = new();
     private readonly List<(GameObject go, SpriteRenderer sr)> grounds = new();
@@ -49,6 +51,7 @@ public sealed class WorldRenderer
         this.art = art;
         this.fonts = fonts;
         brush = new FxBrush(art);
+        composed = new ComposedTexts(texts);
         sideMarks = new SideMarks(art);
     }
 
@@ -56,6 +59,9 @@ public sealed class WorldRenderer
     public int drawnEffectPieces => brush.drawn;
 
     public int drawnUnits { get; private set; }
+
+    /// <summary>Composes the floating numbers first seen in the last frame; call before the frame is cleared.</summary>
+    public void Compose(SpriteBatch batch) => composed.Compose(batch);
 
     public void Draw(SpriteBatch batch, Camera cam, Scene scene)
     {
@@ -157,12 +163,21 @@ public sealed class WorldRenderer
     /// </summary>
     private void Underlay(SpriteBatch batch, Camera cam)
     {
-        batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        // Where the field is nearest-sampled already (the battlefield at 1080 lines) the batch goes
+        // on: a batch of its own would only cost a draw call.
+        var own = sampler != SamplerState.PointClamp;
+        if (own)
+        {
+            batch.End();
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        }
         Shadows(batch, cam, false);
         Auras(batch, cam);
-        batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+        if (own)
+        {
+            batch.End();
+            batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
+        }
         Shadows(batch, cam, true);
         Effects(batch, true);
     }
@@ -466,12 +481,12 @@ public sealed class WorldRenderer
         if (px < 6) return;
         var font = fonts.Get(px, true);
         var text = Fonts.Safe(t.text);
-        var size = font.MeasureString(text);
+        var size = texts.Measure(batch, font, text);
         var p = go.transform.position;
         var at = cam.ToScreen(p.X, p.Y) - size / 2;
         var fill = Colors.Pre(t.color);
-        if (t.outline) fonts.DrawOutlined(batch, font, text, at, fill, Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 16));
-        else font.DrawText(batch, text, at, fill);
+        if (t.outline) texts.DrawOutlined(batch, font, text, at, fill, Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 16));
+        else texts.Draw(batch, font, text, at, fill);
     }
 
     private void DrawFlight(SpriteBatch batch, Camera cam, GameObject go, string sprite, System.Numerics.Vector3 aim, string name, Scene scene)
@@ -503,10 +518,11 @@ public sealed class WorldRenderer
         // The rules' sizes are world-text sizes: 4 reads as a tenth of that many units tall.
         var px = t.fontSize * 0.1f * cam.ppu * 1.05f;
         var font = fonts.Get(px, true);
-        var size = font.MeasureString(t.text);
+        var text = Fonts.Safe(t.text);
+        var size = texts.Measure(batch, font, text);
         var fade = Math.Clamp(1.4f - hp._duration * 2, 0, 1);
         var at = cam.ToScreen(p.X, p.Y) - size / 2;
-        fonts.DrawOutlined(batch, font, t.text, at, Colors.Pre(t.color, fade), Colors.Pre(t.outlineColor, fade), Math.Max(1.5f, px / 14));
+        composed.DrawOutlined(batch, font, text, at, Colors.Pre(t.color), Colors.Pre(t.outlineColor), Math.Max(1.5f, px / 14), fade);
     }
 
     private void DrawMark(SpriteBatch batch, Camera cam, GameObject go, Advantage adv)
