@@ -173,9 +173,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
 
     /// <summary>
     /// Drawing the pictures leaves about a hundred megabytes of scratch canvases behind; one full
-    /// collection gives them back at once instead of whenever the heap next grows that far.
+    /// collection gives them back at once instead of whenever the heap next grows that far, and an
+    /// aggressive one also hands the emptied regions back to the system (a forced one keeps them
+    /// committed, about eighty megabytes resident for a heap of a few live ones).
     /// </summary>
-    private static void ReturnScratch() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    private static void ReturnScratch() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Stops the start-up with a message that names what is missing or damaged.</summary>
     private void Fail(string message)
