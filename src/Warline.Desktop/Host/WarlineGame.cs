@@ -141,8 +141,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
         var unitFigures = UnitRegistry.Names.Concat(Families.Names).Concat(HeroSkins.Worn(DataManager.Exists ? DataManager.It.heroConfig : null));
         if (options.benchFrames > 0 || options.gallery != null)
         {
-            art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
-            art.Prepare(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
+            // One batch, so that all of them share one atlas page cut to their size.
+            art.Prepare(unitFigures, sprites.PathsMade(SpriteMade.AtStartUp).Concat(sprites.PathsMade(SpriteMade.WhileStarting)));
             ReturnScratch();
         }
         else

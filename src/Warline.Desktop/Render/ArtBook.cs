@@ -37,16 +37,11 @@ public sealed class ArtBook : IDisposable
         atlas = new Atlas(device);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { Color.White });
-        var px = new byte[4 * 4 * 4];
-        Array.Fill(px, (byte)255);
-        var solid = atlas.Add(new Picture(4, 4, px, System.Numerics.Vector2.Zero, 96));
-        solidTexture = solid.texture;
-        solidSource = new Rectangle(solid.source.X + 1, solid.source.Y + 1, 2, 2);
     }
 
-    /// <summary>White texels on the first atlas page, so rectangles batch with the pictures.</summary>
-    public Texture2D solidTexture { get; }
-    public Rectangle solidSource { get; }
+    /// <summary>White texels on the largest atlas page, so rectangles batch with the pictures (the 1 x 1 white before any page).</summary>
+    public Texture2D solidTexture => atlas.Solid?.texture ?? white;
+    public Rectangle solidSource => atlas.Solid?.source ?? new Rectangle(0, 0, 1, 1);
 
     /// <summary>A filled rectangle in a colour.</summary>
     public void Fill(SpriteBatch batch, Rectangle area, Color colour) => batch.Draw(solidTexture, area, solidSource, colour);
@@ -107,7 +102,7 @@ public sealed class ArtBook : IDisposable
     /// <summary>Packs drawn pictures on the atlas, skipping what was made meanwhile.</summary>
     private void Adopt(Drawn d)
     {
-        // Tallest first: the shelves of the atlas then waste little height, and a start's pictures fit one page.
+        // Tallest first: the atlas then wastes little height, and a start's pictures fit one page.
         var wanted = new List<(Picture pic, int figure, int part)>();
         for (var i = 0; i < d.names.Length; i++)
             if (!figures.ContainsKey(d.names[i]))
@@ -116,11 +111,13 @@ public sealed class ArtBook : IDisposable
             if (!sprites.ContainsKey(d.paths[i]) && d.made[i] != null) wanted.Add((d.made[i]!, -1, i));
         var packed = d.pics.Select(p => new Sprite?[p.Length]).ToArray();
         var packedSprites = new Sprite?[d.paths.Length];
-        foreach (var (pic, figure, part) in wanted.OrderByDescending(w => w.pic.height))
+        var tallestFirst = wanted.OrderByDescending(w => w.pic.height).ToArray();
+        var added = atlas.AddAll(tallestFirst.Select(w => w.pic).ToArray());
+        for (var k = 0; k < tallestFirst.Length; k++)
         {
-            var sprite = atlas.Add(pic);
-            if (figure < 0) packedSprites[part] = sprite;
-            else packed[figure][part] = sprite;
+            var (_, figure, part) = tallestFirst[k];
+            if (figure < 0) packedSprites[part] = added[k];
+            else packed[figure][part] = added[k];
         }
         for (var i = 0; i < d.names.Length; i++)
             if (!figures.ContainsKey(d.names[i])) figures[d.names[i]] = Pack(d.defs[i], d.pics[i], packed[i]);
