@@ -162,7 +162,22 @@ public sealed class ArtBook : IDisposable
     {
         if (sprites.TryGetValue(path, out var s)) return s;
         Prepare(Array.Empty<string>(), new[] { path });
+        ReturnLargeScratch(sprites[path]);
         return sprites[path];
+    }
+
+    /// <summary>Texels of a picture drawn on first use past which its scratch is handed back at once (its canvas alone is 16 bytes a texel).</summary>
+    public const int LargeScratch = 256 * 1024;
+
+    /// <summary>
+    /// A large picture drawn on first use leaves its canvas (megabytes, on the heap for large
+    /// objects, which only a full collection frees) behind; one aggressive collection hands it back
+    /// to the system. Not while the start-up's drawing is still running: its end collects anyway.
+    /// </summary>
+    private void ReturnLargeScratch(Sprite? made)
+    {
+        if (made == null || background != null || made.width * made.height < LargeScratch) return;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public int pageCount => atlas.PageCount;

@@ -34,12 +34,17 @@ public sealed class Atlas : IDisposable
     /// <summary>White texels on the largest page (the one a battle draws from), so rectangles batch with the pictures.</summary>
     public (Texture2D texture, Rectangle source)? Solid { get; private set; }
 
-    /// <summary>Adds a picture where there is room, or on a new small page.</summary>
+    /// <summary>
+    /// Adds a picture where there is room, or on a new small page; a large one that finds no room
+    /// (a battleground, a painted page) gets a texture of its own size rather than a page it would
+    /// mostly fill.
+    /// </summary>
     public Sprite Add(Picture p)
     {
         if (TooBig(p)) return Alone(p);
         foreach (var (texture, packer) in open)
             if (packer.TryPlace(p.width + Gap, p.height + Gap, out var x, out var y)) return Put(texture, p, x, y);
+        if (p.height + Gap > SmallPageHeight / 2) return Alone(p);
         var (t, k) = Open(Math.Max(SmallPageHeight, p.height + Gap + SolidSide + Gap));
         k.TryPlace(p.width + Gap, p.height + Gap, out var px, out var py);
         return Put(t, p, px, py);
