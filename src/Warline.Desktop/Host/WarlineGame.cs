@@ -169,7 +169,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
             link.ready.ContinueWith(_ => app.Post(() => store.LocalDataKnown(link.notice, link.offlineReason)), TaskScheduler.Default);
         }
         app.Start(options.benchFrames > 0 ? BenchScene : options.scene);
+        app.sceneLoaded += _ => sceneChanged = true;
     }
+
+    /// <summary>A scene other than the first has just been built: the one it replaced is garbage now.</summary>
+    private bool sceneChanged;
 
     /// <summary>
     /// Drawing the pictures leaves about a hundred megabytes of scratch canvases behind; one full
@@ -228,7 +232,9 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void Draw(GameTime gameTime)
     {
         if (app?.current is not { } current) return;
-        if (art.AdoptDrawn()) ReturnScratch();
+        // The screen left behind is handed back while the new one opens (a frame that is slow anyway).
+        if (art.AdoptDrawn() | sceneChanged) ReturnScratch();
+        sceneChanged = false;
         cam.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         cam.Follow(current);
         var d0 = clock.Elapsed.TotalMilliseconds;
