@@ -166,17 +166,22 @@ public sealed class ArtBook : IDisposable
         return sprites[path];
     }
 
-    /// <summary>Texels of a picture drawn on first use past which its scratch is handed back at once (its canvas alone is 16 bytes a texel).</summary>
+    /// <summary>Texels drawn on first use past which their scratch is handed back (a canvas alone is 16 bytes a texel).</summary>
     public const int LargeScratch = 256 * 1024;
+    private long scratchTexels;
 
     /// <summary>
-    /// A large picture drawn on first use leaves its canvas (megabytes, on the heap for large
-    /// objects, which only a full collection frees) behind; one aggressive collection hands it back
-    /// to the system. Not while the start-up's drawing is still running: its end collects anyway.
+    /// Pictures drawn on first use leave their canvases behind, most of them on the heap for large
+    /// objects, which only a full collection frees: once they add up to megabytes (one battleground,
+    /// or a few dozen cooling masks), one aggressive collection hands them back to the system. Not
+    /// while the start-up's drawing is still running: its end collects anyway.
     /// </summary>
     private void ReturnLargeScratch(Sprite? made)
     {
-        if (made == null || background != null || made.width * made.height < LargeScratch) return;
+        if (made == null || background != null) return;
+        scratchTexels += made.width * made.height;
+        if (scratchTexels < LargeScratch) return;
+        scratchTexels = 0;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
