@@ -54,6 +54,22 @@ public class SkylinePackerTests
     }
 
     [Fact]
+    public void A_page_cut_shorter_places_nothing_below_its_new_height_and_never_cuts_into_what_is_placed()
+    {
+        var packer = new SkylinePacker(100, 100);
+        Assert.True(packer.TryPlace(60, 30, out _, out _));
+        packer.Shorten(40);
+        Assert.Equal(40, packer.height);
+        Assert.False(packer.TryPlace(60, 20, out _, out _));
+        Assert.True(packer.TryPlace(40, 40, out var x, out var y));
+        Assert.Equal((60, 0), (x, y));
+        Assert.True(packer.TryPlace(60, 10, out _, out y));
+        Assert.Equal(30, y);
+        packer.Shorten(10);
+        Assert.Equal(40, packer.height);
+    }
+
+    [Fact]
     public void The_same_rectangles_in_the_same_order_land_in_the_same_places_on_a_shorter_page()
     {
         // The atlas packs a batch on a full-height trial page, then again on a page cut to its rows.

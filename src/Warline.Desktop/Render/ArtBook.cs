@@ -111,20 +111,23 @@ public sealed class ArtBook : IDisposable
             if (!sprites.ContainsKey(d.paths[i]) && d.made[i] != null) wanted.Add((d.made[i]!, -1, i));
         var packed = d.pics.Select(p => new Sprite?[p.Length]).ToArray();
         var packedSprites = new Sprite?[d.paths.Length];
-        var tallestFirst = wanted.OrderByDescending(w => w.pic.height).ToArray();
-        var added = atlas.AddAll(tallestFirst.Select(w => w.pic).ToArray());
-        for (var k = 0; k < tallestFirst.Length; k++)
+        foreach (var (pic, figure, part) in wanted.OrderByDescending(w => w.pic.height))
         {
-            var (_, figure, part) = tallestFirst[k];
-            if (figure < 0) packedSprites[part] = added[k];
-            else packed[figure][part] = added[k];
+            var sprite = figure < 0 ? atlas.Add(pic, KinOf(d.paths[part]), SpecOf(d.paths[part]).ground) : atlas.Add(pic);
+            if (figure < 0) packedSprites[part] = sprite;
+            else packed[figure][part] = sprite;
         }
         for (var i = 0; i < d.names.Length; i++)
             if (!figures.ContainsKey(d.names[i])) figures[d.names[i]] = Pack(d.defs[i], d.pics[i], packed[i]);
         for (var i = 0; i < d.paths.Length; i++)
             if (!sprites.ContainsKey(d.paths[i])) sprites[d.paths[i]] = packedSprites[i];
-        atlas.Flush();
+        // The start-up's page is cut once its pictures are in: not while the background drawing of
+        // them is still on its way (a first screen's pictures come before it, on the same page).
+        if (background == null) atlas.Flush();
     }
+
+    /// <summary>A sprite's kin on the atlas: the folder of its path ("World/", "Hero/"); figures are all one kin.</summary>
+    private static string KinOf(string path) => path.IndexOf('/') is var slash and > 0 ? path[..(slash + 1)] : path;
 
     private sealed record Drawn(string[] names, FigureDef[] defs, Picture[][] pics, string[] paths, Picture?[] made);
 

@@ -18,7 +18,10 @@ public sealed class SkylinePacker
     }
 
     public int width { get; }
-    public int height { get; }
+    public int height { get; private set; }
+
+    /// <summary>Keeps only the top rows for what is placed from now on (never fewer than are used).</summary>
+    public void Shorten(int rows) => height = Math.Clamp(rows, usedHeight, height);
 
     /// <summary>The rows from the top down to the lowest edge of anything placed.</summary>
     public int usedHeight { get; private set; }
