@@ -17,8 +17,12 @@ namespace Warline.Desktop.Render;
 public sealed class Atlas : IDisposable
 {
     public const int PageSize = 4096;
-    /// <summary>The height of a page opened once the start-up's page is cut (16 MB), unless a taller picture needs more.</summary>
-    public const int SmallPageHeight = 1024;
+    /// <summary>
+    /// The height of a page opened once the start-up's page is cut (8 MB), unless a taller picture
+    /// needs more: what a screen draws on first use comes in small sets (a preparation's cards, a
+    /// map's markers), and each set keeps to its own pages.
+    /// </summary>
+    public const int SmallPageHeight = 512;
     /// <summary>Rows a cut page keeps free for pictures drawn on first use (4 MB).</summary>
     public const int BatchRoom = 256;
     private const int Gap = 2;
@@ -35,7 +39,10 @@ public sealed class Atlas : IDisposable
     public int PageCount => pages.Count + alone.Count;
 
     /// <summary>White texels on the tallest page (the one a battle draws from), so rectangles batch with the pictures.</summary>
-    public (Texture2D texture, Rectangle source)? Solid => pages.Count == 0 ? null : (pages.MaxBy(p => p.texture.Height)!.texture, solidSource);
+    public (Texture2D texture, Rectangle source)? Solid => tallest == null ? null : (tallest.texture, solidSource);
+
+    /// <summary>Asked for at every rectangle drawn, so kept rather than looked for.</summary>
+    private AtlasPage? tallest;
 
     private static readonly Rectangle solidSource = new(2, 2, SolidSide - 2, SolidSide - 2);
 
@@ -102,6 +109,7 @@ public sealed class Atlas : IDisposable
         Array.Fill(white, (byte)255);
         page.texture.SetData(0, new Rectangle(1, 1, SolidSide, SolidSide), white, 0, white.Length);
         pages.Add(page);
+        if (tallest == null || tallest.texture.Height < height) tallest = page;
         return page;
     }
 
@@ -128,6 +136,7 @@ public sealed class Atlas : IDisposable
             page.packer.Shorten(rows);
         }
         cutOnce = pages.Count > 0;
+        tallest = pages.Count == 0 ? null : pages.MaxBy(p => p.texture.Height);
     }
 
     public void Dispose()
