@@ -141,8 +141,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
         var unitFigures = UnitRegistry.Names.Concat(Families.Names).Concat(HeroSkins.Worn(DataManager.Exists ? DataManager.It.heroConfig : null));
         if (options.benchFrames > 0 || options.gallery != null)
         {
-            art.Prepare(Array.Empty<string>(), sprites.PathsMade(SpriteMade.AtStartUp));
-            art.Prepare(unitFigures, sprites.PathsMade(SpriteMade.WhileStarting));
+            // One batch, so that all of them share one atlas page cut to their size.
+            art.Prepare(unitFigures, sprites.PathsMade(SpriteMade.AtStartUp).Concat(sprites.PathsMade(SpriteMade.WhileStarting)));
             ReturnScratch();
         }
         else
@@ -169,13 +169,19 @@ public sealed partial class WarlineGame : Game, IScriptHost
             link.ready.ContinueWith(_ => app.Post(() => store.LocalDataKnown(link.notice, link.offlineReason)), TaskScheduler.Default);
         }
         app.Start(options.benchFrames > 0 ? BenchScene : options.scene);
+        app.sceneLoaded += _ => sceneChanged = true;
     }
+
+    /// <summary>A scene other than the first has just been built: the one it replaced is garbage now.</summary>
+    private bool sceneChanged;
 
     /// <summary>
     /// Drawing the pictures leaves about a hundred megabytes of scratch canvases behind; one full
-    /// collection gives them back at once instead of whenever the heap next grows that far.
+    /// collection gives them back at once instead of whenever the heap next grows that far, and an
+    /// aggressive one also hands the emptied regions back to the system (a forced one keeps them
+    /// committed, about eighty megabytes resident for a heap of a few live ones).
     /// </summary>
-    private static void ReturnScratch() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    private static void ReturnScratch() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Stops the start-up with a message that names what is missing or damaged.</summary>
     private void Fail(string message)
@@ -226,7 +232,9 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void Draw(GameTime gameTime)
     {
         if (app?.current is not { } current) return;
-        if (art.AdoptDrawn()) ReturnScratch();
+        // The screen left behind is handed back while the new one opens (a frame that is slow anyway).
+        if (art.AdoptDrawn() | sceneChanged) ReturnScratch();
+        sceneChanged = false;
         cam.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         cam.Follow(current);
         var d0 = clock.Elapsed.TotalMilliseconds;

@@ -37,16 +37,11 @@ public sealed class ArtBook : IDisposable
         atlas = new Atlas(device);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { Color.White });
-        var px = new byte[4 * 4 * 4];
-        Array.Fill(px, (byte)255);
-        var solid = atlas.Add(new Picture(4, 4, px, System.Numerics.Vector2.Zero, 96));
-        solidTexture = solid.texture;
-        solidSource = new Rectangle(solid.source.X + 1, solid.source.Y + 1, 2, 2);
     }
 
-    /// <summary>White texels on the first atlas page, so rectangles batch with the pictures.</summary>
-    public Texture2D solidTexture { get; }
-    public Rectangle solidSource { get; }
+    /// <summary>White texels on the largest atlas page, so rectangles batch with the pictures (the 1 x 1 white before any page).</summary>
+    public Texture2D solidTexture => atlas.Solid?.texture ?? white;
+    public Rectangle solidSource => atlas.Solid?.source ?? new Rectangle(0, 0, 1, 1);
 
     /// <summary>A filled rectangle in a colour.</summary>
     public void Fill(SpriteBatch batch, Rectangle area, Color colour) => batch.Draw(solidTexture, area, solidSource, colour);
@@ -107,7 +102,7 @@ public sealed class ArtBook : IDisposable
     /// <summary>Packs drawn pictures on the atlas, skipping what was made meanwhile.</summary>
     private void Adopt(Drawn d)
     {
-        // Tallest first: the shelves of the atlas then waste little height, and a start's pictures fit one page.
+        // Tallest first: the atlas then wastes little height, and a start's pictures fit one page.
         var wanted = new List<(Picture pic, int figure, int part)>();
         for (var i = 0; i < d.names.Length; i++)
             if (!figures.ContainsKey(d.names[i]))
@@ -118,7 +113,7 @@ public sealed class ArtBook : IDisposable
         var packedSprites = new Sprite?[d.paths.Length];
         foreach (var (pic, figure, part) in wanted.OrderByDescending(w => w.pic.height))
         {
-            var sprite = atlas.Add(pic);
+            var sprite = figure < 0 ? atlas.Add(pic, KinOf(d.paths[part]), SpecOf(d.paths[part]).ground) : atlas.Add(pic);
             if (figure < 0) packedSprites[part] = sprite;
             else packed[figure][part] = sprite;
         }
@@ -126,8 +121,13 @@ public sealed class ArtBook : IDisposable
             if (!figures.ContainsKey(d.names[i])) figures[d.names[i]] = Pack(d.defs[i], d.pics[i], packed[i]);
         for (var i = 0; i < d.paths.Length; i++)
             if (!sprites.ContainsKey(d.paths[i])) sprites[d.paths[i]] = packedSprites[i];
-        atlas.Flush();
+        // The start-up's page is cut once its pictures are in: not while the background drawing of
+        // them is still on its way (a first screen's pictures come before it, on the same page).
+        if (background == null) atlas.Flush();
     }
+
+    /// <summary>A sprite's kin on the atlas: the folder of its path ("World/", "Hero/"); figures are all one kin.</summary>
+    private static string KinOf(string path) => path.IndexOf('/') is var slash and > 0 ? path[..(slash + 1)] : path;
 
     private sealed record Drawn(string[] names, FigureDef[] defs, Picture[][] pics, string[] paths, Picture?[] made);
 
@@ -165,7 +165,27 @@ public sealed class ArtBook : IDisposable
     {
         if (sprites.TryGetValue(path, out var s)) return s;
         Prepare(Array.Empty<string>(), new[] { path });
+        ReturnLargeScratch(sprites[path]);
         return sprites[path];
+    }
+
+    /// <summary>Texels drawn on first use past which their scratch is handed back (a canvas alone is 16 bytes a texel).</summary>
+    public const int LargeScratch = 256 * 1024;
+    private long scratchTexels;
+
+    /// <summary>
+    /// Pictures drawn on first use leave their canvases behind, most of them on the heap for large
+    /// objects, which only a full collection frees: once they add up to megabytes (one battleground,
+    /// or a few dozen cooling masks), one aggressive collection hands them back to the system. Not
+    /// while the start-up's drawing is still running: its end collects anyway.
+    /// </summary>
+    private void ReturnLargeScratch(Sprite? made)
+    {
+        if (made == null || background != null) return;
+        scratchTexels += made.width * made.height;
+        if (scratchTexels < LargeScratch) return;
+        scratchTexels = 0;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public int pageCount => atlas.PageCount;

@@ -14,7 +14,8 @@ public sealed class Sprite
         this.ppu = ppu;
     }
 
-    public Texture2D texture { get; }
+    /// <summary>The atlas page it lies on; the atlas moves it when it cuts a page to the rows it fills.</summary>
+    public Texture2D texture { get; internal set; }
     public Rectangle source { get; }
     public Vector2 pivot { get; }
     /// <summary>Pixels per world unit the picture was drawn at.</summary>

@@ -6,7 +6,8 @@ namespace Warline.Desktop.Text;
 
 /// <summary>
 /// The game's fonts: DejaVu Sans for Latin text first, Droid Sans Fallback for Chinese, in one
-/// font system with an atlas large enough for a screen of Chinese text.
+/// font system each for regular and bold. Their glyph atlases start at 1024 x 1024 (4 MB each: the
+/// text of a battle fills a thin strip of one) and open another page only when a screen needs more.
 /// </summary>
 public sealed class Fonts : IDisposable
 {
@@ -16,12 +17,14 @@ public sealed class Fonts : IDisposable
 
     private readonly FontSystem regular;
     private readonly FontSystem bold;
+    private readonly SharedFontLoader loader;
 
     /// <summary>Reads the three font files; a missing or damaged one stops with a message that names it.</summary>
     public Fonts(string? fontsFolder)
     {
         if (fontsFolder == null) throw new Host.StartupException($"the fonts folder assets/fonts (with {Cjk}) was not found next to the program or above it");
-        var settings = new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 };
+        loader = new SharedFontLoader(0, 0);
+        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, FontLoader = loader };
         var latin = Read(fontsFolder, Latin);
         var latinBold = Read(fontsFolder, LatinBold);
         var cjk = Read(fontsFolder, Cjk);
@@ -113,5 +116,6 @@ public sealed class Fonts : IDisposable
     {
         regular.Dispose();
         bold.Dispose();
+        loader.Dispose();
     }
 }

@@ -14,11 +14,13 @@ public sealed class SceneryArt : ISpriteSource
     public static readonly (float x0, float y0, float x1, float y1) BgRect = (-10.2f, -6.9f, 10.2f, 5.4f);
 
     /// <summary>
-    /// The grounds cover the view, opaque under everything; the field's pieces stand at their own
-    /// size. All drawn on worker threads while the game starts.
+    /// The grounds cover the view, opaque under everything; a battle shows one of the six, so each
+    /// is drawn when a battle first needs it (2 MB each on its own texture, instead of all six on
+    /// the atlas). The field's pieces stand at their own size, drawn on worker threads while the
+    /// game starts.
     /// </summary>
     public IReadOnlyList<SpriteSpec> Sprites { get; } =
-        Backgrounds.Select(b => new SpriteSpec("Battle/" + b, SpriteFit.CoversView, SpriteMade.WhileStarting) { ground = true }).Concat(new[]
+        Backgrounds.Select(b => new SpriteSpec("Battle/" + b, SpriteFit.CoversView, SpriteMade.WhenFirstNeeded) { ground = true }).Concat(new[]
         {
             "Battle/grid_normal0", "Battle/grid_normal1", "Battle/grid_active", "Battle/grid_selector", "Battle/wall_our", "Battle/wall_enemy",
             "Battle/advantage0", "Battle/advantage1", "Battle/HpBar", "Battle/HpRed", "Battle/HpBlue", "Battle/fog",

@@ -16,11 +16,13 @@ public sealed class ScreenArt : ISpriteSource
 
     /// <summary>
     /// Backdrops stretch to the screen and skins are nine-sliced; the camel and the settlement banners
-    /// keep their shape; the grid selectors stand on the field at their own size.
+    /// keep their shape; the grid selectors stand on the field at their own size. The main menu's
+    /// backdrop is drawn when the menu first shows (at once, on the first screen a player sees), not
+    /// for a run that never shows it.
     /// </summary>
     public IReadOnlyList<SpriteSpec> Sprites { get; } = new[]
     {
-        new SpriteSpec("Main/bg_main", SpriteFit.Stretched, SpriteMade.AtStartUp), SpriteSpec.Sliced("Main/panel", 20), SpriteSpec.Sliced("Main/panel_frame", 20),
+        new SpriteSpec("Main/bg_main", SpriteFit.Stretched, SpriteMade.WhenFirstNeeded), SpriteSpec.Sliced("Main/panel", 20), SpriteSpec.Sliced("Main/panel_frame", 20),
         new SpriteSpec("Main/camel", SpriteFit.AspectKept, SpriteMade.AtStartUp),
         new SpriteSpec("Battle/grid_row", SpriteFit.OwnSize, SpriteMade.AtStartUp), new SpriteSpec("Battle/grid_line", SpriteFit.OwnSize, SpriteMade.AtStartUp),
         new SpriteSpec("Battle/battle_win", SpriteFit.AspectKept, SpriteMade.AtStartUp) { words = Won },
