@@ -44,7 +44,8 @@ public sealed class SpriteCatalogue
     public SpriteSpec? Find(string path) => Owner(path)?.spec;
 
     /// <summary>The listed paths made at the given time, in source order.</summary>
-    public IEnumerable<string> PathsMade(SpriteMade made) => order.Where(s => !s.family && s.made == made).Select(s => s.path);
+    public IEnumerable<string> PathsMade(SpriteMade made) =>
+        order.Where(s => s.made == made).SelectMany(s => s.family ? s.members : new[] { s.path });
 
     /// <summary>Every path the gallery shows: each listed sprite and the samples of each family.</summary>
     public IEnumerable<string> ShownPaths => order.SelectMany(s => s.family ? s.samples : new[] { s.path });

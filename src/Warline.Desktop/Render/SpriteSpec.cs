@@ -35,6 +35,12 @@ public sealed record SpriteSpec(string path, SpriteFit fit, SpriteMade made)
 
     public IReadOnlyList<string> samples { get; init; } = Array.Empty<string>();
 
+    /// <summary>
+    /// A family's paths drawn ahead, as <see cref="made"/> says (a family drawn on first use has none
+    /// listed): a picture first needed mid-battle would otherwise stall the frame that shows it.
+    /// </summary>
+    public IReadOnlyList<string> members { get; init; } = Array.Empty<string>();
+
     public static SpriteSpec Sliced(string path, int slice, SpriteMade made = SpriteMade.AtStartUp) => new(path, SpriteFit.NineSliced, made) { slice = slice };
 
     /// <summary>How a path no source lists is drawn: its placeholder plate, stretched.</summary>

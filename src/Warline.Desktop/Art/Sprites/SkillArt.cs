@@ -33,7 +33,12 @@ public sealed class SkillArt : ISpriteSource
             samples = new[] { "SkillBolt01", "SkillFireBall02", "SkillFireRain03", "SkillShock04", "SkillWood01", "SkillGhost03", "SkillFirstaid01", "SkillXuKong", "SkillBanMagic", "SkillBanTreatment", "SkillBossIce", "SkillBossStone", "SkillBossFire" }
                 .Select(n => "Hero/" + n).ToArray(),
         },
-        new SpriteSpec(Pie, SpriteFit.Stretched, SpriteMade.WhenFirstNeeded) { family = true, samples = new[] { Pie + "15", Pie + "40" } },
+        // Drawn while the game starts: a hero's cooling sweeps through them all in its first seconds of battle.
+        new SpriteSpec(Pie, SpriteFit.Stretched, SpriteMade.WhileStarting)
+        {
+            family = true, samples = new[] { Pie + "15", Pie + "40" },
+            members = Enumerable.Range(0, PieSteps + 1).Select(n => Pie + n).ToArray(),
+        },
     };
 
     /// <summary>The mask of a cooling skill: the share of the disc still to cool, to the nearest sixtieth.</summary>
