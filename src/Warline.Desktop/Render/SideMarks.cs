@@ -49,9 +49,10 @@ public sealed class SideMarks
         var colour = ours ? Ours : Theirs;
 
         art.Fill(batch, new Rectangle(x - 1, y - 1, width + 2, height + 2), Frame);
-        art.Fill(batch, new Rectangle(x, y, width, height), Lost);
-        if (ours) art.Fill(batch, new Rectangle(x, y, fill, height), colour);
-        else art.Fill(batch, new Rectangle(x + width - fill, y, fill, height), colour);
+        // The fill is opaque: the lost share goes only where it shows, none at all at full health.
+        var filledX = ours ? x : x + width - fill;
+        if (fill < width) art.Fill(batch, new Rectangle(ours ? x + fill : x, y, width - fill, height), Lost);
+        if (fill > 0) art.Fill(batch, new Rectangle(filledX, y, fill, height), colour);
 
         // The banner: a pole standing on the bar's outer end and a flag blowing towards the enemy.
         var pole = Math.Max(2, (int)MathF.Round(2 * k));
