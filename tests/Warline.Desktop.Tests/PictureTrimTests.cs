@@ -1,5 +1,6 @@
 using System.Numerics;
 using Warline.Desktop.Art.Raster;
+using Warline.Desktop.Art.Sprites;
 
 namespace Warline.Desktop.Tests;
 
@@ -41,5 +42,18 @@ public class PictureTrimTests
         Assert.Same(full, full.Trim());
         var clear = Blank(5, 5, new Vector2(2, 2));
         Assert.Same(clear, clear.Trim());
+    }
+    [Fact]
+    public void The_field_pieces_come_trimmed_but_the_disc_the_screens_stretch_stays_whole()
+    {
+        var fx = new FxArt();
+        foreach (var path in fx.Sprites.Select(s => s.path).Where(p => p != "fx/disc").Concat(EffectArt.Pieces))
+        {
+            var p = path.StartsWith("fx/skill/", StringComparison.Ordinal) ? new EffectArt().Make(path)! : fx.Make(path)!;
+            var again = p.Trim();
+            Assert.True((again.width, again.height) == (p.width, p.height), $"{path} keeps a clear border: {p.width}x{p.height}, {again.width}x{again.height} drawn");
+        }
+        var disc = fx.Make("fx/disc")!;
+        Assert.True(disc.Trim().width < disc.width, "the disc is drawn over a box, its clear edge with it");
     }
 }

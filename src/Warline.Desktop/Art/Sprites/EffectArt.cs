@@ -38,7 +38,13 @@ public sealed class EffectArt : ISpriteSource
 
     private static readonly Vector4 White = Hex(0xffffff);
 
-    public Picture? Make(string path)
+    /// <summary>
+    /// Drawn with the clear border cut off: the pieces are placed by their pivots, and every clear
+    /// pixel of a quad still costs a software renderer a blended pixel.
+    /// </summary>
+    public Picture? Make(string path) => Draw(path)?.Trim();
+
+    private static Picture? Draw(string path)
     {
         var s = new Sketch();
         switch (path)

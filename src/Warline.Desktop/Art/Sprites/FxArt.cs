@@ -35,7 +35,13 @@ public sealed class FxArt : ISpriteSource
         foreach (var ch in Digits[d]) { var (a, b) = seg[ch]; s.Fill(new Capsule(c + a, c + b, r), ink); }
     }
 
-    public Picture? Make(string path)
+    /// <summary>
+    /// Drawn with the clear border cut off (the pieces are placed by their pivots, and a clear pixel
+    /// still costs a blended one), except the disc, which the screens stretch over a box.
+    /// </summary>
+    public Picture? Make(string path) => path == "fx/disc" ? Draw(path) : Draw(path)?.Trim();
+
+    private static Picture? Draw(string path)
     {
         var s = new Sketch();
         if (path.StartsWith("fx/badge", StringComparison.Ordinal) && path.Length > 8)

@@ -7,6 +7,6 @@ public static class SpriteSources
 {
     public static SpriteCatalogue Catalogue() => new(new ISpriteSource[]
     {
-        new FxArt(), new EffectArt(), new ProjectileArt(), new SceneryArt(), new UiArt(), new CardArt(), new ScreenArt(), new SkillArt(), new WorldArt(), new StoryArt(), new GoldArt(), new DevelopmentArt(), new SkillIconArt(), new GuideArt(),
+        new FxArt(), new EffectArt(), new ProjectileArt(), new SceneryArt(), new UiArt(), new CardArt(), new ScreenArt(), new SkillArt(), new WorldArt(), new StoryArt(), new GoldArt(), new DevelopmentArt(), new SkillIconArt(), new GuideArt(), new SideMarkArt(),
     });
 }
