@@ -12,8 +12,14 @@ public sealed class AudioSource : Component
 
     public bool isPlaying { get; private set; }
 
-    /// <summary>How many times the clip was started; a host plays the clip again whenever this grows.</summary>
+    /// <summary>How many times the clip was started in this use; a host plays the clip again whenever this grows.</summary>
     public int playCount { get; private set; }
+
+    /// <summary>
+    /// Which use of the source this is: a kept effect object's source serves its next cast afresh, and
+    /// a host that tracks it counts its starts again from nothing when this changes.
+    /// </summary>
+    public int use { get; private set; }
 
     public void Play()
     {
@@ -25,4 +31,18 @@ public sealed class AudioSource : Component
     public void Stop() => isPlaying = false;
 
     protected internal override void OnDestroy() => isPlaying = false;
+
+    /// <summary>Makes a destroyed source ready to be added again, as a new one with these settings would be.</summary>
+    internal void Renew(AudioClipRef? newClip, float newVolume, bool looping)
+    {
+        clip = newClip;
+        volume = newVolume;
+        loop = looping;
+        isPlaying = false;
+        playCount = 0;
+        use++;
+        destroyed = false;
+        started = false;
+        enabled = true;
+    }
 }

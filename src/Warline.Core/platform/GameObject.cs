@@ -178,7 +178,21 @@ public sealed partial class GameObject
     internal void DestroyNow()
     {
         if (destroyed) return;
-        foreach (var c in children.ToArray()) c.DestroyNow();
+        if (children.Count > 0)
+        {
+            var pending = scene.childrenDestroying;
+            var from = pending.Count;
+            pending.AddRange(children);
+            var end = pending.Count;
+            try
+            {
+                for (var i = from; i < end; i++) pending[i].DestroyNow();
+            }
+            finally
+            {
+                pending.RemoveRange(from, end - from);
+            }
+        }
         destroyed = true;
         TouchColliders();
         scene.Destroyed();

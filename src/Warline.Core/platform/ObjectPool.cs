@@ -8,7 +8,7 @@ namespace Warline.Platform;
 public sealed class ObjectPool<T> where T : class
 {
     private readonly Stack<T> inactive;
-    private readonly HashSet<T> inactiveSet = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<T> inactiveSet;
     private readonly Func<T> create;
     private readonly Action<T>? onGet;
     private readonly Action<T>? onRelease;
@@ -26,6 +26,8 @@ public sealed class ObjectPool<T> where T : class
         this.collectionCheck = collectionCheck;
         this.maxSize = maxSize;
         inactive = new Stack<T>(defaultCapacity);
+        // Room for as many as the stack: a battle's first busy seconds would otherwise grow it again and again.
+        inactiveSet = new HashSet<T>(defaultCapacity, ReferenceEqualityComparer.Instance);
     }
 
     public int CountAll { get; private set; }

@@ -152,6 +152,12 @@ public sealed class Scene
     /// <summary>An object of the scene was destroyed: the frame's end sweeps the lists of steps and clocks.</summary>
     internal void Destroyed() => destroyedSinceSweep = true;
 
+    /// <summary>
+    /// The children objects being destroyed are destroying, each object's run above its parent's:
+    /// a child leaves its parent's list as it goes, so the parent walks the children it had.
+    /// </summary>
+    internal readonly List<GameObject> childrenDestroying = new();
+
     internal void Destroy(GameObject target, float delay)
     {
         if (target.destroyed) return;

@@ -13,6 +13,7 @@ public sealed class EffectSounds(IEffectVoices voices)
     private sealed class Heard
     {
         public int count;
+        public int use;
         public object? voice;
         public bool seen;
     }
@@ -48,6 +49,14 @@ public sealed class EffectSounds(IEffectVoices voices)
     {
         if (!heard.TryGetValue(source, out var h)) heard[source] = h = new Heard();
         h.seen = true;
+        if (h.use != source.use)
+        {
+            // The source serves a new effect: what was heard of the last one is over.
+            if (h.voice != null) voices.Stop(h.voice);
+            h.voice = null;
+            h.count = 0;
+            h.use = source.use;
+        }
         if (source.clip == null) return;
         if (source.playCount > h.count)
         {

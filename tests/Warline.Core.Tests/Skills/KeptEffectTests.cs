@@ -54,4 +54,24 @@ public class KeptEffectTests
         Assert.Equal(1000 - 2 * blow, target.cHealthPoints);
         Assert.Equal(0, f.EffectCount);
     }
+
+    [Fact]
+    public void A_kept_objects_sound_source_serves_the_next_cast_as_a_new_use()
+    {
+        var f = new SkillField();
+        var (_, skill) = f.Caster("SkillShock01", -1);
+        f.Target(1);
+        skill.UseSkill();
+        var first = Assert.Single(SpecialEffects.It!.Effects.Last().Components.OfType<AudioSource>());
+        var use = first.use;
+        f.StepSeconds(1.5f);
+        Assert.False(first.isPlaying);
+        skill.UseSkill();
+        var again = Assert.Single(SpecialEffects.It.Effects.Last().Components.OfType<AudioSource>());
+        Assert.Same(first, again);
+        Assert.True(again.isPlaying);
+        Assert.False(again.destroyed);
+        Assert.Equal(use + 1, again.use);
+        Assert.Equal(1, again.playCount);
+    }
 }

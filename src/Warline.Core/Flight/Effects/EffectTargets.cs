@@ -100,12 +100,15 @@ public static class EffectTargets
     public static AudioSource Sound(GameObject effect, string clipPath, bool loop = false)
     {
         var store = DataManager.Exists ? DataManager.It : null;
-        return effect.AddComponent(new AudioSource
+        var clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? Clip(clipPath);
+        var volume = store?.GetSysAudio() ?? 1;
+        // A kept effect object's last sound source serves again: a source a cast adds goes with the cast.
+        if (effect.GetComponent<KeptEffect>()?.TakeSound() is { } kept)
         {
-            clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? Clip(clipPath),
-            volume = store?.GetSysAudio() ?? 1,
-            loop = loop,
-        });
+            kept.Renew(clip, volume, loop);
+            return effect.AddComponent(kept);
+        }
+        return effect.AddComponent(new AudioSource { clip = clip, volume = volume, loop = loop });
     }
 
     /// <summary>A clip reference without a store, one per path and thread as a store keeps one per path.</summary>

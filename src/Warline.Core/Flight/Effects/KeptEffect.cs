@@ -15,6 +15,16 @@ public sealed class KeptEffect : Component
     /// <summary>The components the asset gave the object, this one included: those a cast adds (its sound) go with the cast.</summary>
     internal int built;
     internal long goneInFrame;
+    /// <summary>The sound source the last cast added, taken up by the next cast's sound instead of a new one.</summary>
+    internal AudioSource? spareSound;
+
+    /// <summary>The kept sound source, once.</summary>
+    internal AudioSource? TakeSound()
+    {
+        var sound = spareSound;
+        spareSound = null;
+        return sound;
+    }
 
     protected internal override void OnDestroy() => holder?.Keep(this);
 

@@ -64,6 +64,13 @@ public sealed class SpecialEffects : Component
         var mark = stack.Pop();
         var go = mark.gameObject;
         if (EffectPrefabs.NewEffect(go, mark.effect) is not { } fresh) return null;
+        var components = go.Components;
+        for (var i = mark.built; i < components.Count; i++)
+            if (components[i] is AudioSource sound)
+            {
+                mark.spareSound = sound;
+                break;
+            }
         go.Revive(gameObject, mark.parts, mark.built, mark.effect, fresh);
         mark.effect = fresh;
         EffectPrefabs.Rewind(go);
