@@ -30,14 +30,10 @@ public static class EffectTargets
         return result;
     }
 
-    /// <summary>The units of the opposing side whose shapes overlap the box, in query order.</summary>
-    public static List<RoleBase> Opponents(Scene scene, Vector2 centre, Vector2 size, string sourceTag) =>
-        Opponents(scene, centre, size, sourceTag, new List<RoleBase>());
-
     /// <summary>
-    /// As <see cref="Opponents(Scene, Vector2, Vector2, string)"/>, filling (after clearing) a list the
-    /// caller keeps: each effect owns its list, since the blows it strikes while walking it may start
-    /// other searches.
+    /// The units of the opposing side whose shapes overlap the box, in query order, filling (after
+    /// clearing) a list the caller keeps: each blow walks a list of its own (<see cref="Rent"/>), since
+    /// the blows it strikes while walking it may start other searches.
     /// </summary>
     public static List<RoleBase> Opponents(Scene scene, Vector2 centre, Vector2 size, string sourceTag, List<RoleBase> result)
     {
