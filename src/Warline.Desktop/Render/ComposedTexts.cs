@@ -21,7 +21,7 @@ public sealed class ComposedTexts : IDisposable
     private readonly HashSet<Key> asked = new();
     private RenderTarget2D? page;
     private bool full;
-    private int shelfX, shelfY, shelfH;
+    private SkylinePacker packer = new(PageSize, PageSize);
 
     public ComposedTexts(TextQuads texts) => this.texts = texts;
 
@@ -48,7 +48,8 @@ public sealed class ComposedTexts : IDisposable
             // The page starts again: what it held is drawn letter by letter until composed anew.
             device.Clear(Color.Transparent);
             placed.Clear();
-            (shelfX, shelfY, shelfH, full) = (0, 0, 0, false);
+            packer = new SkylinePacker(PageSize, PageSize);
+            full = false;
         }
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
         foreach (var (key, size) in wanted)
@@ -56,13 +57,10 @@ public sealed class ComposedTexts : IDisposable
             var m = Margin(key.width);
             var w = (int)MathF.Ceiling(size.X) + 2 * m;
             var h = (int)MathF.Ceiling(size.Y) + 2 * m;
-            if (shelfX + w + Gap > PageSize) { shelfY += shelfH + Gap; shelfX = 0; shelfH = 0; }
-            if (w + Gap > PageSize || shelfY + h + Gap > PageSize) { full = true; break; }
-            var box = new Rectangle(shelfX, shelfY, w, h);
+            if (!packer.TryPlace(w + Gap, h + Gap, out var x, out var y)) { full = true; break; }
+            var box = new Rectangle(x, y, w, h);
             texts.DrawOutlined(batch, key.font, key.text, new Vector2(box.X + m, box.Y + m), key.fill, key.outline, key.width);
             placed[key] = box;
-            shelfX += w + Gap;
-            shelfH = Math.Max(shelfH, h);
         }
         batch.End();
         device.SetRenderTarget(null);
