@@ -55,7 +55,44 @@ if (args.Length > 0 && args[0] == "quick")
     return;
 }
 
+// "allocs" steps each field one tick at a time from one second in to thirty-one and tells the
+// bytes allocated over those ticks and on which ticks they were, for finding what still allocates.
+if (args.Length > 0 && args[0] == "allocs")
+{
+    // "allocs FIELD N" plays that field N times over, for an allocation profile of the measured ticks.
+    Warline.Platform.Log.ConsoleEnabled = false;
+    for (var warm = 0; warm < 3; warm++) new FullField(warm + 2, casters: warm == 1, heroes: warm == 2).Step(1860);
+    var only = args.Length > 1 ? args[1] : null;
+    var repeat = args.Length > 2 ? int.Parse(args[2]) : 1;
+    foreach (var (name, casters, heroes) in new[] { ("plain", false, false), ("casters", true, false), ("heroes", false, true) })
+    for (var round = 0; round < repeat; round++)
+    {
+        if (only != null && only != name) continue;
+        var field = new FullField(casters: casters, heroes: heroes);
+        field.Step(60);
+        long total = 0;
+        var ticks = new List<string>();
+        for (var t = 60; t < 1860; t++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            MeasuredTick(field);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            if (bytes > 0) ticks.Add($"{t}:{bytes}");
+        }
+        if (round > 0) continue;
+        Console.WriteLine($"{name}: {total} bytes over 1800 ticks ({total / 1800.0:0.0} per tick), on {ticks.Count} ticks; "
+            + $"{Warline.Flight.FlyShellPool.It?.TotalCount} shells, {Warline.Flight.HealthPointsPool.It?.TotalCount} numbers made");
+        if (ticks.Count > 0) Console.WriteLine("  " + string.Join(" ", ticks.Take(200)));
+    }
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+
+// A tick of the part measured, apart on the stack from the set-up's ticks.
+[System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+static void MeasuredTick(FullField field) => field.Step(1);
 
 // Steps the field one tick at a time: seconds taken, bytes allocated, and units stepped summed over the ticks.
 static (double seconds, long bytes, long unitTicks) Run(FullField field, int ticks, Action? each)

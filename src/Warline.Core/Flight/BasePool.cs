@@ -19,10 +19,38 @@ public abstract class BasePool<T> : Component where T : Component
     public int InactiveCount => _pool?.CountInactive ?? 0;
     public int TotalCount => _pool?.CountAll ?? 0;
 
+    /// <summary>Items made with the battle and put away before use, so that a busy fight makes none.</summary>
+    public virtual int Stocked => DefaultSize;
+
     protected internal override void Awake()
     {
         SetItemAsset(DataManager.Exists ? DataManager.It.LoadAsset<IPrefab>(ItemPath) : null);
         Initialize(true);
+        Stock();
+    }
+
+    // Each waits destroyed, never used, and comes in as a new item would: with a new creation
+    // number, last among the pool's children, stepped from the next frame.
+    private readonly Stack<T> unborn = new();
+
+    private void Stock()
+    {
+        // All made before any is put away, so that the pool's list of children has room for them all.
+        for (var i = 0; i < Stocked; i++)
+        {
+            var go = _itemAsset!.Instantiate(scene, gameObject);
+            var item = go.GetComponent<T>();
+            // Only an item of one object without boxes can come in that way; others are made when needed.
+            if (item == null || go.childCount > 0 || go.collider != null)
+            {
+                go.DestroyNow();
+                break;
+            }
+            Bind(item);
+            unborn.Push(item);
+        }
+        foreach (var item in unborn) item.gameObject.DestroyNow();
+        scene.SweepDestroyed();
     }
 
     public virtual void SetItemAsset(IPrefab? asset) =>
@@ -34,6 +62,12 @@ public abstract class BasePool<T> : Component where T : Component
 
     public virtual T OnCreatePoolItem()
     {
+        if (unborn.Count > 0)
+        {
+            var kept = unborn.Pop();
+            kept.gameObject.Revive(gameObject, Array.Empty<GameObject>(), kept.gameObject.Components.Count);
+            return kept;
+        }
         var go = _itemAsset!.Instantiate(scene, gameObject);
         var item = go.GetComponent<T>() ?? throw new InvalidOperationException($"{ItemPath} has no {typeof(T).Name}");
         Bind(item);

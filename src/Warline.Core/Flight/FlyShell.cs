@@ -22,8 +22,19 @@ public sealed class FlyShell : Component
     public Action<FlyShell>? _deactivateAction;
     /// <summary>The sprite path drawn for this shell.</summary>
     public string sprite = "";
-    private readonly List<BoxCollider> overlap = new();
-    private readonly List<(float, GameObject)> sorted = new();
+    // Room for a row's units ahead: a shell's first bounce would otherwise grow them mid-fight.
+    private readonly List<BoxCollider> overlap = new(16);
+    private readonly List<(float, GameObject)> sorted = new(16);
+
+    // One path per kind of shell, shared by the thread's shells (a new shell would otherwise make its own).
+    [ThreadStatic] private static Dictionary<string, string>? sprites;
+
+    private static string SpriteOf(string imageName)
+    {
+        sprites ??= new Dictionary<string, string>();
+        if (!sprites.TryGetValue(imageName, out var path)) sprites[imageName] = path = "Flight/" + imageName;
+        return path;
+    }
 
     public void SetItem(GameObject sourceParam, GameObject targetParam, string imageName, int maxNum)
     {
@@ -37,7 +48,7 @@ public sealed class FlyShell : Component
             return;
         }
         // A reused shell mostly flies for the same kind again: its sprite path is kept.
-        if (sprite.Length == 0 || imageName != _imgName) sprite = "Flight/" + imageName;
+        if (sprite.Length == 0 || imageName != _imgName) sprite = SpriteOf(imageName);
         _imgName = imageName;
 
         // A reused shell turns to face its new side's direction.

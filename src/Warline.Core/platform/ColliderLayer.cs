@@ -16,9 +16,10 @@ internal sealed class ColliderLayer
         public float minX, maxX, minY, maxY;
     }
 
-    public ColliderLayer(int id)
+    public ColliderLayer(int id, Stack<Entry[]> spare)
     {
         this.id = id;
+        this.spare = spare;
         for (var i = 0; i < entries.Length; i++) entries[i] = Array.Empty<Entry>();
     }
 
@@ -51,10 +52,17 @@ internal sealed class ColliderLayer
     // The largest half extents among the small boxes filed so far: queries widen by this much.
     public float reachX = 0.5f, reachY = 0.5f;
 
+    // Room of emptied cells, shared by the layers of one scene (the dead take theirs to another layer).
+    private readonly Stack<Entry[]> spare;
+
     public void Append(int cell, BoxCollider box)
     {
         var n = counts[cell];
-        if (n == entries[cell].Length) Array.Resize(ref entries[cell], Math.Max(4, n * 2));
+        if (n == entries[cell].Length)
+        {
+            if (n == 0 && spare.Count > 0) entries[cell] = spare.Pop();
+            else Array.Resize(ref entries[cell], Math.Max(4, n * 2));
+        }
         ref var e = ref entries[cell][n];
         e.box = box;
         Bounds(box, ref e);
@@ -77,6 +85,12 @@ internal sealed class ColliderLayer
         }
         list[last] = default;
         counts[cell] = last;
+        // An emptied cell hands its room to the next cell filled: units walking on take no new room.
+        if (last == 0 && cell != Large)
+        {
+            spare.Push(list);
+            entries[cell] = Array.Empty<Entry>();
+        }
         Changed(cell);
         if (last == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] &= ~(1UL << (cell % Columns % 64));
         box.cell = int.MinValue;

@@ -284,11 +284,13 @@ public sealed class Physics2D
         layer.Append(cell, box);
     }
 
+    private readonly Stack<ColliderLayer.Entry[]> spare = new(256);
+
     private ColliderLayer LayerOf(int id)
     {
         if (id >= byId.Length) Array.Resize(ref byId, Math.Max(id + 1, byId.Length * 2));
         if (byId[id] is { } found) return found;
-        var layer = new ColliderLayer(id);
+        var layer = new ColliderLayer(id, spare);
         byId[id] = layer;
         layers.Add(layer);
         return layer;

@@ -149,6 +149,13 @@ public sealed class Scene
 
     private bool destroyedSinceSweep;
 
+    /// <summary>Takes destroyed components out of the steps now, outside a frame (objects put away as the scene is built).</summary>
+    internal void SweepDestroyed()
+    {
+        components.RemoveAll(c => c.destroyed);
+        clocks.RemoveAll(c => c.destroyed);
+    }
+
     /// <summary>An object of the scene was destroyed: the frame's end sweeps the lists of steps and clocks.</summary>
     internal void Destroyed() => destroyedSinceSweep = true;
 

@@ -101,6 +101,30 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void Numbers_made_with_the_battle_come_in_as_new_ones_when_first_taken()
+    {
+        var b = new BattleFixture();
+        b.Fight();
+        var pool = HealthPointsPool.It!;
+        var numbers = b.scene.Find("Pools/HealthPointsPool")!;
+        Assert.Empty(numbers.Children);
+        var before = b.scene.CreateObject("made before");
+        pool.SetItem(new Vector3(1, 1, 0), new Vector2Int(1, 3), true, false, -5);
+        pool.SetItem(new Vector3(4, 1, 0), new Vector2Int(1, 3), true, false, -6);
+        // In the order taken, after everything made before them, standing where the rules put them.
+        Assert.Equal(2, numbers.childCount);
+        Assert.True(numbers.Children[0].serial > before.serial);
+        Assert.True(numbers.Children[1].serial > numbers.Children[0].serial);
+        Assert.Equal(new Vector3(4, 2, 0), numbers.Children[1].transform.position);
+        Assert.All(numbers.Children, n => Assert.True(n.activeInHierarchy));
+        Assert.Equal(2, pool.TotalCount);
+        b.StepSeconds(0.25f);
+        Assert.Equal(2.25f, numbers.Children[1].transform.position.Y, 2);
+        b.StepSeconds(0.3f);
+        Assert.Equal((0, 2), (pool.ActiveCount, pool.InactiveCount));
+    }
+
+    [Fact]
     public void A_number_floats_up_from_a_third_of_the_height()
     {
         var b = new BattleFixture();
