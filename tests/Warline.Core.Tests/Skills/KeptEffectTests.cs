@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
 using Warline.Flight;
 using Warline.Platform;
 
@@ -35,6 +38,55 @@ public class KeptEffectTests
             Assert.Equal(0, part.transform.rotationZ);
             if (part.GetComponent<ClipClock>() is { } clock) Assert.True(clock.current is { finished: false, trackTime: 0 });
         }
+    }
+
+    [Fact]
+    public void Every_kind_of_effect_component_comes_back_for_the_next_cast_as_a_new_one_of_its_kind()
+    {
+        var f = new SkillField();
+        var role = f.Target(2);
+        foreach (var name in EffectPrefabs.Names)
+        {
+            var go = EffectPrefabs.Prefab(name)!.Instantiate(f.scene, null);
+            var used = go.Components[^1];
+            var kind = used.GetType();
+            var fields = FieldsOf(kind);
+            foreach (var field in fields) Spoil(used, field, go, role);
+
+            Assert.Same(used, EffectPrefabs.NextEffect(go, used));
+            var fresh = Activator.CreateInstance(kind)!;
+            foreach (var field in fields)
+            {
+                var (back, made) = (field.GetValue(used), field.GetValue(fresh));
+                if (made is IList list) Assert.Equal(list.Count, ((IList)back!).Count);
+                else Assert.True(Equals(back, made), $"{kind.Name}.{field.Name}: {back} instead of {made}");
+            }
+        }
+    }
+
+    private static List<FieldInfo> FieldsOf(Type kind)
+    {
+        var fields = new List<FieldInfo>();
+        for (var type = kind; type != typeof(Component); type = type.BaseType!)
+            fields.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        return fields;
+    }
+
+    /// <summary>What a cast might leave in the field: another number, text, object, or a list not empty.</summary>
+    private static void Spoil(Component c, FieldInfo field, GameObject go, Component role)
+    {
+        var t = field.FieldType;
+        if (field.GetValue(c) is IList list) list.Add(null);
+        else if (field.IsInitOnly) return;
+        else if (t == typeof(float)) field.SetValue(c, 7.5f);
+        else if (t == typeof(int)) field.SetValue(c, 7);
+        else if (t == typeof(bool)) field.SetValue(c, !(bool)field.GetValue(c)!);
+        else if (t == typeof(string)) field.SetValue(c, "used");
+        else if (t == typeof(Vector3)) field.SetValue(c, new Vector3(1, 2, 3));
+        else if (t == typeof(GameObject)) field.SetValue(c, go);
+        else if (t.IsAssignableFrom(typeof(AudioSource))) field.SetValue(c, new AudioSource());
+        else if (t.IsAssignableFrom(role.GetType())) field.SetValue(c, role);
+        else if (!t.IsValueType && t.IsAssignableFrom(c.GetType())) field.SetValue(c, c);
     }
 
     [Fact]

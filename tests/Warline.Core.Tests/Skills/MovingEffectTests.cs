@@ -55,14 +55,15 @@ public class MovingEffectTests
         Assert.False(skill.usable);
         Assert.Equal(0, skill.durationTime);
 
-        var seen = new List<(SEFireRainBase drop, float made)>();
+        // Each drop is an object of its own by its creation number (a kept object's component may serve the next).
+        var seen = new List<(SEFireRainBase drop, long serial, float made)>();
         var landed = new List<float>();
         void Look(float t)
         {
             foreach (var drop in f.Effects<SEFireRainBase>())
-                if (seen.All(s => s.drop != drop)) seen.Add((drop, t));
-            foreach (var (drop, _) in seen)
-                if (drop.finish && landed.Count < seen.IndexOf(seen.First(s => s.drop == drop)) + 1) landed.Add(t);
+                if (seen.All(s => s.serial != drop.gameObject.serial)) seen.Add((drop, drop.gameObject.serial, t));
+            for (var i = 0; i < seen.Count; i++)
+                if (seen[i].drop.gameObject.serial == seen[i].serial && seen[i].drop.finish && landed.Count < i + 1) landed.Add(t);
         }
         Look(0);
         f.Watch(6, Look);
@@ -113,12 +114,13 @@ public class MovingEffectTests
         var target = f.Target(3);
         skill.UseSkill();
         var made = new List<float>();
-        var seen = new HashSet<SEWoodBase>(f.Effects<SEWoodBase>());
+        // Each missile is an object of its own by its creation number (a kept object's component may serve the next).
+        var seen = new HashSet<long>(f.Effects<SEWoodBase>().Select(m => m.gameObject.serial));
         Assert.Single(seen);
         f.Watch(6, t =>
         {
             foreach (var m in f.Effects<SEWoodBase>())
-                if (seen.Add(m)) made.Add(t);
+                if (seen.Add(m.gameObject.serial)) made.Add(t);
         });
         // The first is made at the cast itself, before any frame.
         Assert.Equal(new[] { 1f, 2f, 3f }, made, new Near(1 / 60f + 0.001f));

@@ -45,11 +45,12 @@ public class StrikeEffectTests
         fire.UseSkill();
         Assert.False(fire.usable);
         var points = new List<(Vector3 at, float made)>();
-        var seen = new HashSet<SEBossFire>();
+        // Each point is an object of its own by its creation number (a kept object's component may serve the next).
+        var seen = new HashSet<long>();
         void Look(float t)
         {
             foreach (var p in f.Effects<SEBossFire>())
-                if (seen.Add(p)) points.Add((p.transform.position, t));
+                if (seen.Add(p.gameObject.serial)) points.Add((p.transform.position, t));
         }
         Look(0);
         f.Watch(5, Look);

@@ -18,6 +18,8 @@ public static class EffectPrefabs
         public readonly Type kind = effect().GetType();
         /// <summary>The asset, made once: it only builds, so every battle and thread may share it.</summary>
         public IPrefab prefab = null!;
+        /// <summary>Puts a used component of the kind back as new, made when first needed; null for a kind that has none.</summary>
+        public readonly Lazy<Action<Component>?> reset = new(() => EffectReset.For(effect));
     }
 
     private static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
@@ -79,9 +81,17 @@ public static class EffectPrefabs
     /// <summary>The asset of an effect by its name (without "Flight/"); null when there is none.</summary>
     public static IPrefab? Prefab(string assetName) => entries.TryGetValue(assetName, out var entry) ? entry.prefab : null;
 
-    /// <summary>A new effect component of the kind the object's asset makes; null when the current one is of another kind.</summary>
-    internal static Component? NewEffect(GameObject go, Component? current) =>
-        current != null && entries.TryGetValue(go.name, out var entry) && current.GetType() == entry.kind ? entry.effect() : null;
+    /// <summary>
+    /// The effect component for the next cast of a kept object: its last one put back as new, or a new
+    /// one where the kind cannot be put back; null when the current one is of another kind.
+    /// </summary>
+    internal static Component? NextEffect(GameObject go, Component? current)
+    {
+        if (current == null || !entries.TryGetValue(go.name, out var entry) || current.GetType() != entry.kind) return null;
+        if (entry.reset.Value is not { } reset) return entry.effect();
+        reset(current);
+        return current;
+    }
 
     /// <summary>Whether an object built as the named asset (its effect component last) is of the table's making.</summary>
     internal static bool Made(GameObject go) =>

@@ -4,7 +4,7 @@ namespace Warline.Flight;
 
 /// <summary>
 /// Marks an effect object its holder keeps: destroyed, the object waits in the holder for the next
-/// effect of its asset, which brings it back with a new effect component (every cast has its own).
+/// effect of its asset, which brings it back with its effect component put back as new.
 /// </summary>
 public sealed class KeptEffect : Component
 {

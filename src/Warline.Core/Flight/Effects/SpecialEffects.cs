@@ -55,15 +55,14 @@ public sealed class SpecialEffects : Component
 
     /// <summary>
     /// A kept object of the asset, brought back as a new instance would come: it takes a new instance's
-    /// place in the creation order, its clips start again, and a new effect component takes the old
-    /// one's place. One destroyed in this frame waits: the scene sweeps it out only as the frame ends.
+    /// place in the creation order, its clips start again, and its effect component starts as new. One destroyed in this frame waits: the scene sweeps it out only as the frame ends.
     /// </summary>
     private GameObject? Reuse(IPrefab asset)
     {
         if (!kept.TryGetValue(asset, out var stack) || stack.Count == 0 || stack.Peek().goneInFrame >= scene.frameCount) return null;
         var mark = stack.Pop();
         var go = mark.gameObject;
-        if (EffectPrefabs.NewEffect(go, mark.effect) is not { } fresh) return null;
+        if (EffectPrefabs.NextEffect(go, mark.effect) is not { } fresh) return null;
         var components = go.Components;
         for (var i = mark.built; i < components.Count; i++)
             if (components[i] is AudioSource sound)
