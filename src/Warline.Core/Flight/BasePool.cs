@@ -58,7 +58,7 @@ public abstract class BasePool<T> : Component where T : Component
 
     public void Initialize(bool collectionCheck) =>
         _pool = new ObjectPool<T>(OnCreatePoolItem, OnGetPoolItem, OnReleasePoolItem, OnDestroyPoolItem,
-            collectionCheck, DefaultSize, MaxSize);
+            collectionCheck, Math.Max(DefaultSize, Stocked), MaxSize);
 
     public virtual T OnCreatePoolItem()
     {

@@ -12,6 +12,8 @@ public sealed class HealthPointsPool : BasePool<HealthPoints>
 
     public override int DefaultSize => 100;
     public override int MaxSize => 200;
+    // Skills strike many at once: a busy fight shows up to as many as the pool keeps.
+    public override int Stocked => MaxSize;
     protected override string ItemPath => "Flight/HealthPoints";
 
     protected internal override void Awake()

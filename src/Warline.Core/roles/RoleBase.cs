@@ -46,7 +46,8 @@ public abstract partial class RoleBase : Component
     public bool treatable = true;
     public bool skillAble = true;
     public bool skillUsed;
-    public List<EffectBase> effectList = new();
+    // Room for the statuses a busy fight lays on one unit at once.
+    public List<EffectBase> effectList = new(8);
     public List<SkillBase> skillList = new();
     /// <summary>Casts this unit started: every cast enters <see cref="RoleState.Skill1"/> (the runner reports them).</summary>
     public int skillCasts;

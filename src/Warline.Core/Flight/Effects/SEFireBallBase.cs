@@ -14,8 +14,8 @@ public class SEFireBallBase : Component
     protected string _sourceTag = "";
     protected Vector3 _endPos;
     public const float MoveSpeed = 6;
-    // Room for a row of units from the start: the list would otherwise grow three times on its way.
-    protected readonly List<GameObject> _attackedList = new(16);
+    // Room for a row of units across a full field: the list would otherwise grow on its way.
+    protected readonly List<GameObject> _attackedList = new(64);
 
     public virtual float AttackPower => 0.5f;
     public virtual Vector2 AttackBox => new(0.4f, 1.5f);
