@@ -149,6 +149,13 @@ public sealed class Scene
 
     private bool destroyedSinceSweep;
 
+    /// <summary>Room in the steps and clocks for this many more components (a fight about to add them).</summary>
+    internal void Reserve(int more)
+    {
+        components.EnsureCapacity(components.Count + more);
+        clocks.EnsureCapacity(clocks.Count + more);
+    }
+
     /// <summary>Takes destroyed components out of the steps now, outside a frame (objects put away as the scene is built).</summary>
     internal void SweepDestroyed()
     {

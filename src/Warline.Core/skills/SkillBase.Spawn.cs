@@ -19,6 +19,12 @@ public abstract partial class SkillBase
     private string? effectAssetPath;
     private string EffectAssetPath => effectAssetPath ??= EffectAsset;
 
+    /// <summary>The asset the skill spawns; null when it has none.</summary>
+    internal IPrefab? EffectPrefab => EffectPrefabs.Load(EffectAssetPath);
+
+    /// <summary>Effect objects one cast spawns (a volley spawns several).</summary>
+    public virtual int EffectsPerCast => 1;
+
     internal static GameObject? SpawnObject(IPrefab? asset)
     {
         var holder = SpecialEffects.It;

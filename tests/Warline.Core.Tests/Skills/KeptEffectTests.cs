@@ -90,6 +90,35 @@ public class KeptEffectTests
     }
 
     [Fact]
+    public void The_objects_of_fielded_skills_are_made_as_the_fight_starts_and_each_cast_brings_them_back_as_new()
+    {
+        var b = new Warline.Tests.Combat.BattleFixture();
+        var caster = b.Our(-4, 0, r => r.moveSpeed = 0);
+        var skill = Warline.skills.SkillFactory.Create("SkillWood01", caster.gameObject)!;
+        caster.skillList.Add(skill);
+        var target = b.Enemy(4, 0, r => r.moveSpeed = 0);
+        var wood = EffectPrefabs.Prefab("SkillWood01")!;
+        Assert.Equal(0, SpecialEffects.It!.KeptCount(wood));
+        b.Fight();
+        // Four missiles a cast, and one more.
+        Assert.Equal(5, SpecialEffects.It.KeptCount(wood));
+        Assert.Empty(SpecialEffects.It.Effects);
+
+        b.Step(2);
+        var later = b.scene.CreateObject("made later");
+        skill.UseSkill();
+        var missile = Assert.Single(SpecialEffects.It.Effects);
+        Assert.Equal(4, SpecialEffects.It.KeptCount(wood));
+        Assert.True(missile.serial > later.serial);
+        Assert.All(missile.Children, part => Assert.True(part.serial > missile.serial));
+        var sound = Assert.Single(missile.Components.OfType<AudioSource>());
+        Assert.False(sound.destroyed);
+        Assert.Equal(0, sound.playCount);
+        b.StepSeconds(6);
+        Assert.True(target.cHealthPoints < target.maxHealthPoints);
+    }
+
+    [Fact]
     public void A_kept_blade_strikes_once_for_its_new_cast_and_not_for_the_old_one()
     {
         var f = new SkillField();

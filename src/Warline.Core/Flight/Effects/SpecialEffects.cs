@@ -1,4 +1,6 @@
 using Warline.Platform;
+using Warline.roles;
+using Warline.UI.Battle;
 
 namespace Warline.Flight;
 
@@ -14,7 +16,51 @@ public sealed class SpecialEffects : Component
 
     private IntRandom? picks;
 
-    protected internal override void Awake() => it = this;
+    protected internal override void Awake()
+    {
+        it = this;
+        if (PanelState.It is { } holder) holder.FightStarting += Stock;
+    }
+
+    /// <summary>
+    /// As the fight starts, the objects the fielded units' skills will spawn are made and put away, one
+    /// more per skill than a cast spawns, so that casts in the fight bring objects back rather than make
+    /// them. Each comes back as any kept object does: as a new one would.
+    /// </summary>
+    private void Stock()
+    {
+        if (BattleGridManager.It is not { } grid) return;
+        var wanted = new Dictionary<IPrefab, int>(ReferenceEqualityComparer.Instance);
+        foreach (var side in new[] { grid.ourTransform, grid.enemyTransform })
+            foreach (var unit in side.Children)
+                if (unit.GetComponent<RoleBase>() is { } role)
+                    foreach (var skill in role.skillList)
+                        if (skill.EffectPrefab is { } asset)
+                            wanted[asset] = wanted.GetValueOrDefault(asset) + skill.EffectsPerCast + 1;
+        var made = new List<GameObject>();
+        foreach (var (asset, count) in wanted)
+            for (var i = kept.TryGetValue(asset, out var stack) ? stack.Count : 0; i < count; i++)
+            {
+                var go = Make(asset);
+                if (go.GetComponent<KeptEffect>() == null)
+                {
+                    go.DestroyNow();
+                    break;
+                }
+                made.Add(go);
+            }
+        foreach (var go in made)
+        {
+            go.DestroyNow();
+            var mark = go.GetComponent<KeptEffect>()!;
+            // Out of the scene's steps only when a frame ends: not brought back before the next has run.
+            mark.goneInFrame = scene.frameCount + 1;
+            // The first cast's sound takes this up as a new use, as later casts take the last one's.
+            mark.spareSound ??= new AudioSource();
+        }
+        // Room in the scene's steps for these and the pools' items, all alive at once in a busy fight.
+        scene.Reserve(4 * made.Count + (HealthPointsPool.It?.Stocked ?? 0) + (FlyShellPool.It?.Stocked ?? 0));
+    }
 
     protected internal override void OnDestroy()
     {
@@ -75,6 +121,9 @@ public sealed class SpecialEffects : Component
         EffectPrefabs.Rewind(go);
         return go;
     }
+
+    /// <summary>Objects of the asset waiting to come back.</summary>
+    internal int KeptCount(IPrefab asset) => kept.TryGetValue(asset, out var stack) ? stack.Count : 0;
 
     /// <summary>An effect object this holder spawned was destroyed: it waits here for the next of its asset.</summary>
     internal void Keep(KeptEffect mark)

@@ -16,6 +16,8 @@ public abstract class SkillFireRainBase : SkillBase
 
     public override void OnUseSkill(Vector3 targetPos) => SkillVolley(Drops, DropInterval, targetPos);
 
+    public override int EffectsPerCast => Drops;
+
     protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
         effect.GetComponent<SEFireRainBase>()?.InitSkill(source, caster, targetPos);
 }

@@ -15,6 +15,8 @@ public abstract class SkillWoodBase : SkillBase
 
     public override void OnUseSkill() => SkillVolley(Missiles, MissileInterval);
 
+    public override int EffectsPerCast => Missiles;
+
     protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
         effect.GetComponent<SEWoodBase>()?.InitSkill(source, caster);
 }
