@@ -90,6 +90,14 @@ public abstract partial class RoleBase
     }
 
     private readonly List<BoxCollider> skillTargets = new();
+
+    /// <summary>As the fight starts: room to find every opposing unit, and the skills' volleys made.</summary>
+    internal void ReadyForFight(int opponents)
+    {
+        if (skillList.Count == 0) return;
+        skillTargets.EnsureCapacity(opponents);
+        foreach (var skill in skillList) skill.StockVolleys();
+    }
     private IntRandom? pickRandom;
 
     /// <summary>Casts a ready skill: at once, or at a random opposing unit in the visible field.</summary>

@@ -67,6 +67,14 @@ public abstract partial class SkillBase
 
     private readonly List<Volley> spareVolleys = new();
 
+    /// <summary>Volleys made before the fight for a skill that volleys, as many as may run at once.</summary>
+    internal void StockVolleys()
+    {
+        // A volley lasts its effects' waits; cast again before it ends, another runs beside it.
+        if (EffectsPerCast < 2) return;
+        while (spareVolleys.Count < 3) spareVolleys.Add(new Volley(this, spareVolleys));
+    }
+
     /// <summary>Readies one effect object of a volley (a skill whose effects are not of its kind leaves it be).</summary>
     protected internal virtual void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) { }
 

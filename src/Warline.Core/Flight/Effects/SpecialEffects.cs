@@ -25,18 +25,25 @@ public sealed class SpecialEffects : Component
     /// <summary>
     /// As the fight starts, the objects the fielded units' skills will spawn are made and put away, one
     /// more per skill than a cast spawns, so that casts in the fight bring objects back rather than make
-    /// them. Each comes back as any kept object does: as a new one would.
+    /// them. Each comes back as any kept object does: as a new one would. The casters get ready too.
     /// </summary>
     private void Stock()
     {
         if (BattleGridManager.It is not { } grid) return;
         var wanted = new Dictionary<IPrefab, int>(ReferenceEqualityComparer.Instance);
         foreach (var side in new[] { grid.ourTransform, grid.enemyTransform })
+        {
+            // Room for the opposing side and the ghosts it may summon.
+            var opponents = (side == grid.ourTransform ? grid.enemyTransform : grid.ourTransform).childCount + 32;
             foreach (var unit in side.Children)
                 if (unit.GetComponent<RoleBase>() is { } role)
+                {
+                    role.ReadyForFight(opponents);
                     foreach (var skill in role.skillList)
                         if (skill.EffectPrefab is { } asset)
                             wanted[asset] = wanted.GetValueOrDefault(asset) + skill.EffectsPerCast + 1;
+                }
+        }
         var made = new List<GameObject>();
         foreach (var (asset, count) in wanted)
             for (var i = kept.TryGetValue(asset, out var stack) ? stack.Count : 0; i < count; i++)
@@ -55,8 +62,11 @@ public sealed class SpecialEffects : Component
             var mark = go.GetComponent<KeptEffect>()!;
             // Out of the scene's steps only when a frame ends: not brought back before the next has run.
             mark.goneInFrame = scene.frameCount + 1;
-            // The first cast's sound takes this up as a new use, as later casts take the last one's.
+            // The first cast's sound takes this up as a new use, as later casts take the last one's;
+            // its clip handlers are made now as well.
             mark.spareSound ??= new AudioSource();
+            _ = mark.OnEvent;
+            _ = mark.OnEnd;
         }
         // Room in the scene's steps for these and the pools' items, all alive at once in a busy fight.
         scene.Reserve(4 * made.Count + (HealthPointsPool.It?.Stocked ?? 0) + (FlyShellPool.It?.Stocked ?? 0));
