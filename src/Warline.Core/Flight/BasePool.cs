@@ -53,8 +53,12 @@ public abstract class BasePool<T> : Component where T : Component
         scene.SweepDestroyed();
     }
 
-    public virtual void SetItemAsset(IPrefab? asset) =>
+    public virtual void SetItemAsset(IPrefab? asset)
+    {
         _itemAsset = asset ?? FlightPrefabs.Fallback(ItemPath);
+        // Items made of another asset before stay put away: new ones are of this asset.
+        unborn.Clear();
+    }
 
     public void Initialize(bool collectionCheck) =>
         _pool = new ObjectPool<T>(OnCreatePoolItem, OnGetPoolItem, OnReleasePoolItem, OnDestroyPoolItem,
