@@ -9,14 +9,16 @@ namespace Warline.Platform;
 public sealed class Routine
 {
     private const float Epsilon = 1e-5f;
-    private readonly Stack<IEnumerator> stack = new();
+    // The body, and the routines it nested above it (made only when it nests one).
+    private IEnumerator? body;
+    private Stack<IEnumerator>? nested;
     private float resumeAt;
     private long steppedFrame = -1;
     internal readonly Component? owner;
 
     internal Routine(IEnumerator body, Component? owner)
     {
-        stack.Push(body);
+        this.body = body;
         this.owner = owner;
     }
 
@@ -31,17 +33,23 @@ public sealed class Routine
         if (owner != null && (owner.destroyed || !owner.HasObject)) { finished = true; return false; }
         if (frame == steppedFrame || now + Epsilon < resumeAt) return true;
         steppedFrame = frame;
-        while (stack.Count > 0)
+        while (nested is { Count: > 0 } || body != null)
         {
-            var top = stack.Peek();
-            if (!top.MoveNext()) { stack.Pop(); continue; }
+            var inner = nested is { Count: > 0 };
+            var top = inner ? nested!.Peek() : body!;
+            if (!top.MoveNext())
+            {
+                if (inner) nested!.Pop();
+                else body = null;
+                continue;
+            }
             switch (top.Current)
             {
                 case WaitForSeconds w:
                     resumeAt = now + w.seconds;
                     return true;
-                case IEnumerator nested:
-                    stack.Push(nested);
+                case IEnumerator deeper:
+                    (nested ??= new Stack<IEnumerator>()).Push(deeper);
                     continue;
                 default:
                     resumeAt = now;

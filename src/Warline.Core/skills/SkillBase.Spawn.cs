@@ -72,8 +72,11 @@ public abstract partial class SkillBase
     {
         // A volley lasts its effects' waits; cast again before it ends, another runs beside it.
         if (EffectsPerCast < 2) return;
-        while (spareVolleys.Count < 3) spareVolleys.Add(new Volley(this, spareVolleys));
+        while (spareVolleys.Count < 3) spareVolleys.Add(new Volley(this, spareVolleys, VolleyInterval));
     }
+
+    /// <summary>Seconds between the effects of the skill's volley.</summary>
+    protected virtual float VolleyInterval => 0;
 
     /// <summary>Readies one effect object of a volley (a skill whose effects are not of its kind leaves it be).</summary>
     protected internal virtual void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) { }

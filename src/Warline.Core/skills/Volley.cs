@@ -18,15 +18,17 @@ internal sealed class Volley : IEnumerator
     private int times;
     private int made;
     private bool begun;
-    private WaitForSeconds wait = new(0);
+    private WaitForSeconds wait;
     private GameObject source = null!;
     private RoleBase caster = null!;
     private Vector3 targetPos;
 
-    public Volley(SkillBase skill, List<Volley> spare)
+    /// <summary>A volley of the skill; <paramref name="seconds"/> is its wait when known before its first cast.</summary>
+    public Volley(SkillBase skill, List<Volley> spare, float seconds = 0)
     {
         this.skill = skill;
         this.spare = spare;
+        wait = new WaitForSeconds(seconds);
     }
 
     public void Ready(IPrefab? effectAsset, int count, float seconds, GameObject castBy, RoleBase casterScript, Vector3 at)

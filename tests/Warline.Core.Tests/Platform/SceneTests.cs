@@ -115,6 +115,38 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_routine_runs_the_bodies_it_nests_to_their_end_and_then_goes_on_with_its_own()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        System.Collections.IEnumerator Inner(string name)
+        {
+            log.Add(name + " starts");
+            yield return new WaitForSeconds(0.2f);
+            log.Add(name + " ends");
+        }
+        System.Collections.IEnumerator Outer()
+        {
+            log.Add("outer");
+            yield return Inner("a");
+            yield return null;
+            log.Add("between");
+            yield return Inner("b");
+            log.Add("outer ends");
+        }
+        var routine = scene.StartRoutine(Outer());
+        Assert.Equal(new[] { "outer", "a starts" }, log);
+        for (var i = 0; i < 2; i++) scene.Step(0.1f);
+        Assert.Equal(new[] { "outer", "a starts", "a ends" }, log);
+        scene.Step(0.1f);
+        Assert.Equal(new[] { "outer", "a starts", "a ends", "between", "b starts" }, log);
+        Assert.False(routine.finished);
+        for (var i = 0; i < 2; i++) scene.Step(0.1f);
+        Assert.Equal("outer ends", log[^1]);
+        Assert.True(routine.finished);
+    }
+
+    [Fact]
     public void Find_walks_paths_of_child_names()
     {
         var scene = new Scene();

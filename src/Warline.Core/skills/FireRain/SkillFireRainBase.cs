@@ -18,6 +18,8 @@ public abstract class SkillFireRainBase : SkillBase
 
     public override int EffectsPerCast => Drops;
 
+    protected override float VolleyInterval => DropInterval;
+
     protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
         effect.GetComponent<SEFireRainBase>()?.InitSkill(source, caster, targetPos);
 }

@@ -17,6 +17,8 @@ public abstract class SkillWoodBase : SkillBase
 
     public override int EffectsPerCast => Missiles;
 
+    protected override float VolleyInterval => MissileInterval;
+
     protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
         effect.GetComponent<SEWoodBase>()?.InitSkill(source, caster);
 }
