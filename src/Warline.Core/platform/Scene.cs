@@ -114,7 +114,14 @@ public sealed class Scene
         {
             var c = components[i];
             if (c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
-            if (!c.started) { c.started = true; c.Start(); if (c.destroyed) continue; }
+            if (!c.started)
+            {
+                c.started = true;
+                c.Start();
+                if (c.destroyed) continue;
+                // Its first step was all it had: the frame's end takes it out of the loop.
+                if (!c.updates) { startedOnly = true; continue; }
+            }
             c.Update();
         }
 
@@ -142,12 +149,20 @@ public sealed class Scene
         if (destroyedSinceSweep)
         {
             destroyedSinceSweep = false;
-            components.RemoveAll(c => c.destroyed);
+            startedOnly = false;
+            components.RemoveAll(c => c.destroyed || (c.started && !c.updates));
             clocks.RemoveAll(c => c.destroyed);
+        }
+        else if (startedOnly)
+        {
+            startedOnly = false;
+            components.RemoveAll(c => c.started && !c.updates);
         }
     }
 
     private bool destroyedSinceSweep;
+    // A component with only a first step took it this frame.
+    private bool startedOnly;
 
     /// <summary>An object of the scene was destroyed: the frame's end sweeps the lists of steps and clocks.</summary>
     internal void Destroyed() => destroyedSinceSweep = true;
