@@ -42,7 +42,14 @@ public abstract class Component
     });
     internal bool destroyed;
 
-    internal void Attach(GameObject go) => owner = go;
+    // The owner's activeInHierarchy, kept by the owner as it changes: the frame loop reads it here.
+    internal bool objectActive;
+
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        objectActive = go.activeInHierarchy;
+    }
 
     /// <summary>Runs once when the component is added.</summary>
     protected internal virtual void Awake() { }

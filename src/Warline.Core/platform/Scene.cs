@@ -113,7 +113,7 @@ public sealed class Scene
         for (var i = 0; i < stepping && !unloaded; i++)
         {
             var c = components[i];
-            if (c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            if (c.destroyed || !c.enabled || !c.objectActive) continue;
             if (!c.started)
             {
                 c.started = true;
@@ -128,7 +128,7 @@ public sealed class Scene
         for (var i = 0; i < clocks.Count; i++)
         {
             var clock = clocks[i];
-            if (clock.destroyed || !clock.gameObject.activeInHierarchy) continue;
+            if (clock.destroyed || !clock.objectActive) continue;
             clock.Advance(dt);
         }
 

@@ -148,6 +148,40 @@ public class SceneTests
     }
 
     [Fact]
+    public void Components_step_only_while_their_object_and_its_parents_are_shown_and_not_destroyed()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var holder = scene.CreateObject("holder");
+        var item = scene.CreateObject("item", holder);
+        item.AddComponent(new EveryStep(log, "item"));
+        var added = scene.CreateObject("added", holder);
+        holder.SetActive(false);
+        added.AddComponent(new EveryStep(log, "added")); // added while hidden
+        scene.Step(0.1f);
+        holder.SetActive(true);
+        scene.Step(0.1f);
+        item.SetActive(false);
+        scene.Step(0.1f);
+        added.SetParent(null);
+        holder.SetActive(false);
+        item.SetActive(true);
+        scene.Step(0.1f);
+        added.Destroy();
+        holder.SetActive(true);
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+        Assert.Equal(new[]
+        {
+            "item start", "item step", "added start", "added step",
+            "added step",
+            "added step",
+            "item step", "added step",
+            "item step",
+        }, log);
+    }
+
+    [Fact]
     public void A_component_with_only_a_first_step_takes_it_once_when_first_shown_and_the_others_step_in_order()
     {
         var scene = new Scene();
