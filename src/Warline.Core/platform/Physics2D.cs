@@ -190,11 +190,9 @@ public sealed class Physics2D
         for (var i = 0; i < n; i++)
         {
             ref var e = ref list[i];
-            if (e.maxX < q.minX || e.minX > q.maxX || e.maxY < q.minY || e.minY > q.maxY) continue;
-            var box = e.box;
-            var go = box.gameObject;
-            if (!filter.Accepts(go.tag) || !box.enabled || box.destroyed || !go.activeInHierarchy) continue;
-            result.Add(box);
+            if (e.maxX < q.minX || e.minX > q.maxX || e.maxY < q.minY || e.minY > q.maxY || !e.live) continue;
+            if (filter.First != null && !filter.Accepts(e.box.gameObject.tag)) continue;
+            result.Add(e.box);
         }
     }
 
@@ -248,7 +246,9 @@ public sealed class Physics2D
     /// <summary>Called when a collider was shown, hidden, enabled, disabled or destroyed: answers that held it may change.</summary>
     internal void Touched(BoxCollider box)
     {
-        if (box.cell != int.MinValue) box.layer!.Changed(box.cell);
+        if (box.cell == int.MinValue) return;
+        box.layer!.entries[box.cell][box.slot].live = ColliderLayer.Live(box);
+        box.layer.Changed(box.cell);
     }
 
     /// <summary>Called when a collider's object changed its tag: the box moves to that tag's layer.</summary>
