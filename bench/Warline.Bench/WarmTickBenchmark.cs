@@ -6,10 +6,10 @@ namespace Warline.Bench;
 /// The plain field, the casters' and the heroes' as their own benchmarks measure them (a fresh
 /// field 60 ticks in, then thirty simulated seconds; figures per tick), once the JIT has settled:
 /// before the first iteration, whole battles of every field are played and the runtime is given
-/// time to finish compiling the hot code. The fields' own benchmarks, run in a short job, spend
-/// most of their iterations in the first tiers of that code (the heroes' field most: its skills
-/// and effects bring new code in every battle), which is what a one-battle process pays, not what
-/// a battle costs once running.
+/// a second to finish compiling the hot code. A short job of the fields' own benchmarks measures
+/// partly code still in its first tiers (the casters' field most), as a one-battle process runs
+/// it. What stays of the heroes' figure is the battle itself: its first thirty seconds are its
+/// most crowded, and most of its units fall in them.
 /// </summary>
 [MemoryDiagnoser]
 public class WarmTickBenchmark
