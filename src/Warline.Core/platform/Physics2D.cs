@@ -72,11 +72,21 @@ public sealed class Physics2D
             memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, bits, filter, masks.Generation, changes, strips);
             return true;
         }
+        if (memo.SameFilter(this, filter, masks.Generation))
+        {
+            // The box moved since the last query: it likely moves again, so the counts are left
+            // unread until it stands still (one more look then; unread counts match no sum).
+            Collect(q, memo.mask, filter, result);
+            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, memo.mask, filter, masks.Generation, Unread, Unread);
+            return true;
+        }
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
         Collect(q, mask, filter, result);
         memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, masks.Generation, Changes(mask), StripChanges(q, mask));
         return true;
     }
+
+    private const long Unread = -1; // change counts only grow from 0
 
     /// <summary>The change counts of the strips the query covers in the layers it reads, summed.</summary>
     private long StripChanges(in Query q, ulong mask)
