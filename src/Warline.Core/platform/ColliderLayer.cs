@@ -14,6 +14,8 @@ internal sealed class ColliderLayer
     {
         public BoxCollider box;
         public float minX, maxX, minY, maxY;
+        // Enabled, not destroyed, its object active: kept as those change, so a query reads the entry alone.
+        public bool live;
     }
 
     public ColliderLayer(int id, Stack<Entry[]> spare)
@@ -66,6 +68,7 @@ internal sealed class ColliderLayer
         ref var e = ref entries[cell][n];
         e.box = box;
         Bounds(box, ref e);
+        e.live = Live(box);
         box.cell = cell;
         box.slot = n;
         counts[cell] = n + 1;
@@ -95,6 +98,8 @@ internal sealed class ColliderLayer
         if (last == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] &= ~(1UL << (cell % Columns % 64));
         box.cell = int.MinValue;
     }
+
+    public static bool Live(BoxCollider box) => box.enabled && !box.destroyed && box.gameObject.activeInHierarchy;
 
     public static void Bounds(BoxCollider box, ref Entry e)
     {

@@ -27,19 +27,29 @@ public abstract class Component
     /// <summary>Whether the frame loop calls this component: only kinds that override a step.</summary>
     internal readonly bool stepped;
 
-    protected Component() => stepped = Stepped(GetType());
+    /// <summary>Whether the kind has a per-frame step; one with only a first step leaves the loop once started.</summary>
+    internal readonly bool updates;
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> steppedKinds = new();
+    protected Component() => (stepped, updates) = Steps(GetType());
 
-    private static bool Stepped(Type type) => steppedKinds.GetOrAdd(type, t =>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool stepped, bool updates)> steppedKinds = new();
+
+    private static (bool stepped, bool updates) Steps(Type type) => steppedKinds.GetOrAdd(type, t =>
     {
         const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
-        return t.GetMethod(nameof(Update), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component)
-            || t.GetMethod(nameof(Start), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+        var updates = t.GetMethod(nameof(Update), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+        return (updates || t.GetMethod(nameof(Start), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component), updates);
     });
     internal bool destroyed;
 
-    internal void Attach(GameObject go) => owner = go;
+    // The owner's activeInHierarchy, kept by the owner as it changes: the frame loop reads it here.
+    internal bool objectActive;
+
+    internal void Attach(GameObject go)
+    {
+        owner = go;
+        objectActive = go.activeInHierarchy;
+    }
 
     /// <summary>Runs once when the component is added.</summary>
     protected internal virtual void Awake() { }

@@ -55,6 +55,7 @@ public sealed partial class GameObject
         destroyed = false;
         selfActive = true;
         hierarchyActive = false;
+        ShareActive();
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

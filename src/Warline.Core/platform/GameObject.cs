@@ -58,8 +58,16 @@ public sealed partial class GameObject
         var value = selfActive && (parent == null || parent.activeInHierarchy);
         if (value == hierarchyActive) return;
         hierarchyActive = value;
+        ShareActive();
         TouchColliders();
         foreach (var child in children) child.RefreshActive();
+    }
+
+    /// <summary>Hands each component the object's <see cref="activeInHierarchy"/>, so the frame loop reads the component alone.</summary>
+    private void ShareActive()
+    {
+        var active = activeInHierarchy;
+        for (var i = 0; i < components.Count; i++) components[i].objectActive = active;
     }
 
     /// <summary>The object's collider, if it has one (every battlefield object has at most one).</summary>
@@ -194,6 +202,7 @@ public sealed partial class GameObject
             }
         }
         destroyed = true;
+        ShareActive();
         TouchColliders();
         scene.Destroyed();
         foreach (var c in components)

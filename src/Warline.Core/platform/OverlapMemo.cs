@@ -21,6 +21,10 @@ public struct OverlapMemo
     internal readonly bool Holds(Physics2D owner, float x0, float x1, float y0, float y1, in TagFilter tags, int generation) =>
         physics == owner && minX == x0 && maxX == x1 && minY == y0 && maxY == y1 && maskGeneration == generation && filter.SameAs(tags);
 
+    /// <summary>Whether the memo is of a query with these tags, wherever its box stood (it reads the same layers).</summary>
+    internal readonly bool SameFilter(Physics2D owner, in TagFilter tags, int generation) =>
+        physics == owner && maskGeneration == generation && filter.SameAs(tags);
+
     internal void Keep(Physics2D owner, float x0, float x1, float y0, float y1, ulong layers, in TagFilter tags, int generation, long counts, long stripCounts)
     {
         physics = owner;

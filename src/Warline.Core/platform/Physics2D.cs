@@ -72,11 +72,21 @@ public sealed class Physics2D
             memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, bits, filter, masks.Generation, changes, strips);
             return true;
         }
+        if (memo.SameFilter(this, filter, masks.Generation))
+        {
+            // The box moved since the last query: it likely moves again, so the counts are left
+            // unread until it stands still (one more look then; unread counts match no sum).
+            Collect(q, memo.mask, filter, result);
+            memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, memo.mask, filter, masks.Generation, Unread, Unread);
+            return true;
+        }
         var mask = filter.First == null ? AllLayers : masks.Find(filter, tagIds);
         Collect(q, mask, filter, result);
         memo.Keep(this, q.minX, q.maxX, q.minY, q.maxY, mask, filter, masks.Generation, Changes(mask), StripChanges(q, mask));
         return true;
     }
+
+    private const long Unread = -1; // change counts only grow from 0
 
     /// <summary>The change counts of the strips the query covers in the layers it reads, summed.</summary>
     private long StripChanges(in Query q, ulong mask)
@@ -190,11 +200,9 @@ public sealed class Physics2D
         for (var i = 0; i < n; i++)
         {
             ref var e = ref list[i];
-            if (e.maxX < q.minX || e.minX > q.maxX || e.maxY < q.minY || e.minY > q.maxY) continue;
-            var box = e.box;
-            var go = box.gameObject;
-            if (!filter.Accepts(go.tag) || !box.enabled || box.destroyed || !go.activeInHierarchy) continue;
-            result.Add(box);
+            if (e.maxX < q.minX || e.minX > q.maxX || e.maxY < q.minY || e.minY > q.maxY || !e.live) continue;
+            if (filter.First != null && !filter.Accepts(e.box.gameObject.tag)) continue;
+            result.Add(e.box);
         }
     }
 
@@ -248,7 +256,9 @@ public sealed class Physics2D
     /// <summary>Called when a collider was shown, hidden, enabled, disabled or destroyed: answers that held it may change.</summary>
     internal void Touched(BoxCollider box)
     {
-        if (box.cell != int.MinValue) box.layer!.Changed(box.cell);
+        if (box.cell == int.MinValue) return;
+        box.layer!.entries[box.cell][box.slot].live = ColliderLayer.Live(box);
+        box.layer.Changed(box.cell);
     }
 
     /// <summary>Called when a collider's object changed its tag: the box moves to that tag's layer.</summary>

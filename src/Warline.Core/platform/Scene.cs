@@ -113,15 +113,22 @@ public sealed class Scene
         for (var i = 0; i < stepping && !unloaded; i++)
         {
             var c = components[i];
-            if (c.destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
-            if (!c.started) { c.started = true; c.Start(); if (c.destroyed) continue; }
+            if (c.destroyed || !c.enabled || !c.objectActive) continue;
+            if (!c.started)
+            {
+                c.started = true;
+                c.Start();
+                if (c.destroyed) continue;
+                // Its first step was all it had: the frame's end takes it out of the loop.
+                if (!c.updates) { startedOnly = true; continue; }
+            }
             c.Update();
         }
 
         for (var i = 0; i < clocks.Count; i++)
         {
             var clock = clocks[i];
-            if (clock.destroyed || !clock.gameObject.activeInHierarchy) continue;
+            if (clock.destroyed || !clock.objectActive) continue;
             clock.Advance(dt);
         }
 
@@ -142,12 +149,20 @@ public sealed class Scene
         if (destroyedSinceSweep)
         {
             destroyedSinceSweep = false;
-            components.RemoveAll(c => c.destroyed);
+            startedOnly = false;
+            components.RemoveAll(c => c.destroyed || (c.started && !c.updates));
             clocks.RemoveAll(c => c.destroyed);
+        }
+        else if (startedOnly)
+        {
+            startedOnly = false;
+            components.RemoveAll(c => c.started && !c.updates);
         }
     }
 
     private bool destroyedSinceSweep;
+    // A component with only a first step took it this frame.
+    private bool startedOnly;
 
     /// <summary>Room in the steps and clocks for this many more components (a fight about to add them).</summary>
     internal void Reserve(int more)

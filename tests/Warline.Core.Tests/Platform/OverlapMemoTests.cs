@@ -88,6 +88,28 @@ public class OverlapMemoTests
     }
 
     [Fact]
+    public void A_moving_query_finds_what_a_fresh_one_finds_and_holds_again_once_it_stands_still()
+    {
+        var f = new Field();
+        var memo = new OverlapMemo();
+        var found = new List<BoxCollider>();
+        var fresh = new List<BoxCollider>();
+        foreach (var x in new[] { 0f, 0.5f, 1f, 1.5f, 2f, 2f, 2f })
+        {
+            var at = new Vector2(x, 0);
+            f.scene.Physics.OverlapBox(at, Size, found, Wanted, ref memo);
+            f.scene.Physics.OverlapBox(at, Size, fresh, Wanted);
+            Assert.Equal(fresh, found);
+        }
+        Assert.Equal(new[] { f.beside }, found);
+        Assert.False(f.scene.Physics.OverlapBox(new Vector2(2, 0), Size, found, Wanted, ref memo));
+        // Standing still, it still sees a change.
+        f.inside.transform.position = new Vector3(1.8f, 0, 0);
+        Assert.True(f.scene.Physics.OverlapBox(new Vector2(2, 0), Size, found, Wanted, ref memo));
+        Assert.Equal(new[] { f.inside, f.beside }, found);
+    }
+
+    [Fact]
     public void A_tag_the_filter_names_appearing_later_is_found()
     {
         var f = new Field();

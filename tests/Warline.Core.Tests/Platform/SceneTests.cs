@@ -168,4 +168,75 @@ public class SceneTests
         Assert.All(drawsA, d => Assert.InRange(d, 0f, 1f));
         Assert.Equal(a.NewIntRandom().Range(0, 1000), new RandomSource(11).NewIntRandom().Range(0, 1000));
     }
+    private sealed class FirstStepOnly(List<string> log, string name) : Component
+    {
+        protected internal override void Start() => log.Add(name + " start");
+    }
+
+    private sealed class EveryStep(List<string> log, string name) : Component
+    {
+        protected internal override void Start() => log.Add(name + " start");
+        protected internal override void Update() => log.Add(name + " step");
+    }
+
+    [Fact]
+    public void Components_step_only_while_their_object_and_its_parents_are_shown_and_not_destroyed()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var holder = scene.CreateObject("holder");
+        var item = scene.CreateObject("item", holder);
+        item.AddComponent(new EveryStep(log, "item"));
+        var added = scene.CreateObject("added", holder);
+        holder.SetActive(false);
+        added.AddComponent(new EveryStep(log, "added")); // added while hidden
+        scene.Step(0.1f);
+        holder.SetActive(true);
+        scene.Step(0.1f);
+        item.SetActive(false);
+        scene.Step(0.1f);
+        added.SetParent(null);
+        holder.SetActive(false);
+        item.SetActive(true);
+        scene.Step(0.1f);
+        added.Destroy();
+        holder.SetActive(true);
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+        Assert.Equal(new[]
+        {
+            "item start", "item step", "added start", "added step",
+            "added step",
+            "added step",
+            "item step", "added step",
+            "item step",
+        }, log);
+    }
+
+    [Fact]
+    public void A_component_with_only_a_first_step_takes_it_once_when_first_shown_and_the_others_step_in_order()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var hidden = scene.CreateObject("hidden");
+        hidden.SetActive(false);
+        scene.CreateObject("a").AddComponent(new EveryStep(log, "a"));
+        hidden.AddComponent(new FirstStepOnly(log, "late"));
+        scene.CreateObject("b").AddComponent(new FirstStepOnly(log, "b"));
+        scene.CreateObject("c").AddComponent(new EveryStep(log, "c"));
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+        hidden.SetActive(true);
+        scene.Step(0.1f);
+        hidden.SetActive(false);
+        hidden.SetActive(true);
+        scene.Step(0.1f);
+        Assert.Equal(new[]
+        {
+            "a start", "a step", "b start", "c start", "c step",
+            "a step", "c step",
+            "a step", "late start", "c step",
+            "a step", "c step",
+        }, log);
+    }
 }
