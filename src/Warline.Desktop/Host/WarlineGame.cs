@@ -91,6 +91,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void Initialize()
     {
         WarmTableReader();
+        WarmSpriteRegroup();
         var keepNothing = options.keepsNothing;
         var (w, h, full) = (settings.GetInt(DataManager.ScreenWidth, 1920), settings.GetInt(DataManager.ScreenHeight, 1080), settings.GetInt(DataManager.ScreenFull, 0) == 1);
         if (options.width is { } ow) w = ow;
