@@ -39,10 +39,12 @@ for round in $(seq "$rounds"); do
     if grep -q -- --bench-battles <<< "$usage"; then
       game "$tree" --bench-frames 300 --bench-battles 10 | grep -E "^battle"
     fi
-    # A returning player: the second start on the same folders.
+    # A returning player: a first start that goes through the opening comic to the main menu, then
+    # starts on the same folders (which open on the main menu).
+    printf 'waitscene Comic 20\nclick QuitButton\nwaitscene Main 10\nquit\n' > "$work/first.txt"
     printf 'wait 1\nquit\n' > "$work/quit.txt"
     home=$(mktemp -d -p "$work")
-    game "$tree" --script "$work/quit.txt" > /dev/null
+    game "$tree" --script "$work/first.txt" > /dev/null
     for start in 1 2 3; do game "$tree" --script "$work/quit.txt" | grep -oE "first_frame_ms [0-9]+"; done
   done
 done

@@ -58,6 +58,9 @@ public abstract class EffectBase
 
     private void Keep()
     {
+        // Kept effects outlive their battle: holding its units would keep that whole battle in memory.
+        roleScript = null!;
+        Forget();
         var kept = spare ??= new Dictionary<Type, Stack<EffectBase>>();
         if (!kept.TryGetValue(GetType(), out var stack)) kept[GetType()] = stack = new Stack<EffectBase>();
         stack.Push(this);

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Warline.Config;
+using Warline.Desktop.Render;
 using Warline.Flight;
 using Warline.Platform;
 using Warline.UI.Battle;
@@ -126,6 +128,12 @@ public sealed partial class WarlineGame
             }
         }
     });
+
+    /// <summary>
+    /// The sprite regrouping's accessors into the sprite batch are compiled on first use, in the first
+    /// frame (some hundredths of a second); a worker compiles them while the window opens.
+    /// </summary>
+    private static void WarmSpriteRegroup() => Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(SpriteRegroup).TypeHandle));
 
     private void StartServer(SettingsStore settings, bool keepNothing)
     {

@@ -54,10 +54,14 @@ public sealed partial class WarlineGame : Game, IScriptHost
     private Audio.SoundPlayer sound = null!;
     private FormationJson? benchEnemy, benchOurs;
     private Audio.EffectSounds? effectSounds;
+    private readonly SettingsStore settings;
+    private readonly FirstScreen firstScreen;
 
     public WarlineGame(HostOptions options)
     {
         this.options = options;
+        settings = new SettingsStore(options.keepsNothing ? null : SettingsStore.DefaultFile());
+        firstScreen = FirstScreen.Start(options, settings);
         // Sprites need neither depth nor stencil: without them each frame clears and keeps one buffer less.
         graphics = new GraphicsDeviceManager(this)
         {
@@ -87,8 +91,8 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void Initialize()
     {
         WarmTableReader();
+        WarmSpriteRegroup();
         var keepNothing = options.keepsNothing;
-        var settings = new SettingsStore(keepNothing ? null : SettingsStore.DefaultFile());
         var (w, h, full) = (settings.GetInt(DataManager.ScreenWidth, 1920), settings.GetInt(DataManager.ScreenHeight, 1080), settings.GetInt(DataManager.ScreenFull, 0) == 1);
         if (options.width is { } ow) w = ow;
         if (options.height is { } oh) h = oh;
@@ -112,7 +116,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        var sprites = SpriteSources.Catalogue();
+        var sprites = firstScreen.catalogue.GetAwaiter().GetResult();
         if (UnitArt.Faults(sprites) is { Count: > 0 } missing)
         {
             Fail("unit art is missing: " + string.Join("; ", missing));
@@ -124,6 +128,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
             return;
         }
         art = new ArtBook(GraphicsDevice, sprites);
+        if (firstScreen.picture != null) art.Expect(firstScreen.backdrop!, firstScreen.picture);
         try
         {
             fonts = new Fonts(Fonts.FindFolder());

@@ -20,6 +20,7 @@ public sealed class ArtBook : IDisposable
     private readonly Dictionary<string, SpriteSpec> specs = new(StringComparer.Ordinal);
     private readonly HashSet<string> placeholderFigures = new(StringComparer.Ordinal);
     private Task<Drawn>? background;
+    private readonly Dictionary<string, Task<Picture>> ahead = new(StringComparer.Ordinal);
 
     /// <summary>Paths that no source draws and that show the fallback plate.</summary>
     public IReadOnlyCollection<string> platePaths => catalogue.platePaths;
@@ -70,6 +71,9 @@ public sealed class ArtBook : IDisposable
         var wanted = Missing(figureNames, spritePaths);
         background = Task.Run(() => Draw(wanted));
     }
+
+    /// <summary>A sprite already being drawn elsewhere: its first use waits for that picture instead of drawing it again.</summary>
+    public void Expect(string path, Task<Picture> drawing) => ahead[path] = drawing;
 
     /// <summary>Packs what the background drawing has finished; call on the drawing thread. True when it did.</summary>
     public bool AdoptDrawn()
@@ -164,7 +168,8 @@ public sealed class ArtBook : IDisposable
     public Sprite? SpriteOf(string path)
     {
         if (sprites.TryGetValue(path, out var s)) return s;
-        Prepare(Array.Empty<string>(), new[] { path });
+        if (ahead.Remove(path, out var drawing)) Adopt(new Drawn([], [], [], [path], [drawing.GetAwaiter().GetResult()]));
+        else Prepare(Array.Empty<string>(), new[] { path });
         ReturnLargeScratch(sprites[path]);
         return sprites[path];
     }

@@ -63,6 +63,19 @@ public class EffectTests
     }
 
     [Fact]
+    public void An_effect_kept_after_it_ran_out_holds_neither_its_unit_nor_its_dealer()
+    {
+        // Kept effects outlive their battle: what they held would keep that battle's units in memory.
+        var (b, unit) = Fighting();
+        var bleeding = HPDeBuff.Take(unit, 9, 1.5f).By(b.Enemy(8, 2));
+        unit.effectList.Add(bleeding);
+        b.StepSeconds(2);
+        Assert.Empty(unit.effectList);
+        Assert.Null(bleeding.roleScript);
+        Assert.Null(bleeding.source);
+    }
+
+    [Fact]
     public void Stacked_debuffs_each_restore_their_own_share()
     {
         var (b, unit) = Fighting();
