@@ -10,12 +10,15 @@ namespace Warline.Desktop.Render;
 /// </summary>
 public sealed class FillTally
 {
-    public const string Ground = "ground", Figures = "figures", Shadows = "shadows", Auras = "auras", Rings = "rings",
-        UnitGlows = "unit_glows", Badges = "badges", SideMarks = "side_marks", EffectsUnder = "effects_under",
-        EffectsOver = "effects_over", Pictures = "pictures", Flights = "flights", Numbers = "numbers", Ui = "ui";
+    public const int Ground = 0, Figures = 1, Shadows = 2, Auras = 3, Rings = 4, UnitGlows = 5, Badges = 6, SideMarks = 7,
+        EffectsUnder = 8, EffectsOver = 9, Pictures = 10, Flights = 11, Numbers = 12, Ui = 13;
 
-    private readonly Dictionary<string, (double area, long quads)> layers = new();
-    private string open = Pictures;
+    private static readonly string[] Names =
+        { "ground", "figures", "shadows", "auras", "rings", "unit_glows", "badges", "side_marks", "effects_under", "effects_over", "pictures", "flights", "numbers", "ui" };
+
+    private readonly double[] area = new double[Names.Length];
+    private readonly long[] quads = new long[Names.Length];
+    private int open = Pictures;
     private int from;
     private int frames;
 
@@ -23,8 +26,9 @@ public sealed class FillTally
     public void Frame() => frames++;
 
     /// <summary>Closes what was queued since the last mark under the open layer and opens the next.</summary>
-    public void Mark(SpriteBatch batch, string next)
+    public void Mark(SpriteBatch batch, int next)
     {
+        if (next == open) return;
         Close(batch);
         open = next;
     }
@@ -44,28 +48,27 @@ public sealed class FillTally
         if (count <= from) { from = count; return; }
         var items = q.items(batcher);
         var view = batch.GraphicsDevice.Viewport;
-        double area = 0;
         for (var i = from; i < count; i++)
         {
             var (x0, y0, x1, y1) = q.bounds(items[i]);
             var w = Math.Min(view.Width, x1) - Math.Max(0, x0);
             var h = Math.Min(view.Height, y1) - Math.Max(0, y0);
-            if (w > 0 && h > 0) area += w * h;
+            if (w > 0 && h > 0) area[open] += w * h;
         }
-        var (a, n) = layers.GetValueOrDefault(open);
-        layers[open] = (a + area, n + count - from);
+        quads[open] += count - from;
         from = count;
     }
 
     /// <summary>Forgets what was counted (the warm-up's frames).</summary>
     public void Reset()
     {
-        layers.Clear();
+        Array.Clear(area);
+        Array.Clear(quads);
         frames = 0;
     }
 
-    /// <summary>One line per layer, largest first: megapixels and quads per frame.</summary>
+    /// <summary>One line per layer drawn, largest first: megapixels and quads per frame.</summary>
     public IEnumerable<string> Report() =>
-        frames == 0 ? [] : layers.OrderByDescending(l => l.Value.area)
-            .Select(l => FormattableString.Invariant($"fill {l.Key} mpx {l.Value.area / frames / 1e6:0.000} quads {l.Value.quads / (double)frames:0.0}"));
+        frames == 0 ? [] : Enumerable.Range(0, Names.Length).Where(i => quads[i] > 0).OrderByDescending(i => area[i])
+            .Select(i => FormattableString.Invariant($"fill {Names[i]} mpx {area[i] / frames / 1e6:0.000} quads {quads[i] / (double)frames:0.0}"));
 }
