@@ -60,6 +60,11 @@ public class WindowTests
         var (code, output, errors) = GameProcess.Run("--bench-frames", "20");
         Assert.True(code == 0, errors);
         Assert.Matches(new Regex(@"^frames 20 p50_ms \d+\.\d+ p99_ms \d+\.\d+ max_ms \d+\.\d+$", RegexOptions.Multiline), output);
+        // The ground covers the 1920 x 1080 view exactly once a frame, whatever it reaches beyond.
+        Assert.Matches(new Regex(@"^fill ground mpx 2\.074 quads 1\.0$", RegexOptions.Multiline), errors);
+        var figures = new Regex(@"^fill figures mpx (\d+\.\d+) quads (\d+\.\d)$", RegexOptions.Multiline).Match(errors);
+        Assert.True(figures.Success, errors);
+        Assert.True(double.Parse(figures.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0.1, figures.Value);
     }
 
     [Fact]

@@ -165,7 +165,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
         }
         if (app == null) return;
         if (options.script != null) script = new ScriptDriver(options.script);
-        if (options.benchFrames > 0) bench = new FrameTimes(options.benchFrames);
+        if (options.benchFrames > 0)
+        {
+            bench = new FrameTimes(options.benchFrames);
+            world.tally = ui.tally = new FillTally();
+        }
         server?.Configure();
         // The menu opens while the embedded server starts; what it found of the local data reaches the store when known.
         if (server is { } link)
@@ -270,7 +274,11 @@ public sealed partial class WarlineGame : Game, IScriptHost
             firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (options.script != null || bench != null) Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} scene {sceneName}");
         }
-        if (bench != null && benchFrame++ == FrameTimes.WarmUp) (rendererCpu0, mainCpu0) = (ThreadCpu.Named(RendererThreads), ThreadCpu.MainThread());
+        if (bench != null && benchFrame++ == FrameTimes.WarmUp)
+        {
+            (rendererCpu0, mainCpu0) = (ThreadCpu.Named(RendererThreads), ThreadCpu.MainThread());
+            world.tally?.Reset();
+        }
         if (bench != null && bench.Record(clock.Elapsed.TotalMilliseconds))
         {
             var frames = options.benchFrames + FrameTimes.WarmUp;
@@ -281,6 +289,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
             var measured = options.benchFrames;
             Console.Error.WriteLine($"cpu_ms_per_frame main {(ThreadCpu.MainThread() - mainCpu0) * 1000 / measured:0.0} renderer {(ThreadCpu.Named(RendererThreads) - rendererCpu0) * 1000 / measured:0.0}");
             Console.Error.WriteLine($"first_frame_ms {firstFrameMs:0} rss_mb {Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024)} units_drawn {world.drawnUnits}");
+            foreach (var line in world.tally?.Report() ?? []) Console.Error.WriteLine(line);
             if (benchHeroes != null)
             {
                 var heroes = benchHeroes.units.Where(u => u.role.RoleType == Warline.Config.RoleType.Hero).ToList();

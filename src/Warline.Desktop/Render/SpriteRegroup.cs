@@ -17,6 +17,9 @@ namespace Warline.Desktop.Render;
 public sealed class SpriteRegroup
 {
     private static readonly Access? access = Access.Find();
+
+    /// <summary>The readers of a batch's queue, or null where MonoGame keeps it otherwise.</summary>
+    internal static Access? queue => access;
     private readonly TextureLayers layers = new();
     private int[] order = new int[256];
     private object[] copy = new object[256];
@@ -56,7 +59,7 @@ public sealed class SpriteRegroup
     }
 
     /// <summary>Compiled readers of the sprite batch's queue: MonoGame keeps it private.</summary>
-    private sealed class Access
+    internal sealed class Access
     {
         public required Func<SpriteBatch, object> batcher;
         public required Func<object, object[]> items;

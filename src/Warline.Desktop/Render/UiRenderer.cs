@@ -35,6 +35,9 @@ public sealed class UiRenderer
 
     /// <summary>The control under the pointer (drawn lighter) and whether the button is held (darker).</summary>
     public GameObject? hovered;
+
+    /// <summary>Where the benchmark counts the screens' covered pixels; none otherwise.</summary>
+    public FillTally? tally;
     public bool pressed;
 
     public void Draw(SpriteBatch spriteBatch, Camera camera, Scene scene)
@@ -64,6 +67,7 @@ public sealed class UiRenderer
     private void End()
     {
         regroup.Apply(batch);
+        tally?.End(batch);
         batch.End();
     }
 
@@ -83,6 +87,7 @@ public sealed class UiRenderer
             batch.GraphicsDevice.ScissorRectangle = batch.GraphicsDevice.Viewport.Bounds;
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         }
+        tally?.Mark(batch, FillTally.Ui);
     }
 
     private Rectangle Screen(UiRect r)

@@ -60,6 +60,9 @@ public sealed class WorldRenderer
 
     public int drawnUnits { get; private set; }
 
+    /// <summary>Where the benchmark counts each layer's covered pixels; none otherwise.</summary>
+    public FillTally? tally;
+
     /// <summary>Composes the floating numbers first seen in the last frame; call before the frame is cleared.</summary>
     public void Compose(SpriteBatch batch) => composed.Compose(batch);
 
@@ -68,6 +71,7 @@ public sealed class WorldRenderer
         // Pictures are drawn at 96 pixels a unit; where the camera shows them at that size (the
         // battlefield at 1080 lines) nearest sampling looks the same and the renderer fills faster.
         sampler = Math.Abs(cam.ppu - ArtDensity) < 0.5f ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        tally?.Frame();
         // The grounds of the last frame, when still there, are handed over before the scene is walked,
         // so the renderer starts filling at once.
         var early = GroundsStillIn(scene);
@@ -97,6 +101,7 @@ public sealed class WorldRenderer
             if (what is RoleBase && ++unitsInPass > UnitsPerPass)
             {
                 // Hands a full field over in parts, so the renderer fills the first while the rest is built.
+                tally?.End(batch);
                 batch.End();
                 GpuFlush.Now();
                 batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
@@ -107,6 +112,7 @@ public sealed class WorldRenderer
                 Underlay(batch, cam);
                 shadowsDone = true;
             }
+            tally?.Mark(batch, what switch { RoleBase => FillTally.Figures, FlyShell or FlyLighting => FillTally.Flights, HealthPoints => FillTally.Numbers, _ => FillTally.Pictures });
             switch (what)
             {
                 case SpriteRenderer when BattleGridManager.It is { } grid && grid.skillCursor == go: Aim(batch, go); break;
@@ -123,6 +129,7 @@ public sealed class WorldRenderer
         }
         if (!shadowsDone) Underlay(batch, cam);
         if (!effectsDone) Effects(batch, false);
+        tally?.End(batch);
         batch.End();
         GpuFlush.Now();
     }
@@ -130,9 +137,11 @@ public sealed class WorldRenderer
     /// <summary>The target marker of a skill aimed by hand, drawn filtered as the effects are.</summary>
     private void Aim(SpriteBatch batch, GameObject cursor)
     {
+        tally?.End(batch);
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         AimMarker.Draw(brush, cursor);
+        tally?.End(batch);
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
     }
@@ -144,14 +153,17 @@ public sealed class WorldRenderer
     private void Effects(SpriteBatch batch, bool ground)
     {
         if (effects.Count == 0) return;
+        tally?.End(batch);
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        tally?.Mark(batch, ground ? FillTally.EffectsUnder : FillTally.EffectsOver);
         foreach (var (go, look) in effects)
         {
             if (go.destroyed || !go.activeInHierarchy) continue;
             if (ground) look.Ground(brush, go);
             else look.Air(brush, go);
         }
+        tally?.End(batch);
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
     }
@@ -168,16 +180,21 @@ public sealed class WorldRenderer
         var own = sampler != SamplerState.PointClamp;
         if (own)
         {
+            tally?.End(batch);
             batch.End();
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
         }
+        tally?.Mark(batch, FillTally.Shadows);
         Shadows(batch, cam, false);
+        tally?.Mark(batch, FillTally.Auras);
         Auras(batch, cam);
         if (own)
         {
+            tally?.End(batch);
             batch.End();
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         }
+        tally?.Mark(batch, FillTally.Rings);
         Shadows(batch, cam, true);
         Effects(batch, true);
     }
@@ -211,11 +228,13 @@ public sealed class WorldRenderer
     {
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         drawnDetail = null;
+        tally?.Mark(batch, FillTally.Ground);
         foreach (var (go, sr) in grounds)
         {
             if (art.SpecOf(sr.sprite!).detail is { } detail) DrawDetailed(batch, cam, go, sr, detail);
             else DrawPicture(batch, cam, go, sr);
         }
+        tally?.End(batch);
         batch.End();
         GpuFlush.Now();
         // The tiles of a ground no longer on screen give their page back.
@@ -232,11 +251,13 @@ public sealed class WorldRenderer
         if (art.SpriteOf(sr.sprite!) is not { } s) return;
         if (!detailed.TryGetValue(detail, out var tiles))
             detailed[detail] = tiles = new DetailTiles(detail, Environment.ProcessorCount / 3);
+        tally?.End(batch);
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         var p = go.transform.position;
         tiles.Draw(batch, cam, s, new NVec(p.X, p.Y), sr.size, Colors.Pre(sr.color));
         drawnDetail = tiles;
+        tally?.End(batch);
         batch.End();
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
     }
@@ -407,12 +428,14 @@ public sealed class WorldRenderer
         }
         figures.Draw(batch, cam, fig, pose, at, facing, Colors.Pre(tintSrc, pose.alpha));
         drawnUnits++;
+        tally?.Mark(batch, FillTally.UnitGlows);
         var top = FigureRenderer.Top(fig, at, 1, pose);
         if (pose.glow > 0.01f)
         {
             PutFx(batch, cam, "fx/ring", p.X, p.Y, new Color(255, 230, 120) * pose.glow, fig.def.shadow * 2.6f, fig.def.shadow * 2.6f);
             PutFx(batch, cam, "fx/glow", p.X, p.Y + fig.def.height * 0.5f, new Color(255, 240, 160) * (0.35f * pose.glow), fig.def.height * 1.2f, fig.def.height * 1.2f);
         }
+        tally?.Mark(batch, FillTally.Badges);
         if (pose.stars)
         {
             var star = art.SpriteOf("fx/star");
@@ -428,6 +451,7 @@ public sealed class WorldRenderer
             var badge = art.SpriteOf("fx/badge" + fig.def.level);
             if (badge != null) Put(batch, cam, badge, p.X + facing * Math.Max(0.2f, fig.def.shadow * 0.8f), top.Y - 0.06f, Color.White, 1, 1);
         }
+        tally?.Mark(batch, FillTally.SideMarks);
         if (clip != UnitClipNames.Die) sideMarks.Draw(batch, cam, unit, at, top, fig.def.shadow, pose.alpha);
     }
 

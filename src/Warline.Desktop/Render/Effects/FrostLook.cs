@@ -24,11 +24,11 @@ public sealed class FrostLook(FxPalette p) : EffectLook
         var creep = FxClock.Ramp(clock.time, 0, hit);
         var thaw = 1 - FxClock.Ramp(clock.time, hit + 0.1f, clock.length);
         var ours = (effect.GetComponent<SEBossIce>()?.sourceTag ?? "") != Warline.Config.RoleTag.EnemySideRole;
-        // The frost sheet, spreading from the caster's edge across the field.
+        // The frost spreading from the caster's edge across the field.
         var width = 21 * creep;
         var x = ours ? -10.5f + width / 2 : 10.5f - width / 2;
-        b.Put(EffectArt.Veil, x, -0.6f, Over(new Vector4(0.86f, 0.95f, 1, 1), 0.42f * thaw), width, 9.5f);
-        b.Put(EffectArt.Veil, x, -0.6f, Add(p.main, 0.12f * thaw), width, 9.5f);
+        // The frost sheet, pale ice tinted with the level's colour in one piece: it covers the field.
+        b.Put(EffectArt.Veil, x, -0.6f, Both(Over(new Vector4(0.86f, 0.95f, 1, 1), 0.42f * thaw), Add(p.main, 0.12f * thaw)), width, 9.5f);
         var seed = (int)(effect.serial * 53);
         // The creeping edge: a line of crystals where the frost is spreading now.
         if (creep < 1)

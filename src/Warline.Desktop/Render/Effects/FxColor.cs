@@ -22,4 +22,12 @@ public static class FxColor
         var k = Math.Clamp(strength, 0, 4);
         return new Color(Math.Min(1, c.X * k), Math.Min(1, c.Y * k), Math.Min(1, c.Z * k), 0f);
     }
+
+    /// <summary>
+    /// A covering colour and added light in one piece, where both would be drawn with the same
+    /// piece in the same place: the blend adds the colours and covers by the first's alpha, as the
+    /// two drawn one over the other do (to rounding), at one layer's cost in pixels.
+    /// </summary>
+    public static Color Both(Color over, Color light) =>
+        new(Math.Min(255, over.R + light.R), Math.Min(255, over.G + light.G), Math.Min(255, over.B + light.B), over.A);
 }
