@@ -42,7 +42,7 @@ public abstract partial class SkillBase
         var caster = RoleScript;
         if (caster == null || !caster.HasObject) return;
         var asset = EffectPrefabs.Load(EffectAssetPath);
-        caster.scene.StartRoutine(Repeat(asset, times, seconds, init), caster);
+        caster.scene.Run(Repeat(asset, times, seconds, init), caster);
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public abstract partial class SkillBase
         }
         else volley = new Volley(this, spareVolleys);
         volley.Ready(asset, times, seconds, Role!, caster, targetPos);
-        caster.scene.StartRoutine(volley, caster);
+        caster.scene.Run(volley, caster);
     }
 
     private readonly List<Volley> spareVolleys = new();
@@ -72,8 +72,13 @@ public abstract partial class SkillBase
     {
         // A volley lasts its effects' waits; cast again before it ends, another runs beside it.
         if (EffectsPerCast < 2) return;
-        while (spareVolleys.Count < 3) spareVolleys.Add(new Volley(this, spareVolleys, VolleyInterval));
+        var made = 0;
+        for (; spareVolleys.Count < VolleysAtOnce; made++) spareVolleys.Add(new Volley(this, spareVolleys, VolleyInterval));
+        // Each volley runs as a routine of the scene's.
+        if (RoleScript is { HasObject: true } caster) caster.scene.StockRoutines(made);
     }
+
+    private const int VolleysAtOnce = 3;
 
     /// <summary>Seconds between the effects of the skill's volley.</summary>
     protected virtual float VolleyInterval => 0;

@@ -56,6 +56,20 @@ public sealed class SpecialEffects : Component
                 }
                 made.Add(go);
             }
+        // Statuses the skills' strikes give, ready for every unit on the field to carry one of each.
+        var units = grid.ourTransform.childCount + grid.enemyTransform.childCount + 32;
+        var statuses = false;
+        foreach (var go in made)
+            if (go.GetComponent<KeptEffect>()!.effect is IGivesStatus gives)
+            {
+                gives.StockStatuses(units);
+                statuses = true;
+            }
+        // Struck again and again, a unit may carry twice the statuses its list starts with room for.
+        if (statuses)
+            foreach (var side in new[] { grid.ourTransform, grid.enemyTransform })
+                foreach (var unit in side.Children)
+                    unit.GetComponent<RoleBase>()?.effectList.EnsureCapacity(16);
         foreach (var go in made)
         {
             go.DestroyNow();
