@@ -104,6 +104,7 @@ public sealed class Scene
     internal void StockRoutines(int more)
     {
         for (var i = 0; i < more; i++) spareRoutines.Push(new Routine(null!, null) { kept = true });
+        routines.EnsureCapacity(routines.Count + spareRoutines.Count);
     }
 
     private void Spare(Routine r)

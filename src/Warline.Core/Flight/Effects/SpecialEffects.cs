@@ -15,6 +15,8 @@ public sealed class SpecialEffects : Component
     public static SpecialEffects? It => it;
 
     private IntRandom? picks;
+    // Made as the fight starts; seeded only at the first pick, where a new one would be made.
+    private IntRandom? readyPicks;
 
     protected internal override void Awake()
     {
@@ -30,6 +32,7 @@ public sealed class SpecialEffects : Component
     private void Stock()
     {
         if (BattleGridManager.It is not { } grid) return;
+        readyPicks ??= new IntRandom(0);
         var wanted = new Dictionary<IPrefab, int>(ReferenceEqualityComparer.Instance);
         foreach (var side in new[] { grid.ourTransform, grid.enemyTransform })
         {
@@ -161,7 +164,7 @@ public sealed class SpecialEffects : Component
     /// <summary>A uniform pick in [0, count) from the holder's own generator (not the shared draws).</summary>
     public int Pick(int count)
     {
-        picks ??= scene.Random.NewIntRandom();
+        picks ??= readyPicks != null ? scene.Random.SeedAsNew(readyPicks) : scene.Random.NewIntRandom();
         return picks.Range(0, count);
     }
 
