@@ -16,9 +16,11 @@ public static class StringUtil
     public static string RandomString(int length)
     {
         if (length <= 0) return "";
-        var chars = new char[length];
-        for (var i = 0; i < length; i++) chars[i] = Characters[Source.Next(Characters.Length)];
-        return new string(chars);
+        // Written straight into the new string: no character array besides it.
+        return string.Create(length, 0, static (chars, _) =>
+        {
+            for (var i = 0; i < chars.Length; i++) chars[i] = Characters[Source.Next(Characters.Length)];
+        });
     }
 
     /// <summary>The whole number in the text, clamped to 0..100000; FormatException when it is not one.</summary>

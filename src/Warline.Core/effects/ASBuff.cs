@@ -12,6 +12,9 @@ public sealed class ASBuff : EffectBase
     public static ASBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
         Again<ASBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new ASBuff(roleScriptParam, valueParam, maxDurationTimeParam);
 
+    /// <summary>Ready ones waiting for a fight in which as many units may carry one each.</summary>
+    internal static void Stock(int count) => Stock(count, static () => new ASBuff(null!, 0, 0));
+
     public override bool Positive => true;
     public override string EffectName => nameof(ASBuff);
     public override void OnAddEvent() => roleScript.pAttackSpeed += value;

@@ -12,6 +12,9 @@ public sealed class DRDeBuff : EffectBase
     public static DRDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
         Again<DRDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new DRDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
 
+    /// <summary>Ready ones waiting for a fight in which as many units may carry one each.</summary>
+    internal static void Stock(int count) => Stock(count, static () => new DRDeBuff(null!, 0, 0));
+
     public override bool Positive => false;
     public override string EffectName => nameof(DRDeBuff);
     public override void OnAddEvent() => roleScript.cDefense -= value;

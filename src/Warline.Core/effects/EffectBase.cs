@@ -66,6 +66,14 @@ public abstract class EffectBase
         stack.Push(this);
     }
 
+    /// <summary>Effects of a kind made before a fight, so that at least this many wait for their first use.</summary>
+    protected static void Stock<T>(int count, Func<T> blank) where T : EffectBase
+    {
+        var kept = spare ??= new Dictionary<Type, Stack<EffectBase>>();
+        if (!kept.TryGetValue(typeof(T), out var stack)) kept[typeof(T)] = stack = new Stack<EffectBase>(count);
+        while (stack.Count < count) stack.Push(blank());
+    }
+
     /// <summary>
     /// An effect of the kind that ran out earlier, started afresh on a unit as the constructor starts a
     /// new one; null when none waits. Its kind's Take falls back on a new one.

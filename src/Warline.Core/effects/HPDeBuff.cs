@@ -12,6 +12,9 @@ public sealed class HPDeBuff : EffectBase
     public static HPDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
         Again<HPDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new HPDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
 
+    /// <summary>Ready ones waiting for a fight in which as many units may carry one each.</summary>
+    internal static void Stock(int count) => Stock(count, static () => new HPDeBuff(null!, 0, 0));
+
     public override bool Positive => false;
     public override string EffectName => nameof(HPDeBuff);
     /// <summary>The unit that made the wound, credited with its damage in the battle report.</summary>

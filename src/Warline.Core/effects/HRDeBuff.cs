@@ -12,6 +12,9 @@ public sealed class HRDeBuff : EffectBase
     public static HRDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
         Again<HRDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new HRDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
 
+    /// <summary>Ready ones waiting for a fight in which as many units may carry one each.</summary>
+    internal static void Stock(int count) => Stock(count, static () => new HRDeBuff(null!, 0, 0));
+
     public override bool Positive => false;
     public override string EffectName => nameof(HRDeBuff);
     public override void OnAddEvent() => roleScript.cHitRate -= value;

@@ -12,6 +12,9 @@ public sealed class PFDeBuff : EffectBase
     public static PFDeBuff Take(RoleBase roleScriptParam, float valueParam, float maxDurationTimeParam) =>
         Again<PFDeBuff>(roleScriptParam, valueParam, maxDurationTimeParam) ?? new PFDeBuff(roleScriptParam, valueParam, maxDurationTimeParam);
 
+    /// <summary>Ready ones waiting for a fight in which as many units may carry one each.</summary>
+    internal static void Stock(int count) => Stock(count, static () => new PFDeBuff(null!, 0, 0));
+
     public override bool Positive => false;
     public override string EffectName => nameof(PFDeBuff);
 }

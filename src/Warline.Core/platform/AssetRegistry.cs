@@ -8,6 +8,8 @@ public sealed class AssetRegistry
 {
     private readonly Dictionary<string, Func<object?>> exact = new(StringComparer.Ordinal);
     private readonly List<(string prefix, Func<string, object?> resolve)> prefixes = new();
+    // The prefixes as the resolving reads them outside the lock, copied once for each that is added.
+    private (string prefix, Func<string, object?> resolve)[]? prefixList;
     private readonly Dictionary<string, object?> cache = new(StringComparer.Ordinal);
     private readonly object gate = new();
 
@@ -27,6 +29,7 @@ public sealed class AssetRegistry
         lock (gate)
         {
             prefixes.Add((prefix, resolve));
+            prefixList = null;
             foreach (var key in cache.Where(kv => kv.Value == null && kv.Key.StartsWith(prefix, StringComparison.Ordinal)).Select(kv => kv.Key).ToList())
                 cache.Remove(key);
         }
@@ -54,7 +57,7 @@ public sealed class AssetRegistry
         lock (gate)
         {
             exact.TryGetValue(path, out provider);
-            list = prefixes.ToArray();
+            list = prefixList ??= prefixes.ToArray();
         }
         try
         {

@@ -46,6 +46,8 @@ public sealed class ClipClock : Component
     {
         Event = null;
         Complete = null;
+        // Nothing plays, as on a new clock: the next clip starts on the first entry, not a third.
+        current = null;
         timeScale = 1;
         tint = Color.White;
         attachments.Clear();

@@ -57,16 +57,15 @@ public sealed class RandomSource
     public int QueuedCount => scripted.Count;
 
     /// <summary>A new integer generator, independent of the draws, seeded from this source's seed.</summary>
-    public IntRandom NewIntRandom() => new(unchecked(seed * 7919 + (++generators) * 104729));
-}
+    public IntRandom NewIntRandom() => new(NextGeneratorSeed());
 
-/// <summary>An integer generator for random picks among candidates.</summary>
-public sealed class IntRandom
-{
-    private readonly System.Random random;
+    /// <summary>Seeds a generator made earlier as <see cref="NewIntRandom"/> would seed a new one now.</summary>
+    internal IntRandom SeedAsNew(IntRandom generator)
+    {
+        generator.Seed(NextGeneratorSeed());
+        return generator;
+    }
 
-    public IntRandom(int seed) => random = new System.Random(seed);
-
-    /// <summary>A whole number in [min, max).</summary>
-    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+    /// <summary>The seed <see cref="NewIntRandom"/> would give its next generator, taken as it would take it.</summary>
+    internal int NextGeneratorSeed() => unchecked(seed * 7919 + (++generators) * 104729);
 }

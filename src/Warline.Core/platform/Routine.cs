@@ -14,12 +14,35 @@ public sealed class Routine
     private Stack<IEnumerator>? nested;
     private float resumeAt;
     private long steppedFrame = -1;
-    internal readonly Component? owner;
+    internal Component? owner;
+    /// <summary>Started by the scene for the rules and handed to nobody: the scene takes it back when it ends.</summary>
+    internal bool kept;
+    /// <summary>Its body is running: it cannot be handed out again yet.</summary>
+    internal bool busy;
 
     internal Routine(IEnumerator body, Component? owner)
     {
         this.body = body;
         this.owner = owner;
+    }
+
+    /// <summary>Starts a kept routine that ended over again, as new, on another body.</summary>
+    internal void Restart(IEnumerator newBody, Component? newOwner)
+    {
+        body = newBody;
+        owner = newOwner;
+        nested?.Clear();
+        resumeAt = 0;
+        steppedFrame = -1;
+        finished = false;
+    }
+
+    /// <summary>An ended routine lets go of its body and owner while it waits in the scene's spares.</summary>
+    internal void Release()
+    {
+        body = null;
+        owner = null;
+        nested?.Clear();
     }
 
     public bool finished { get; private set; }
@@ -28,6 +51,14 @@ public sealed class Routine
 
     /// <summary>Runs the body until it waits; false when the routine has ended.</summary>
     internal bool Resume(float now, long frame)
+    {
+        busy = true;
+        var going = Step(now, frame);
+        busy = false;
+        return going;
+    }
+
+    private bool Step(float now, long frame)
     {
         if (finished) return false;
         if (owner != null && (owner.destroyed || !owner.HasObject)) { finished = true; return false; }

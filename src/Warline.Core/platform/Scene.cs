@@ -13,6 +13,7 @@ public sealed class Scene
     private readonly List<Component> components = new();
     private readonly List<ClipClock> clocks = new();
     private readonly List<Routine> routines = new();
+    private readonly Stack<Routine> spareRoutines = new();
     // Room for a battle's deaths in quick succession from the start: the list never grows mid-fight.
     private readonly List<(float due, GameObject target)> destroys = new(16);
     private readonly ConcurrentQueue<Action> completions = new();
@@ -86,6 +87,33 @@ public sealed class Scene
         return r;
     }
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine"/> does, for one nobody holds: an ended one is
+    /// started from again, so a skill's cast makes none.
+    /// </summary>
+    internal void Run(IEnumerator body, Component? owner)
+    {
+        Routine r;
+        if (spareRoutines.Count > 0) { r = spareRoutines.Pop(); r.Restart(body, owner); }
+        else r = new Routine(body, owner) { kept = true };
+        if (r.Resume(time, frameCount)) routines.Add(r);
+        else Spare(r);
+    }
+
+    /// <summary>Routines made before a fight for the skills that will run them.</summary>
+    internal void StockRoutines(int more)
+    {
+        for (var i = 0; i < more; i++) spareRoutines.Push(new Routine(null!, null) { kept = true });
+        routines.EnsureCapacity(routines.Count + spareRoutines.Count);
+    }
+
+    private void Spare(Routine r)
+    {
+        if (!r.kept || r.busy) return;
+        r.Release();
+        spareRoutines.Push(r);
+    }
+
     /// <summary>Runs the action after the given seconds of frame time, between frames.</summary>
     public Routine Delay(float seconds, Action action, Component? owner = null) =>
         StartRoutine(DelayBody(seconds, action), owner);
@@ -135,7 +163,7 @@ public sealed class Scene
         for (var i = 0; i < routines.Count; i++)
         {
             var r = routines[i];
-            if (!r.Resume(time, frameCount)) { routines.RemoveAt(i); i--; }
+            if (!r.Resume(time, frameCount)) { routines.RemoveAt(i); i--; Spare(r); }
         }
 
         for (var i = 0; i < destroys.Count; i++)
@@ -225,7 +253,7 @@ public sealed class Scene
         for (var i = 0; i < routines.Count; i++)
         {
             var r = routines[i];
-            if (r.owner != null && r.owner.HasObject && r.owner.gameObject == go) continue;
+            if (r.owner != null && r.owner.HasObject && r.owner.gameObject == go) { Spare(r); continue; }
             routines[kept++] = r;
         }
         routines.RemoveRange(kept, routines.Count - kept);

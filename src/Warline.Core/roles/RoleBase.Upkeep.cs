@@ -94,11 +94,18 @@ public abstract partial class RoleBase
     /// <summary>As the fight starts: room to find every opposing unit, and the skills' volleys made.</summary>
     internal void ReadyForFight(int opponents)
     {
+        ReadyOwnForFight(opponents);
         if (skillList.Count == 0) return;
         skillTargets.EnsureCapacity(opponents);
         foreach (var skill in skillList) skill.StockVolleys();
+        readyRandom ??= new IntRandom(0);
     }
+    /// <summary>What a kind of unit makes ready of its own as the fight starts.</summary>
+    protected virtual void ReadyOwnForFight(int opponents) { }
+
     private IntRandom? pickRandom;
+    // Made before the fight; seeded only at the first pick, where a new one would be made.
+    private IntRandom? readyRandom;
 
     /// <summary>Casts a ready skill: at once, or at a random opposing unit in the visible field.</summary>
     public void AutoSkill(SkillBase skillBase)
@@ -121,7 +128,7 @@ public abstract partial class RoleBase
     /// <summary>A uniform pick in [0, count) from this unit's own integer generator (not the shared draws).</summary>
     protected int RandomPick(int count)
     {
-        pickRandom ??= scene.Random.NewIntRandom();
+        pickRandom ??= readyRandom != null ? scene.Random.SeedAsNew(readyRandom) : scene.Random.NewIntRandom();
         return pickRandom.Range(0, count);
     }
 }

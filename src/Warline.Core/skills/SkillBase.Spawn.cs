@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Warline.Flight;
 using Warline.Platform;
@@ -33,23 +32,13 @@ public abstract partial class SkillBase
     }
 
     /// <summary>
-    /// Starts the repeating routine and returns at once, so the cooling clock restarts at the cast:
+    /// Starts the volley's routine and returns at once, so the cooling clock restarts at the cast:
     /// spawn one effect, wait, as many times as asked, the last wait included. The routine belongs
     /// to the caster and ends with it; an effect spawned after the caster fell removes itself.
+    /// Each effect is readied in <see cref="ReadyVolleyEffect"/> from what the cast knew: the caster and the point aimed at, and
+    /// with <paramref name="drawSeed"/> a generator of the volley's own seeded with it.
     /// </summary>
-    protected void SkillSpecialEffects<T>(int times, float seconds, Action<T> init) where T : class
-    {
-        var caster = RoleScript;
-        if (caster == null || !caster.HasObject) return;
-        var asset = EffectPrefabs.Load(EffectAssetPath);
-        caster.scene.StartRoutine(Repeat(asset, times, seconds, init), caster);
-    }
-
-    /// <summary>
-    /// As <see cref="SkillSpecialEffects{T}"/> for a skill that readies each effect in
-    /// <see cref="ReadyVolleyEffect"/> from what the cast knew: the caster and the point aimed at.
-    /// </summary>
-    protected void SkillVolley(int times, float seconds, Vector3 targetPos = default)
+    protected void SkillVolley(int times, float seconds, Vector3 targetPos = default, int? drawSeed = null)
     {
         var caster = RoleScript;
         if (caster == null || !caster.HasObject) return;
@@ -61,8 +50,8 @@ public abstract partial class SkillBase
             spareVolleys.RemoveAt(spareVolleys.Count - 1);
         }
         else volley = new Volley(this, spareVolleys);
-        volley.Ready(asset, times, seconds, Role!, caster, targetPos);
-        caster.scene.StartRoutine(volley, caster);
+        volley.Ready(asset, times, seconds, Role!, caster, targetPos, drawSeed);
+        caster.scene.Run(volley, caster);
     }
 
     private readonly List<Volley> spareVolleys = new();
@@ -72,21 +61,20 @@ public abstract partial class SkillBase
     {
         // A volley lasts its effects' waits; cast again before it ends, another runs beside it.
         if (EffectsPerCast < 2) return;
-        while (spareVolleys.Count < 3) spareVolleys.Add(new Volley(this, spareVolleys, VolleyInterval));
+        var made = 0;
+        for (; spareVolleys.Count < VolleysAtOnce; made++) spareVolleys.Add(new Volley(this, spareVolleys, VolleyInterval));
+        // Each volley runs as a routine of the scene's.
+        if (RoleScript is { HasObject: true } caster) caster.scene.StockRoutines(made);
     }
+
+    private const int VolleysAtOnce = 3;
 
     /// <summary>Seconds between the effects of the skill's volley.</summary>
     protected virtual float VolleyInterval => 0;
 
-    /// <summary>Readies one effect object of a volley (a skill whose effects are not of its kind leaves it be).</summary>
-    protected internal virtual void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) { }
-
-    private static IEnumerator Repeat<T>(IPrefab? asset, int times, float seconds, Action<T> init) where T : class
-    {
-        for (var i = 0; i < times; i++)
-        {
-            if (SpawnObject(asset)?.GetComponent<T>() is { } effect) init(effect);
-            yield return new WaitForSeconds(seconds);
-        }
-    }
+    /// <summary>
+    /// Readies one effect object of a volley (a skill whose effects are not of its kind leaves it be);
+    /// <paramref name="draws"/> is the volley's own generator when its cast asked for one.
+    /// </summary>
+    protected internal virtual void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos, IntRandom? draws) { }
 }

@@ -22,6 +22,9 @@ internal sealed class Volley : IEnumerator
     private GameObject source = null!;
     private RoleBase caster = null!;
     private Vector3 targetPos;
+    // Made at the first cast that asks for draws of its own; seeded again at each such cast.
+    private IntRandom? draws;
+    private bool drawing;
 
     /// <summary>A volley of the skill; <paramref name="seconds"/> is its wait when known before its first cast.</summary>
     public Volley(SkillBase skill, List<Volley> spare, float seconds = 0)
@@ -31,8 +34,14 @@ internal sealed class Volley : IEnumerator
         wait = new WaitForSeconds(seconds);
     }
 
-    public void Ready(IPrefab? effectAsset, int count, float seconds, GameObject castBy, RoleBase casterScript, Vector3 at)
+    public void Ready(IPrefab? effectAsset, int count, float seconds, GameObject castBy, RoleBase casterScript, Vector3 at, int? drawSeed = null)
     {
+        drawing = drawSeed.HasValue;
+        if (drawSeed is { } seed)
+        {
+            if (draws == null) draws = new IntRandom(seed);
+            else draws.Seed(seed);
+        }
         asset = effectAsset;
         times = count;
         made = 0;
@@ -56,7 +65,7 @@ internal sealed class Volley : IEnumerator
             spare.Add(this);
             return false;
         }
-        if (SkillBase.SpawnObject(asset) is { } effect) skill.ReadyVolleyEffect(effect, source, caster, targetPos);
+        if (SkillBase.SpawnObject(asset) is { } effect) skill.ReadyVolleyEffect(effect, source, caster, targetPos, drawing ? draws : null);
         return true;
     }
 

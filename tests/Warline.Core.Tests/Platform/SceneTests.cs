@@ -147,6 +147,38 @@ public class SceneTests
     }
 
     [Fact]
+    public void Routines_started_again_from_ended_ones_run_only_their_new_bodies()
+    {
+        var scene = new Scene();
+        scene.StockRoutines(1);
+        var log = new List<string>();
+        System.Collections.IEnumerator Body(string name, bool nests)
+        {
+            log.Add(name);
+            if (nests) yield return Body(name + " inner", false);
+            yield return new WaitForSeconds(0.2f);
+            log.Add(name + " ends");
+        }
+        var caster = scene.CreateObject("caster");
+        var owner = caster.AddComponent(new BoxCollider(Vector2.One, Vector2.Zero));
+        // Its owner's object goes while it waits: the routine ends there, unfinished, and serves the next start.
+        scene.Run(Body("a", nests: true), owner);
+        caster.DestroyNow();
+        scene.Run(Body("b", nests: false), null);
+        scene.Run(Body("c", nests: true), null);
+        for (var i = 0; i < 4; i++) scene.Step(0.1f);
+        Assert.Equal(new[] { "a", "a inner", "b", "c", "c inner", "b ends", "c inner ends", "c ends" }, log);
+        // Ended ones start again as new: each runs once, at once, and waits its own time.
+        scene.Run(Body("d", nests: false), null);
+        scene.Step(0.1f);
+        Assert.Equal("d", log[^1]);
+        scene.Step(0.1f);
+        Assert.Equal("d ends", log[^1]);
+        scene.Step(0.5f);
+        Assert.Equal(10, log.Count);
+    }
+
+    [Fact]
     public void Find_walks_paths_of_child_names()
     {
         var scene = new Scene();

@@ -6,7 +6,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>Petrification over the whole field: every opposing unit turns to stone for five seconds, without a roll.</summary>
-public sealed class SEBossStone : Component, IStrikesOnClip
+public sealed class SEBossStone : Component, IStrikesOnClip, IGivesStatus
 {
     private GameObject? _source;
     private RoleBase? _sourceScript;
@@ -34,4 +34,9 @@ public sealed class SEBossStone : Component, IStrikesOnClip
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
+
+    void IGivesStatus.StockStatuses(int units)
+    {
+        PFDeBuff.Stock(units);
+    }
 }

@@ -6,7 +6,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>The blade of fate: 160% of the attack power and a fifth less defence for two seconds; the dark rider's sweeps a 10 × 10 area.</summary>
-public sealed class SESword04 : SESwordBase
+public sealed class SESword04 : SESwordBase, IGivesStatus
 {
     private bool DarkRider => SourceScript?.EnglishName == "DarkRider";
 
@@ -16,4 +16,9 @@ public sealed class SESword04 : SESwordBase
 
     public override void AfterAttackEvent(GameObject target, RoleBase targetScript) =>
         targetScript.effectList.Add(DRDeBuff.Take(targetScript, 0.2f, 2));
+
+    void IGivesStatus.StockStatuses(int units)
+    {
+        DRDeBuff.Stock(units);
+    }
 }

@@ -5,7 +5,7 @@ using Warline.roles;
 namespace Warline.Flight;
 
 /// <summary>The violet abyss: 80% of the attack power and a tenth less defence for three seconds; Medusa's also petrifies for two.</summary>
-public sealed class SEWood03 : SEWoodBase
+public sealed class SEWood03 : SEWoodBase, IGivesStatus
 {
     public override float AttackPower => 0.8f;
 
@@ -13,5 +13,11 @@ public sealed class SEWood03 : SEWoodBase
     {
         if (SourceScript?.EnglishName == "Medusa") targetScript.effectList.Add(PFDeBuff.Take(targetScript, 1, 2));
         targetScript.effectList.Add(DRDeBuff.Take(targetScript, 0.1f, 3));
+    }
+
+    void IGivesStatus.StockStatuses(int units)
+    {
+        PFDeBuff.Stock(units);
+        DRDeBuff.Stock(units);
     }
 }

@@ -9,7 +9,7 @@ namespace Warline.Flight;
 /// The void blast: it seeks the opposing unit on the caster's own attack line nearest to where the
 /// effect was made, and collapses twice on a 2 × 2 area at that unit's x on that line.
 /// </summary>
-public sealed class SEXuKong : Component, IStrikesOnClip
+public sealed class SEXuKong : Component, IStrikesOnClip, IGivesStatus
 {
     private AudioSource? _audioSource;
     private GameObject? _source;
@@ -78,4 +78,9 @@ public sealed class SEXuKong : Component, IStrikesOnClip
     }
 
     public void Complete(TrackEntry trackEntry) => gameObject.Destroy();
+
+    void IGivesStatus.StockStatuses(int units)
+    {
+        DRDeBuff.Stock(units);
+    }
 }

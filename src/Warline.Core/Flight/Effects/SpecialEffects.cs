@@ -15,6 +15,8 @@ public sealed class SpecialEffects : Component
     public static SpecialEffects? It => it;
 
     private IntRandom? picks;
+    // Made as the fight starts; seeded only at the first pick, where a new one would be made.
+    private IntRandom? readyPicks;
 
     protected internal override void Awake()
     {
@@ -30,6 +32,7 @@ public sealed class SpecialEffects : Component
     private void Stock()
     {
         if (BattleGridManager.It is not { } grid) return;
+        readyPicks ??= new IntRandom(0);
         var wanted = new Dictionary<IPrefab, int>(ReferenceEqualityComparer.Instance);
         foreach (var side in new[] { grid.ourTransform, grid.enemyTransform })
         {
@@ -56,6 +59,20 @@ public sealed class SpecialEffects : Component
                 }
                 made.Add(go);
             }
+        // Statuses the skills' strikes give, ready for every unit on the field to carry one of each.
+        var units = grid.ourTransform.childCount + grid.enemyTransform.childCount + 32;
+        var statuses = false;
+        foreach (var go in made)
+            if (go.GetComponent<KeptEffect>()!.effect is IGivesStatus gives)
+            {
+                gives.StockStatuses(units);
+                statuses = true;
+            }
+        // Struck again and again, a unit may carry twice the statuses its list starts with room for.
+        if (statuses)
+            foreach (var side in new[] { grid.ourTransform, grid.enemyTransform })
+                foreach (var unit in side.Children)
+                    unit.GetComponent<RoleBase>()?.effectList.EnsureCapacity(16);
         foreach (var go in made)
         {
             go.DestroyNow();
@@ -147,7 +164,7 @@ public sealed class SpecialEffects : Component
     /// <summary>A uniform pick in [0, count) from the holder's own generator (not the shared draws).</summary>
     public int Pick(int count)
     {
-        picks ??= scene.Random.NewIntRandom();
+        picks ??= readyPicks != null ? scene.Random.SeedAsNew(readyPicks) : scene.Random.NewIntRandom();
         return picks.Range(0, count);
     }
 

@@ -28,7 +28,8 @@ public partial class BattleGridManager
             var ghost = go.GetComponent<RoleBase>()!;
             Report.BattleReport.It?.Summoned(ghost, sourceParam);
             var anchor = ourGrid[0][row];
-            var y = GetGridByMouse(anchor.worldPos, ghost).Average(g => g.worldPos.Y);
+            CellsAt(anchor.worldPos, ghost, ghostCells);
+            var y = MeanY(ghostCells);
             var offset = ghost.Offset;
             if (ours) go.transform.localPosition = new Vector3(offset.X - shift, y + offset.Y, 0);
             else
@@ -39,5 +40,16 @@ public partial class BattleGridManager
             }
             go.sortingOrder = (int)MathF.Floor(100 - y);
         }
+    }
+
+    // The cells a ghost stands on, found again for each ghost of a summon.
+    private readonly List<BattleGrid> ghostCells = new(4);
+
+    // The cells' mean height as LINQ's Average gives it (summed in double), without its enumerator.
+    private static float MeanY(List<BattleGrid> cells)
+    {
+        double sum = 0;
+        for (var i = 0; i < cells.Count; i++) sum += cells[i].worldPos.Y;
+        return (float)(sum / cells.Count);
     }
 }

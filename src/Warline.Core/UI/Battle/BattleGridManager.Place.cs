@@ -12,6 +12,15 @@ public partial class BattleGridManager
     /// <summary>The cells a unit of the kind takes when the pointer is at the position, anchor first.</summary>
     public List<BattleGrid> GetGridByMouse(Vector3 mousePos, RoleBase targetScript)
     {
+        var list = new List<BattleGrid>();
+        CellsAt(mousePos, targetScript, list);
+        return list;
+    }
+
+    /// <summary>As <see cref="GetGridByMouse"/>, into a list the caller keeps.</summary>
+    private void CellsAt(Vector3 mousePos, RoleBase targetScript, List<BattleGrid> list)
+    {
+        list.Clear();
         // Only traps and obstacles may be set on the enemy's half.
         var grid = targetScript.RoleType is RoleType.Trap or RoleType.Obstacle && mousePos.X > 0 ? enemyGrid : ourGrid;
         var best = grid[0][0];
@@ -25,17 +34,16 @@ public partial class BattleGridManager
             bestDistance = d;
             best = grid[c][r];
         }
-        var list = new List<BattleGrid> { best };
+        list.Add(best);
         var size = targetScript.Size;
-        if (size.x != 2) return list;
+        if (size.x != 2) return;
         var (ac, ar) = (best.point.x, best.point.y);
         var nc = ac - 1 < 0 ? ac + 1 : ac - 1;
         list.Add(grid[nc][ar]);
-        if (size.y == 1) return list;
+        if (size.y == 1) return;
         var nr = ar - 1 < 0 ? ar + 1 : ar - 1;
         list.Add(grid[ac][nr]);
         list.Add(grid[nc][nr]);
-        return list;
     }
 
     /// <summary>Highlights exactly the cells a placement at the position would take.</summary>

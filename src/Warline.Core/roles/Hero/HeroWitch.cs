@@ -36,8 +36,17 @@ public class HeroWitch : HeroBase
         var blast = DeathBlastPower * cAttackPower;
         var center = new Vector2(RoleNum.ScreenCenter[0], RoleNum.ScreenCenter[1]);
         var size = new Vector2(RoleNum.ScreenIn[0], RoleNum.ScreenIn[1]);
-        foreach (var box in scene.Physics.OverlapBox(center, size))
+        scene.Physics.OverlapBox(center, size, inSight);
+        for (var i = 0; i < inSight.Count; i++)
+        {
+            var box = inSight[i];
             if (box.gameObject.CompareTag(enemy)) box.gameObject.GetComponent<RoleBase>()?.AttackedBy(blast, this);
+        }
         base.AnimationDie();
     }
+
+    // What is in sight as she falls: both sides, with room made as the fight starts.
+    private readonly List<BoxCollider> inSight = new();
+
+    protected override void ReadyOwnForFight(int opponents) => inSight.EnsureCapacity(2 * opponents);
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Warline.Config;
 using Warline.Flight;
+using Warline.Platform;
+using Warline.roles;
 
 namespace Warline.skills;
 
@@ -18,18 +20,20 @@ public sealed class SkillBossFire : SkillBase
     public override string SkillIntroduction => "对随机20个2*1范围内的敌方单位造成150%伤害";
     public override float CoolingTime => 20;
 
-    public override void OnUseSkill()
+    public override int EffectsPerCast => Points;
+
+    protected override float VolleyInterval => PointInterval;
+
+    // The cast takes a generator's seed of the scene's whether or not its volley can start.
+    public override void OnUseSkill() => SkillVolley(Points, PointInterval, drawSeed: Role!.scene.Random.NextGeneratorSeed());
+
+    protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos, IntRandom? draws)
     {
-        var source = Role!;
-        var caster = RoleScript!;
-        var points = source.scene.Random.NewIntRandom();
+        if (effect.GetComponent<SEBossFire>() is not { } fire || draws == null) return;
         var halfX = RoleNum.ScreenIn[0] / 2;
         var thirdY = RoleNum.ScreenIn[1] / 3;
-        SkillSpecialEffects<SEBossFire>(Points, PointInterval, fire =>
-        {
-            var x = points.Range(-halfX, halfX);
-            var y = points.Range(-thirdY, thirdY);
-            fire.InitSkill(source, caster, new Vector3(x, y, 0));
-        });
+        var x = draws.Range(-halfX, halfX);
+        var y = draws.Range(-thirdY, thirdY);
+        fire.InitSkill(source, caster, new Vector3(x, y, 0));
     }
 }

@@ -20,6 +20,6 @@ public abstract class SkillFireRainBase : SkillBase
 
     protected override float VolleyInterval => DropInterval;
 
-    protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
+    protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos, IntRandom? draws) =>
         effect.GetComponent<SEFireRainBase>()?.InitSkill(source, caster, targetPos);
 }

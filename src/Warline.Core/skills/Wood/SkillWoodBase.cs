@@ -19,6 +19,6 @@ public abstract class SkillWoodBase : SkillBase
 
     protected override float VolleyInterval => MissileInterval;
 
-    protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos) =>
+    protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos, IntRandom? draws) =>
         effect.GetComponent<SEWoodBase>()?.InitSkill(source, caster);
 }
