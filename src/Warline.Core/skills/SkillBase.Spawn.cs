@@ -33,12 +33,12 @@ public abstract partial class SkillBase
 
     /// <summary>
     /// Starts the volley's routine and returns at once, so the cooling clock restarts at the cast:
-    /// spawn one effect, wait, as many times as asked, the last wait included. The routine belongs
+    /// spawn one effect, wait <see cref="VolleyInterval"/>, <see cref="EffectsPerCast"/> times, the last wait included. The routine belongs
     /// to the caster and ends with it; an effect spawned after the caster fell removes itself.
     /// Each effect is readied in <see cref="ReadyVolleyEffect"/> from what the cast knew: the caster and the point aimed at, and
     /// with <paramref name="drawSeed"/> a generator of the volley's own seeded with it.
     /// </summary>
-    protected void SkillVolley(int times, float seconds, Vector3 targetPos = default, int? drawSeed = null)
+    protected void SkillVolley(Vector3 targetPos = default, int? drawSeed = null)
     {
         var caster = RoleScript;
         if (caster == null || !caster.HasObject) return;
@@ -49,8 +49,8 @@ public abstract partial class SkillBase
             volley = spareVolleys[^1];
             spareVolleys.RemoveAt(spareVolleys.Count - 1);
         }
-        else volley = new Volley(this, spareVolleys);
-        volley.Ready(asset, times, seconds, Role!, caster, targetPos, drawSeed);
+        else volley = new Volley(this, spareVolleys, VolleyInterval);
+        volley.Ready(asset, EffectsPerCast, VolleyInterval, Role!, caster, targetPos, drawSeed);
         caster.scene.Run(volley, caster);
     }
 

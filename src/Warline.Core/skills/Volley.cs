@@ -26,8 +26,8 @@ internal sealed class Volley : IEnumerator
     private IntRandom? draws;
     private bool drawing;
 
-    /// <summary>A volley of the skill; <paramref name="seconds"/> is its wait when known before its first cast.</summary>
-    public Volley(SkillBase skill, List<Volley> spare, float seconds = 0)
+    /// <summary>A volley of the skill, waiting <paramref name="seconds"/> after each effect.</summary>
+    public Volley(SkillBase skill, List<Volley> spare, float seconds)
     {
         this.skill = skill;
         this.spare = spare;

@@ -25,7 +25,7 @@ public sealed class SkillBossFire : SkillBase
     protected override float VolleyInterval => PointInterval;
 
     // The cast takes a generator's seed of the scene's whether or not its volley can start.
-    public override void OnUseSkill() => SkillVolley(Points, PointInterval, drawSeed: Role!.scene.Random.NextGeneratorSeed());
+    public override void OnUseSkill() => SkillVolley(drawSeed: Role!.scene.Random.NextGeneratorSeed());
 
     protected internal override void ReadyVolleyEffect(GameObject effect, GameObject source, RoleBase caster, Vector3 targetPos, IntRandom? draws)
     {

@@ -14,7 +14,7 @@ public abstract class SkillFireRainBase : SkillBase
     public override bool Instantaneous => false;
     public override float CoolingTime => 18;
 
-    public override void OnUseSkill(Vector3 targetPos) => SkillVolley(Drops, DropInterval, targetPos);
+    public override void OnUseSkill(Vector3 targetPos) => SkillVolley(targetPos);
 
     public override int EffectsPerCast => Drops;
 

@@ -13,7 +13,7 @@ public abstract class SkillWoodBase : SkillBase
 
     public override float CoolingTime => 24;
 
-    public override void OnUseSkill() => SkillVolley(Missiles, MissileInterval);
+    public override void OnUseSkill() => SkillVolley();
 
     public override int EffectsPerCast => Missiles;
 
