@@ -82,10 +82,22 @@ public sealed class BattleReport : Component
     /// <summary>The record of a unit, made when it first takes part if the start did not see it.</summary>
     public UnitStats Of(RoleBase role) => role.stats ?? Enlist(role, SideOf(role), null);
 
+    /// <summary>
+    /// Blank records made before the fight for <paramref name="count"/> summons to come, and room for
+    /// them in the list: each summon still gets a record of its own, none is made in the fight.
+    /// </summary>
+    public void StockLines(int count)
+    {
+        records.EnsureCapacity(records.Count + spareLines.Count + count);
+        for (var i = 0; i < count; i++) spareLines.Push(new UnitStats());
+    }
+
+    private readonly Stack<UnitStats> spareLines = new();
+
     private UnitStats Enlist(RoleBase role, bool ours, UnitStats? summoner)
     {
         if (!begun) Begin();
-        var record = new UnitStats(role, ours, now, summoner);
+        var record = summoner != null && spareLines.TryPop(out var blank) ? blank.Fill(role, ours, now, summoner) : new UnitStats(role, ours, now, summoner);
         role.stats = record;
         records.Add(record);
         return record;

@@ -9,7 +9,18 @@ namespace Warline.Report;
 /// </summary>
 public sealed class UnitStats
 {
-    public UnitStats(RoleBase role, bool ours, float joinedAt, UnitStats? summoner)
+    public UnitStats(RoleBase role, bool ours, float joinedAt, UnitStats? summoner) => Fill(role, ours, joinedAt, summoner);
+
+    /// <summary>A blank record, made before the fight for a unit that joins later (a summon).</summary>
+    internal UnitStats()
+    {
+        role = null!;
+        englishName = chineseName = "";
+    }
+
+    /// <summary>A blank record becomes the unit's, as one made for it would be.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(role), nameof(englishName), nameof(chineseName))]
+    internal UnitStats Fill(RoleBase role, bool ours, float joinedAt, UnitStats? summoner)
     {
         this.role = role;
         this.ours = ours;
@@ -17,16 +28,17 @@ public sealed class UnitStats
         this.summoner = summoner;
         englishName = role.EnglishName;
         chineseName = role.ChineseName;
+        return this;
     }
 
     /// <summary>The unit; its object may be gone, the record stays.</summary>
-    public RoleBase role { get; }
-    public bool ours { get; }
-    public string englishName { get; }
-    public string chineseName { get; }
+    public RoleBase role { get; private set; }
+    public bool ours { get; private set; }
+    public string englishName { get; private set; }
+    public string chineseName { get; private set; }
 
     /// <summary>For a summoned ghost, the record of the unit that called it: what the ghost deals and kills is counted there.</summary>
-    public UnitStats? summoner { get; }
+    public UnitStats? summoner { get; private set; }
 
     /// <summary>The record that is credited with what this unit deals, heals and kills.</summary>
     public UnitStats credited => summoner ?? this;

@@ -23,6 +23,17 @@ public static class StringUtil
         });
     }
 
+    /// <summary>
+    /// A new random name written over <paramref name="owned"/>, drawn as <see cref="RandomString"/> of its
+    /// length draws. Only for a string its caller made for this and hands nobody to keep (a kept
+    /// object's name, made before the fight): strings are otherwise never changed.
+    /// </summary>
+    public static void RandomInto(string owned)
+    {
+        var chars = System.Runtime.InteropServices.MemoryMarshal.AsMemory(owned.AsMemory()).Span;
+        for (var i = 0; i < chars.Length; i++) chars[i] = Characters[Source.Next(Characters.Length)];
+    }
+
     /// <summary>The whole number in the text, clamped to 0..100000; FormatException when it is not one.</summary>
     public static int ToInt(string? text)
     {

@@ -46,6 +46,12 @@ public sealed class ClipClock : Component
     {
         Event = null;
         Complete = null;
+        Restart();
+    }
+
+    /// <summary>For a unit a pool brings back: as a new clock, keeping the handlers its unit hooked up when it was made.</summary>
+    internal void Restart()
+    {
         // Nothing plays, as on a new clock: the next clip starts on the first entry, not a third.
         current = null;
         timeScale = 1;

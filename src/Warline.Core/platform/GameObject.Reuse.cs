@@ -47,6 +47,41 @@ public sealed partial class GameObject
         fresh?.Awake();
     }
 
+    /// <summary>
+    /// Brings back a destroyed object without children, every component it had staying, as a new one
+    /// comes under a parent: a fresh creation number, untagged, last among the parent's children,
+    /// active, at the world's origin unscaled and unturned; only then its components go back into the
+    /// scene's steps and its boxes are filed again, under the new number, as a new object's are when
+    /// they are added (so remembered overlap answers see them arrive). Only once the frame it was
+    /// destroyed in has ended. No component is awoken again: their owner resets what they keep.
+    /// </summary>
+    internal void ReviveWhole(GameObject newParent)
+    {
+        if (!destroyed) throw new InvalidOperationException("only a destroyed object can be brought back");
+        if (children.Count > 0) throw new InvalidOperationException("only an object without children can be brought back whole");
+        serial = scene.NextSerial();
+        // Its boxes are out of the queries until registered below, so the tag moves nothing yet.
+        tag = Physics2D.Untagged;
+        sortingOrder = 0;
+        destroyed = false;
+        selfActive = true;
+        hierarchyActive = false;
+        parent = newParent;
+        newParent.children.Add(this);
+        RefreshActive();
+        Place();
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            c.destroyed = false;
+            c.started = false;
+            c.enabled = true;
+            scene.Register(c);
+        }
+        // As a new object's last component does when it is added.
+        TouchColliders();
+    }
+
     private void Reborn()
     {
         // Overlap queries file boxes by creation number and state: an object with boxes is always made anew.

@@ -16,7 +16,13 @@ public abstract partial class RoleBase
         if (skeletalAnimation == null) return;
         skeletalAnimation.Event += Attack;
         skeletalAnimation.Complete += Complete;
-        skeletonPose = skeletalAnimation;
+        TakeLooks(skeletalAnimation);
+    }
+
+    /// <summary>The clock's tint becomes the unit's own colour (half transparent for a ghost).</summary>
+    private protected void TakeLooks(ClipClock clock)
+    {
+        skeletonPose = clock;
         BaseColor = skeletonPose.tint;
         if (RoleType == RoleType.Ghost)
         {

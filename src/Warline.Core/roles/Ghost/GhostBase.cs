@@ -1,4 +1,5 @@
 using Warline.Config;
+using Warline.Platform;
 using Warline.Util;
 
 namespace Warline.roles;
@@ -56,6 +57,31 @@ public abstract class GhostBase : RoleBase
         }
         RoleState = RoleState.Move;
         Move();
+    }
+
+    /// <summary>The pool that keeps this ghost once it is gone, for a later summon.</summary>
+    internal GhostPool? keeper;
+
+    /// <summary>The kept ghost's own name string, written over at each summon (see <see cref="StringUtil.RandomInto"/>).</summary>
+    internal string? ownName;
+
+    protected internal override void OnDestroy() => keeper?.Keep(this);
+
+    /// <summary>
+    /// Back from the pool as a new ghost of its kind: every field as its constructor left it, then
+    /// what its creation gave it, the handlers it hooked up on its clock then kept.
+    /// </summary>
+    internal void Renew(Action<RoleBase> reset)
+    {
+        var clock = skeletalAnimation;
+        var (pool, name) = (keeper, ownName);
+        reset(this);
+        (keeper, ownName) = (pool, name);
+        CopyStatistics();
+        skeletalAnimation = clock;
+        if (clock == null) return;
+        clock.Restart();
+        TakeLooks(clock);
     }
 
     /// <summary>Gone at once: no clip, no recount of the side (ghosts are never counted), no pension.</summary>
