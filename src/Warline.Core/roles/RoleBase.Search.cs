@@ -133,6 +133,26 @@ public abstract partial class RoleBase
     /// </summary>
     protected RoleBase? RoleOf(GameObject mate) => mate == mateFound ? mateFoundRole : mate.GetComponent<RoleBase>();
 
+    /// <summary>
+    /// A gone unit kept for a later life lets go of what it found and carried (its targets, its
+    /// teammate, its statuses), so that it holds nothing of the fight while it waits. Its figures and
+    /// its report record stay: a shell it fired may still land and be credited to it.
+    /// </summary>
+    internal void LetGo()
+    {
+        EnemyList.Clear();
+        TeammateObject = null;
+        effectList.Clear();
+        overlapBuffer.Clear();
+        sortBuffer.Clear();
+        enemiesFound.Clear();
+        foundA.Clear();
+        foundB.Clear();
+        mateFound = null;
+        mateFoundRole = null;
+        skillTargets.Clear();
+    }
+
     /// <summary>The two search boxes as (centre, size), for the debug overlay.</summary>
     public virtual (Vector2 center, Vector2 size)[] DrawDebugBoxes() =>
         new[] { (BoxCenter(AttackOffset), AttackBox), (BoxCenter(TeamOffset), TeamBox) };

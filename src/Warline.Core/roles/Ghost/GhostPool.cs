@@ -95,6 +95,7 @@ public sealed class GhostPool
     /// <summary>A kept ghost is gone: it waits for a later summon.</summary>
     internal void Keep(GhostBase ghost)
     {
+        ghost.LetGo();
         // Made ahead, it has rested already.
         // Out of the scene's steps only when a frame ends: one made ahead outside a frame waits for the next frame's end.
         if (stocking) kinds[ghost.EnglishName].kept.Enqueue((ghost, float.NegativeInfinity, scene.frameCount + 1));
