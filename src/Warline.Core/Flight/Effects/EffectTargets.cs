@@ -92,11 +92,28 @@ public static class EffectTargets
     public static void Damage(RoleBase target, bool isHit, RoleBase source, float factor) =>
         target.Attacked(isHit, source.cAttackPower * factor, source);
 
+    public const string ExploreSound = "Audios/se_explore", SmokeSound = "Audios/se_smoke", BoltSound = "Audios/se_bolt",
+        SwordSound = "Audios/se_sword", HealSound = "Audios/se_addhp", FireBallSound = "Audios/se_fireball";
+
+    /// <summary>Every effect sound's clip found now (as a fight starts) rather than at the first cast that plays it.</summary>
+    internal static void ReadySounds()
+    {
+        ClipOf(ExploreSound);
+        ClipOf(SmokeSound);
+        ClipOf(BoltSound);
+        ClipOf(SwordSound);
+        ClipOf(HealSound);
+        ClipOf(FireBallSound);
+    }
+
+    private static AudioClipRef ClipOf(string clipPath) =>
+        (DataManager.Exists ? DataManager.It.LoadAsset<AudioClipRef>(clipPath) : null) ?? Clip(clipPath);
+
     /// <summary>Adds the effect's sound source with its clip at the game's sound volume.</summary>
     public static AudioSource Sound(GameObject effect, string clipPath, bool loop = false)
     {
         var store = DataManager.Exists ? DataManager.It : null;
-        var clip = store?.LoadAsset<AudioClipRef>(clipPath) ?? Clip(clipPath);
+        var clip = ClipOf(clipPath);
         var volume = store?.GetSysAudio() ?? 1;
         // A kept effect object's last sound source serves again: a source a cast adds goes with the cast.
         if (effect.GetComponent<KeptEffect>()?.TakeSound() is { } kept)

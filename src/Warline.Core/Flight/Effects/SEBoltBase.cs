@@ -19,7 +19,7 @@ public class SEBoltBase : Component, IStrikesOnClip
 
     public void InitSkill(GameObject source, RoleBase sourceScript, Vector3 targetPos)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_bolt");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.BoltSound);
         _source = source;
         _sourceScript = sourceScript;
         _sourceTag = source.tag;

@@ -18,7 +18,7 @@ public sealed class SEBossFire : Component, IStrikesOnClip
 
     public void InitSkill(GameObject source, RoleBase sourceScript, Vector3 targetPos)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_explore");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.ExploreSound);
         _source = source;
         _sourceScript = sourceScript;
         _sourceTag = source.tag;

@@ -26,7 +26,7 @@ public class SEFireBallBase : Component
 
     public void InitSkill(GameObject source, RoleBase sourceScript)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_fireball", loop: true);
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.FireBallSound, loop: true);
         _audioSource.Play();
         _source = source;
         _sourceScript = sourceScript;

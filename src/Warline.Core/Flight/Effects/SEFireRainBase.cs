@@ -29,7 +29,7 @@ public class SEFireRainBase : SELandingStrike
 
     public void InitSkill(GameObject source, RoleBase sourceScript, Vector3 targetPos)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_explore");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.ExploreSound);
         _source = source;
         _sourceScript = sourceScript;
         _sourceTag = source.tag;

@@ -19,7 +19,7 @@ public class SEFirstaidBase : Component, IStrikesOnClip
 
     public void InitSkill(GameObject source, RoleBase sourceScript)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_addhp");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.HealSound);
         _audioSource.Play();
         _source = source;
         _sourceScript = sourceScript;

@@ -16,7 +16,7 @@ public class SEGhostBase : Component, IEndsWithClip
 
     public void InitSkill(GameObject source, string ghostName)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_smoke");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.SmokeSound);
         _audioSource.Play();
         transform.position = source.CompareTag(RoleTag.OurSideRole) ? OurPlace : EnemyPlace;
         if (source.GetComponent<RoleBase>() is { } caster) BattleGridManager.It?.PlaceGhost(caster, ghostName);

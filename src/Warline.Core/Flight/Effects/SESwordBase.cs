@@ -20,7 +20,7 @@ public class SESwordBase : Component, IStrikesOnClip
 
     public void InitSkill(GameObject source, RoleBase sourceScript)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_sword");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.SwordSound);
         _audioSource.Play();
         _source = source;
         SourceScript = sourceScript;

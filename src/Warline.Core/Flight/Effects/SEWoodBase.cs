@@ -29,7 +29,7 @@ public class SEWoodBase : SELandingStrike
 
     public void InitSkill(GameObject source, RoleBase sourceScript)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_explore");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.ExploreSound);
         _source = source;
         SourceScript = sourceScript;
         _sourceTag = source.tag;

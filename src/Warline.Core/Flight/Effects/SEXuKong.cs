@@ -26,7 +26,7 @@ public sealed class SEXuKong : Component, IStrikesOnClip, IGivesStatus
 
     public void InitSkill(GameObject source, RoleBase sourceScript)
     {
-        _audioSource = EffectTargets.Sound(gameObject, "Audios/se_explore");
+        _audioSource = EffectTargets.Sound(gameObject, EffectTargets.ExploreSound);
         _source = source;
         _sourceScript = sourceScript;
         _sourceTag = source.tag;

@@ -86,6 +86,7 @@ public sealed class SpecialEffects : Component
             _ = mark.OnEnd;
         }
         grid.StockGhosts();
+        if (wanted.Count > 0) EffectTargets.ReadySounds();
         // Room in the scene's steps for these and the pools' items, all alive at once in a busy fight.
         scene.Reserve(4 * made.Count + (HealthPointsPool.It?.Stocked ?? 0) + (FlyShellPool.It?.Stocked ?? 0));
     }
