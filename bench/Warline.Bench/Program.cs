@@ -72,17 +72,19 @@ if (args.Length > 0 && args[0] == "allocs")
         field.Step(60);
         long total = 0;
         var ticks = new List<string>();
-        // Every thread's allocations too, as BenchmarkDotNet counts them: work the battle hands to others shows here.
-        var allThreads = GC.GetTotalAllocatedBytes(true);
+        // Every thread's allocations too, as BenchmarkDotNet counts them: work the battle hands to others
+        // shows here. Read around each tick, so that this loop's own notes of the ticks do not count.
+        long allThreads = 0;
         for (var t = 60; t < 1860; t++)
         {
+            var everywhere = GC.GetTotalAllocatedBytes(true);
             var before = GC.GetAllocatedBytesForCurrentThread();
             MeasuredTick(field);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allThreads += GC.GetTotalAllocatedBytes(true) - everywhere;
             total += bytes;
             if (bytes > 0) ticks.Add($"{t}:{bytes}");
         }
-        allThreads = GC.GetTotalAllocatedBytes(true) - allThreads;
         if (round > 0) continue;
         Console.WriteLine($"{name}: {total} bytes over 1800 ticks ({total / 1800.0:0.0} per tick; all threads {allThreads}), on {ticks.Count} ticks; "
             + $"{Warline.Flight.FlyShellPool.It?.TotalCount} shells, {Warline.Flight.HealthPointsPool.It?.TotalCount} numbers made");
