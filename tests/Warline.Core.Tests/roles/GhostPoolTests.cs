@@ -72,6 +72,37 @@ public class GhostPoolTests
         Assert.True(foe.cHealthPoints < health);
     }
 
+    [Fact]
+    public void Ghosts_for_the_fielded_summoners_are_made_as_the_fight_starts_and_the_first_summons_bring_them_back()
+    {
+        var b = new UnitBattle();
+        var summoner = b.Dummy(-9.5f, y: 3, setup: d => d.frozen = true);
+        var skill = Warline.skills.SkillFactory.Create("SkillGhost03", summoner.gameObject)!;
+        summoner.skillList.Add(skill);
+        b.Dummy(9, ours: false, setup: d => d.frozen = true);
+        var grid = BattleGridManager.It!;
+        Assert.Equal(0, grid.Ghosts.Kept("Ghost03"));
+        b.Fight();
+        // A summon every 20 seconds: the ghosts of two summons live or rest at once.
+        Assert.Equal(12, grid.Ghosts.Kept("Ghost03"));
+        Assert.DoesNotContain(grid.ourTransform.Children, go => go.GetComponent<RoleBase>() is GhostBase);
+
+        b.Step(2);
+        var later = b.scene.CreateObject("made later");
+        var lines = BattleReport.It!.all.Count;
+        skill.UseSkill();
+        b.Step();
+        var ghosts = Standing(grid);
+        Assert.Equal(6, ghosts.Count);
+        Assert.Equal(6, grid.Ghosts.Kept("Ghost03"));
+        Assert.All(ghosts, g => Assert.True(g.gameObject.serial > later.serial));
+        Assert.All(ghosts, g => Assert.Equal(16, g.gameObject.name.Length));
+        Assert.Equal(6, ghosts.Select(g => g.gameObject.name).Distinct().Count());
+        Assert.Equal(lines + 6, BattleReport.It.all.Count);
+        Assert.All(ghosts, g => Assert.Equal("Ghost03", g.stats!.englishName));
+        Assert.All(ghosts, g => Assert.Same(BattleReport.It.Of(summoner), g.stats!.summoner));
+    }
+
     [Theory]
     [InlineData("Ghost01")]
     [InlineData("Ghost02")]
