@@ -37,6 +37,10 @@ internal static class WindowOrder
     private static Func<Texture, int>? handle;
     private static int drawingThread = -1;
 
+    /// <summary>Whether textures can be kept in the window's order here (the entry points were found).</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(handle), nameof(bind), nameof(image), nameof(integer), nameof(error))]
+    internal static bool ready => handle != null && bind != null && image != null && integer != null && error != null;
+
     /// <summary>Call once on the drawing thread, its OpenGL context current (from LoadContent).</summary>
     public static void Find()
     {
@@ -60,7 +64,7 @@ internal static class WindowOrder
     /// A SetData of the whole texture declares it again in MonoGame's order: write it as a rectangle.</summary>
     public static T Keep<T>(T texture) where T : Texture2D
     {
-        if (handle == null || bind == null || image == null || integer == null || error == null) return texture;
+        if (!ready) return texture;
         if (Environment.CurrentManagedThreadId != drawingThread || texture.LevelCount != 1 || texture.Format != SurfaceFormat.Color) return texture;
         var name = handle(texture);
         if (name == 0) return texture;
