@@ -6,12 +6,12 @@ namespace Warline.Desktop.Render;
 /// <summary>
 /// Ends a deferred sprite batch by drawing its sprites as a plain list of triangles, two per
 /// sprite, one draw call per run of one texture, instead of the batch's own indexed draw.
-/// Mesa's llvmpipe cuts a draw into pieces of about 85 corners: an indexed list is cut inside
-/// sprites, and a piece whose triangles do not pair up is filled triangle by triangle, where
-/// pieces of whole sprites (a plain list is cut at 84 corners, fourteen sprites) let it see each
-/// axis-aligned sprite as a rectangle and fill it on its 8-bit rectangle path, about twice as fast.
-/// The pixels drawn are the same on any renderer. Where the batch's queue cannot be reached, the
-/// batch ends as usual.
+/// Mesa hands llvmpipe a long draw in pieces of at most 85 corners (a 4 KB vertex buffer): an
+/// indexed list is cut where its corners run out, and a piece whose indices do not make whole
+/// sprites is filled triangle by triangle. A plain list is cut at 84 corners, fourteen whole
+/// sprites, so each axis-aligned sprite is seen as a rectangle and filled on llvmpipe's 8-bit
+/// rectangle path (with <see cref="WindowOrder"/> textures). The pixels are the same on any
+/// renderer. Where the batch's queue cannot be reached, the batch ends as usual.
 /// </summary>
 public static class SeparateQuads
 {
