@@ -116,6 +116,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
+        WindowOrder.Find();
         var sprites = firstScreen.catalogue.GetAwaiter().GetResult();
         if (UnitArt.Faults(sprites) is { Count: > 0 } missing)
         {
@@ -241,6 +242,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
     protected override void Draw(GameTime gameTime)
     {
         if (app?.current is not { } current) return;
+        SeparateQuads.NewFrame();
         // The screen left behind is handed back while the new one opens (a frame that is slow anyway).
         if (art.AdoptDrawn() | sceneChanged) ReturnScratch();
         sceneChanged = false;
@@ -284,7 +286,7 @@ public sealed partial class WarlineGame : Game, IScriptHost
             var frames = options.benchFrames + FrameTimes.WarmUp;
             Console.WriteLine(bench.Report());
             var m = GraphicsDevice.Metrics;
-            Console.Error.WriteLine($"draw_calls {m.DrawCount} sprites {m.SpriteCount} textures {m.TextureCount} atlas_pages {art.pageCount}");
+            Console.Error.WriteLine($"draw_calls {m.DrawCount} sprites {m.SpriteCount + SeparateQuads.frameSprites} textures {m.TextureCount} atlas_pages {art.pageCount}");
             Console.Error.WriteLine($"step_ms_avg {stepMs / frames:0.00} draw_ms_avg {drawMs / frames:0.00} present_ms_avg {presentMs / frames:0.00}");
             var measured = options.benchFrames;
             Console.Error.WriteLine($"cpu_ms_per_frame main {(ThreadCpu.MainThread() - mainCpu0) * 1000 / measured:0.0} renderer {(ThreadCpu.Named(RendererThreads) - rendererCpu0) * 1000 / measured:0.0}");

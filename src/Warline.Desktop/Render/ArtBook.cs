@@ -36,8 +36,8 @@ public sealed class ArtBook : IDisposable
         this.device = device;
         this.catalogue = catalogue;
         atlas = new Atlas(device);
-        white = new Texture2D(device, 1, 1);
-        white.SetData(new[] { Color.White });
+        white = WindowOrder.Keep(new Texture2D(device, 1, 1));
+        white.SetData(0, new Rectangle(0, 0, 1, 1), new[] { Color.White }, 0, 1);
     }
 
     /// <summary>White texels on the largest atlas page, so rectangles batch with the pictures (the 1 x 1 white before any page).</summary>

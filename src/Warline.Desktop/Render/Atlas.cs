@@ -94,8 +94,9 @@ public sealed class Atlas : IDisposable
 
     private Sprite Alone(Picture p)
     {
-        var t = new Texture2D(device, p.width, p.height, false, SurfaceFormat.Color);
-        t.SetData(p.rgba);
+        var t = WindowOrder.Keep(new Texture2D(device, p.width, p.height, false, SurfaceFormat.Color));
+        // A whole-texture write declares the texture again (in MonoGame's order); a rectangle keeps it as kept.
+        t.SetData(0, new Rectangle(0, 0, p.width, p.height), p.rgba, 0, p.rgba.Length);
         alone.Add(t);
         return new Sprite(t, new Rectangle(0, 0, p.width, p.height), new Vector2(p.pivot.X, p.pivot.Y), p.ppu);
     }
@@ -103,7 +104,7 @@ public sealed class Atlas : IDisposable
     /// <summary>A new page of the full width and the given height, its white patch at the top left.</summary>
     private AtlasPage Open(int height)
     {
-        var page = new AtlasPage(new Texture2D(device, PageSize, height, false, SurfaceFormat.Color), new SkylinePacker(PageSize, height)) { full = height == PageSize };
+        var page = new AtlasPage(WindowOrder.Keep(new Texture2D(device, PageSize, height, false, SurfaceFormat.Color)), new SkylinePacker(PageSize, height)) { full = height == PageSize };
         page.packer.TryPlace(SolidSide + Gap, SolidSide + Gap, out _, out _);
         var white = new byte[SolidSide * SolidSide * 4];
         Array.Fill(white, (byte)255);
@@ -128,8 +129,8 @@ public sealed class Atlas : IDisposable
             if (rows >= PageSize) continue;
             var texels = new byte[PageSize * rows * 4];
             page.texture.GetData(0, new Rectangle(0, 0, PageSize, rows), texels, 0, texels.Length);
-            var cut = new Texture2D(device, PageSize, rows, false, SurfaceFormat.Color);
-            cut.SetData(texels);
+            var cut = WindowOrder.Keep(new Texture2D(device, PageSize, rows, false, SurfaceFormat.Color));
+            cut.SetData(0, new Rectangle(0, 0, PageSize, rows), texels, 0, texels.Length);
             page.texture.Dispose();
             page.texture = cut;
             foreach (var s in page.sprites) s.texture = cut;

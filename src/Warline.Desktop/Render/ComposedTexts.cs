@@ -41,7 +41,7 @@ public sealed class ComposedTexts : IDisposable
         if (wanted.Count == 0) return;
         var device = batch.GraphicsDevice;
         var fresh = page == null || full;
-        page ??= new RenderTarget2D(device, PageSize, PageSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        page ??= WindowOrder.Keep(new RenderTarget2D(device, PageSize, PageSize, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
         device.SetRenderTarget(page);
         if (fresh)
         {
@@ -62,7 +62,7 @@ public sealed class ComposedTexts : IDisposable
             texts.DrawOutlined(batch, key.font, key.text, new Vector2(box.X + m, box.Y + m), key.fill, key.outline, key.width);
             placed[key] = box;
         }
-        batch.End();
+        SeparateQuads.End(batch);
         device.SetRenderTarget(null);
         wanted.Clear();
         asked.Clear();

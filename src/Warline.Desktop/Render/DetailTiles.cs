@@ -172,7 +172,7 @@ public sealed class DetailTiles : IDisposable
             painting.Remove(done.key);
             var slot = resident.ContainsKey(done.key) ? -1 : FreeSlot();
             if (slot < 0) { spare.Add(done.rgba); continue; }
-            page ??= new Texture2D(device, Columns * Slot, Rows * Slot, false, SurfaceFormat.Color);
+            page ??= WindowOrder.Keep(new Texture2D(device, Columns * Slot, Rows * Slot, false, SurfaceFormat.Color));
             if (slotKey[slot] is { } old) resident.Remove(old);
             page.SetData(0, new Rectangle(slot % Columns * Slot, slot / Columns * Slot, Slot, Slot), done.rgba, 0, done.rgba.Length);
             spare.Add(done.rgba);

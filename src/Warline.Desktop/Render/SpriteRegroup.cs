@@ -66,6 +66,10 @@ public sealed class SpriteRegroup
         public required Func<object, int> count;
         public required Func<object, Texture2D> texture;
         public required Func<object, (float minX, float minY, float maxX, float maxY)> bounds;
+        /// <summary>Writes an item's two triangles (six corners) into the array from the index given.</summary>
+        public required Action<object, VertexPositionColorTexture[], int> triangles;
+        /// <summary>Empties the queue without drawing it.</summary>
+        public required Action<object> empty;
 
         public static Access? Find()
         {
@@ -88,6 +92,12 @@ public sealed class SpriteRegroup
             Expression Coord(int corner, string axis) => Expression.Field(Expression.Field(Expression.Field(item, corners[corner]!), position), axis);
             Expression Extreme(string fn, string axis) =>
                 Enumerable.Range(1, 3).Aggregate(Coord(0, axis), (acc, c) => Expression.Call(typeof(MathF).GetMethod(fn, new[] { typeof(float), typeof(float) })!, acc, Coord(c, axis)));
+            var to = Expression.Parameter(typeof(VertexPositionColorTexture[]));
+            var at = Expression.Parameter(typeof(int));
+            // The corners in the order of the batch's own index list: top left, top right, bottom left; top right, bottom right, bottom left.
+            var corner = new[] { 0, 1, 2, 1, 3, 2 };
+            var writes = corner.Select((c, k) => (Expression)Expression.Assign(
+                Expression.ArrayAccess(to, Expression.Add(at, Expression.Constant(k))), Expression.Field(item, corners[c]!)));
             var tuple = typeof((float, float, float, float)).GetConstructor(new[] { typeof(float), typeof(float), typeof(float), typeof(float) })!;
             return new Access
             {
@@ -97,6 +107,8 @@ public sealed class SpriteRegroup
                 texture = Expression.Lambda<Func<object, Texture2D>>(Expression.Field(item, textureField), o).Compile(),
                 bounds = Expression.Lambda<Func<object, (float, float, float, float)>>(
                     Expression.New(tuple, Extreme("Min", "X"), Extreme("Min", "Y"), Extreme("Max", "X"), Extreme("Max", "Y")), o).Compile(),
+                triangles = Expression.Lambda<Action<object, VertexPositionColorTexture[], int>>(Expression.Block(writes), o, to, at).Compile(),
+                empty = Expression.Lambda<Action<object>>(Expression.Assign(Expression.Field(Expression.Convert(o, batcherType), countField), Expression.Constant(0)), o).Compile(),
             };
         }
     }

@@ -68,7 +68,7 @@ public sealed class UiRenderer
     {
         regroup.Apply(batch);
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
     }
 
     private void Begin(Rectangle? area)

@@ -102,7 +102,7 @@ public sealed class WorldRenderer
             {
                 // Hands a full field over in parts, so the renderer fills the first while the rest is built.
                 tally?.End(batch);
-                batch.End();
+                SeparateQuads.End(batch);
                 GpuFlush.Now();
                 batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
                 unitsInPass = 1;
@@ -130,7 +130,7 @@ public sealed class WorldRenderer
         if (!shadowsDone) Underlay(batch, cam);
         if (!effectsDone) Effects(batch, false);
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         GpuFlush.Now();
     }
 
@@ -138,11 +138,11 @@ public sealed class WorldRenderer
     private void Aim(SpriteBatch batch, GameObject cursor)
     {
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         AimMarker.Draw(brush, cursor);
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
     }
 
@@ -154,7 +154,7 @@ public sealed class WorldRenderer
     {
         if (effects.Count == 0) return;
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         tally?.Mark(batch, ground ? FillTally.EffectsUnder : FillTally.EffectsOver);
         foreach (var (go, look) in effects)
@@ -164,7 +164,7 @@ public sealed class WorldRenderer
             else look.Air(brush, go);
         }
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
     }
 
@@ -181,7 +181,7 @@ public sealed class WorldRenderer
         if (own)
         {
             tally?.End(batch);
-            batch.End();
+            SeparateQuads.End(batch);
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
         }
         tally?.Mark(batch, FillTally.Shadows);
@@ -191,7 +191,7 @@ public sealed class WorldRenderer
         if (own)
         {
             tally?.End(batch);
-            batch.End();
+            SeparateQuads.End(batch);
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler);
         }
         tally?.Mark(batch, FillTally.Rings);
@@ -235,7 +235,7 @@ public sealed class WorldRenderer
             else DrawPicture(batch, cam, go, sr);
         }
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         GpuFlush.Now();
         // The tiles of a ground no longer on screen give their page back.
         foreach (var tiles in detailed.Values)
@@ -252,13 +252,13 @@ public sealed class WorldRenderer
         if (!detailed.TryGetValue(detail, out var tiles))
             detailed[detail] = tiles = new DetailTiles(detail, Environment.ProcessorCount / 3);
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         var p = go.transform.position;
         tiles.Draw(batch, cam, s, new NVec(p.X, p.Y), sr.size, Colors.Pre(sr.color));
         drawnDetail = tiles;
         tally?.End(batch);
-        batch.End();
+        SeparateQuads.End(batch);
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
     }
 
