@@ -92,4 +92,19 @@ public class UiModelTests
         Assert.Same(panel, UiRaycaster.PickControl(scene, new Vector2(600, 300)));
         Assert.Null(UiRaycaster.PickControl(scene, new Vector2(10, 10)));
     }
+
+    [Fact]
+    public void A_text_of_figures_reads_them_after_any_text_written_between()
+    {
+        var text = new Text("start");
+        text.SetFigures(50, 100);
+        Assert.Equal("50/100", text.text);
+        text.text = "gone";
+        text.SetFigures(50, 100); // the same figures again, after a plain text
+        Assert.Equal("50/100", text.text);
+        text.SetFigures(-0f, 100);
+        Assert.Equal("-0/100", text.text);
+        text.SetFigures(0f, 100.5f);
+        Assert.Equal("0/100.5", text.text);
+    }
 }

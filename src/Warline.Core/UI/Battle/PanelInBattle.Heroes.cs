@@ -62,24 +62,8 @@ public partial class PanelInBattle
             _ => (heroWitchHpImage, heroWitchHpText, heroWitchSkillList),
         };
         if (image != null) image.fillAmount = maxHealthPoints <= 0 ? 0 : cHealthPoints / maxHealthPoints;
-        if (text != null) ShowHealth(text, MathF.Floor(cHealthPoints), maxHealthPoints);
+        text?.SetFigures(MathF.Floor(cHealthPoints), maxHealthPoints);
         for (var i = 0; i < buttons.Count && i < skillList.Count; i++) buttons[i].OnSustain(skillList[i]);
-    }
-
-    /// <summary>Writes "health/maximum" into the text only when it reads differently: the figures change far less often than every frame.</summary>
-    private static void ShowHealth(Text text, float health, float maxHealth)
-    {
-        // Each number as the interpolated text would write it.
-        Span<char> shown = stackalloc char[64];
-        if (!health.TryFormat(shown, out var a) || a >= shown.Length
-            || !maxHealth.TryFormat(shown[(a + 1)..], out var b))
-        {
-            text.text = $"{health}/{maxHealth}";
-            return;
-        }
-        shown[a] = '/';
-        var length = a + 1 + b;
-        if (!text.text.AsSpan().SequenceEqual(shown[..length])) text.text = new string(shown[..length]);
     }
 
     /// <summary>The hero died.</summary>

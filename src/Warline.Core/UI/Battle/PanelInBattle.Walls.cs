@@ -53,6 +53,6 @@ public partial class PanelInBattle
     private static void ShowWall(Image? fill, Text? text, float current, float max)
     {
         if (fill != null) fill.fillAmount = max <= 0 ? 0 : current / max;
-        if (text != null) text.text = WallText(current, max);
+        text?.SetFigures(MathF.Floor(current), max);
     }
 }
