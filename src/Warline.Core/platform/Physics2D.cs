@@ -269,17 +269,27 @@ public sealed class Physics2D
     {
         var layer = LayerOf(box.gameObject.tagId);
         var cell = CellFor(box);
-        if (cell != ColliderLayer.Large)
-        {
-            var h = box.halfExtents;
-            var reachX = MathF.Max(layer.reachX, h.X);
-            var reachY = MathF.Max(layer.reachY, h.Y);
-            if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
-            layer.reachX = reachX;
-            layer.reachY = reachY;
-        }
+        if (cell != ColliderLayer.Large) Widen(layer, box);
         box.layer = layer;
         layer.Append(cell, box);
+    }
+
+    /// <summary>Widens the layer's reach to the box's half extents where they pass it.</summary>
+    private static void Widen(ColliderLayer layer, BoxCollider box)
+    {
+        var h = box.halfExtents;
+        var reachX = MathF.Max(layer.reachX, h.X);
+        var reachY = MathF.Max(layer.reachY, h.Y);
+        if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
+        layer.reachX = reachX;
+        layer.reachY = reachY;
+    }
+
+    /// <summary>Called when a collider's box changed size: one that grew and stayed in its cell widens its layer's reach.</summary>
+    internal void Resized(BoxCollider box)
+    {
+        Moved(box);
+        if (box.cell != int.MinValue && box.cell != ColliderLayer.Large) Widen(box.layer!, box);
     }
 
     private ColliderLayer LayerOf(int id)

@@ -41,7 +41,7 @@ public class BroadPhaseTests
                 {
                     case 0: case 1: go.transform.position = p + new Vector3((float)random.NextDouble() - 0.5f, 0, 0); break;
                     case 2: go.transform.position = new Vector3(random.Next(-60, 60) * 0.9f, random.Next(-25, 25) * 0.9f, 0); break;
-                    case 3: box.size = random.Next(4) == 0 ? new Vector2(3, 2.5f) : new Vector2(0.4f + (float)random.NextDouble(), 0.6f); break;
+                    case 3: box.size = random.Next(4) == 0 ? new Vector2(3, 2.5f) : new Vector2(0.4f + 1.6f * (float)random.NextDouble(), 0.4f + 1.6f * (float)random.NextDouble()); break;
                     case 4: box.enabled = !box.enabled; break;
                     case 5: go.SetActive(!go.activeSelf); break;
                     case 6: go.tag = go.tag == "A" ? "B" : "A"; break;
