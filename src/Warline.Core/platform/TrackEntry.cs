@@ -9,7 +9,7 @@ public sealed class TrackEntry
     internal void Restart(ClipDef def, bool looping)
     {
         clip = def;
-        eventCount = def.events.Count;
+        silent = def.events.Count == 0;
         loop = looping;
         localTime = 0;
         trackTime = 0;
@@ -28,8 +28,9 @@ public sealed class TrackEntry
     public int completedLoops { get; internal set; }
     public bool finished { get; internal set; }
     internal bool begun;
-    // The clip's events counted once: most clips have none, and the clock asks every frame.
-    internal int eventCount;
+    // Whether the clip has no events, found once: most have none, and the clock asks every frame.
+    // A flag beside the others keeps the entry as small as it was (summoned units make new ones).
+    internal bool silent;
 
     /// <summary>Phase in [0, 1] within the current loop, for drawing the pose.</summary>
     public float phase => clip.length <= 0 ? 1 : Math.Clamp(localTime / clip.length, 0, 1);
