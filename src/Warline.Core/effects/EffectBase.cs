@@ -22,7 +22,23 @@ public abstract class EffectBase
         value = valueParam;
         maxDurationTime = maxDurationTimeParam;
         maxCoolingTime = 1;
+        mark = MarkOf(EffectName);
     }
+
+    /// <summary>The kind's mark, read once: the upkeep reads it for every effect every frame.</summary>
+    public readonly StatusMark mark;
+
+    private static StatusMark MarkOf(string name) => name switch
+    {
+        "PFDeBuff" => StatusMark.Stone,
+        "BTDeBuff" => StatusMark.NoHeal,
+        "BMDeBuff" => StatusMark.NoCast,
+        "DRDeBuff" => StatusMark.Magenta,
+        "ASDeBuff" => StatusMark.Cyan,
+        "HPDeBuff" => StatusMark.Green,
+        "APBuff" or "ASBuff" => StatusMark.Yellow,
+        _ => StatusMark.None,
+    };
 
     public virtual bool Positive => true;
     public virtual string EffectName => "";

@@ -30,7 +30,7 @@ public sealed class BoxCollider : Component
     public Vector2 size
     {
         get => boxSize;
-        set { boxSize = value; centerDirty = true; if (HasObject) scene.Physics.Moved(this); }
+        set { boxSize = value; centerDirty = true; if (HasObject) scene.Physics.Resized(this); }
     }
 
     public Vector2 offset

@@ -105,6 +105,7 @@ public sealed class ClipClock : Component
     /// <summary>Raises events in (from, to]; false when a handler replaced the clip.</summary>
     private bool Fire(TrackEntry entry, int play, float from, float to, bool includeStart)
     {
+        if (entry.silent) return true;
         var events = entry.clip.events;
         for (var i = 0; i < events.Count; i++)
         {

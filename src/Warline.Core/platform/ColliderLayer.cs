@@ -2,13 +2,15 @@ namespace Warline.Platform;
 
 /// <summary>
 /// The colliders of one tag, filed by their centre in a grid of 1 x 1 cells (large boxes in a list
-/// of their own), with a bit per occupied cell so that a query skips empty ground row by row.
+/// of their own). Each row keeps its boxes in one block, in column order, with where each column
+/// starts: a query reads one stretch of each row it covers, however many cells that is.
 /// </summary>
 internal sealed class ColliderLayer
 {
     public const int Columns = 96, Rows = 40;    // x from -48 to 48, y from -20 to 20; beyond falls in the edge cells
-    public const int Large = Columns * Rows;     // the slot list of the large boxes
-    public const int Words = (Columns + 63) / 64; // occupancy words per row
+    public const int Large = Columns * Rows;     // the cell number of the large boxes
+    public const int Starts = Columns + 1;       // column starts per row, and the row's end
+    private const int RowRoom = 32;              // a row's first block: a full formation's row fits
 
     public struct Entry
     {
@@ -18,17 +20,18 @@ internal sealed class ColliderLayer
         public bool live;
     }
 
-    public ColliderLayer(int id, Stack<Entry[]> spare)
+    public ColliderLayer(int id)
     {
         this.id = id;
-        this.spare = spare;
-        for (var i = 0; i < entries.Length; i++) entries[i] = Array.Empty<Entry>();
+        for (var y = 0; y < Rows; y++) rows[y] = new Entry[RowRoom];
     }
 
     public readonly int id;
-    public readonly Entry[][] entries = new Entry[Large + 1][];
-    public readonly int[] counts = new int[Large + 1];
-    public readonly ulong[] occupied = new ulong[Rows * Words];
+    // Row y's boxes, column by column: column x's stand from starts[y * Starts + x] up to the next column's start.
+    public readonly Entry[][] rows = new Entry[Rows][];
+    public readonly int[] starts = new int[Rows * Starts];
+    public Entry[] large = new Entry[4];
+    public int largeCount;
     // Counts every change to what the layer holds (a box filed, taken, moved, shown or hidden, the
     // reach widened); it only grows, so while it stands no query over the layer has a new answer.
     public long changes;
@@ -54,48 +57,74 @@ internal sealed class ColliderLayer
     // The largest half extents among the small boxes filed so far: queries widen by this much.
     public float reachX = 0.5f, reachY = 0.5f;
 
-    // Room of emptied cells, shared by the layers of one scene (the dead take theirs to another layer).
-    private readonly Stack<Entry[]> spare;
+    /// <summary>The filed entry of a box of this layer.</summary>
+    public ref Entry EntryOf(BoxCollider box) =>
+        ref box.cell == Large ? ref large[box.slot] : ref rows[box.cell / Columns][box.slot];
 
     public void Append(int cell, BoxCollider box)
     {
-        var n = counts[cell];
-        if (n == entries[cell].Length)
+        Entry[] block;
+        int at;
+        if (cell == Large)
         {
-            if (n == 0 && spare.Count > 0) entries[cell] = spare.Pop();
-            else Array.Resize(ref entries[cell], Math.Max(4, n * 2));
+            if (largeCount == large.Length) Array.Resize(ref large, largeCount * 2);
+            block = large;
+            at = largeCount++;
         }
-        ref var e = ref entries[cell][n];
+        else
+        {
+            var y = cell / Columns;
+            var first = y * Starts;
+            var end = starts[first + Columns];
+            if (end == rows[y].Length) Array.Resize(ref rows[y], end * 2);
+            block = rows[y];
+            // Last of its column: the columns after it move up one place.
+            at = starts[first + cell % Columns + 1];
+            if (at < end)
+            {
+                Array.Copy(block, at, block, at + 1, end - at);
+                for (var i = at + 1; i <= end; i++) block[i].box.slot = i;
+            }
+            for (var s = first + cell % Columns + 1; s <= first + Columns; s++) starts[s]++;
+        }
+        ref var e = ref block[at];
         e.box = box;
         Bounds(box, ref e);
         e.live = Live(box);
         box.cell = cell;
-        box.slot = n;
-        counts[cell] = n + 1;
+        box.slot = at;
         Changed(cell);
-        if (n == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] |= 1UL << (cell % Columns % 64);
     }
 
     public void Take(BoxCollider box)
     {
         var cell = box.cell;
-        var last = counts[cell] - 1;
-        var list = entries[cell];
-        if (box.slot != last)
+        if (cell == Large)
         {
-            list[box.slot] = list[last];
-            list[box.slot].box.slot = box.slot;
+            var last = --largeCount;
+            if (box.slot != last)
+            {
+                large[box.slot] = large[last];
+                large[box.slot].box.slot = box.slot;
+            }
+            large[last] = default;
         }
-        list[last] = default;
-        counts[cell] = last;
-        // An emptied cell hands its room to the next cell filled: units walking on take no new room.
-        if (last == 0 && cell != Large)
+        else
         {
-            spare.Push(list);
-            entries[cell] = Array.Empty<Entry>();
+            var y = cell / Columns;
+            var first = y * Starts;
+            var end = starts[first + Columns];
+            var block = rows[y];
+            var at = box.slot;
+            if (at < end - 1)
+            {
+                Array.Copy(block, at + 1, block, at, end - 1 - at);
+                for (var i = at; i < end - 1; i++) block[i].box.slot = i;
+            }
+            block[end - 1] = default;
+            for (var s = first + cell % Columns + 1; s <= first + Columns; s++) starts[s]--;
         }
         Changed(cell);
-        if (last == 0 && cell != Large) occupied[cell / Columns * Words + cell % Columns / 64] &= ~(1UL << (cell % Columns % 64));
         box.cell = int.MinValue;
     }
 

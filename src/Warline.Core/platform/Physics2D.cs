@@ -12,7 +12,7 @@ namespace Warline.Platform;
 public sealed class Physics2D
 {
     private const float Reach = 1f; // boxes up to 2 x 2 count as small
-    private const int Columns = ColliderLayer.Columns, Rows = ColliderLayer.Rows, Words = ColliderLayer.Words;
+    private const int Columns = ColliderLayer.Columns, Rows = ColliderLayer.Rows;
 
     /// <summary>The tag of a new object, number 0 of every scene.</summary>
     public const string Untagged = "Untagged";
@@ -173,33 +173,21 @@ public sealed class Physics2D
         var x1 = Column(q.maxX + layer.reachX);
         var y0 = Row(q.minY - layer.reachY);
         var y1 = Row(q.maxY + layer.reachY);
-        for (var w = x0 / 64; w <= x1 / 64; w++)
+        var starts = layer.starts;
+        for (var y = y0; y <= y1; y++)
         {
-            var lo = Math.Max(x0, w * 64) - w * 64;
-            var hi = Math.Min(x1, w * 64 + 63) - w * 64;
-            var span = hi == 63 ? ulong.MaxValue << lo : ((1UL << (hi + 1)) - 1) & (ulong.MaxValue << lo);
-            for (var y = y0; y <= y1; y++)
-            {
-                var bits = layer.occupied[y * Words + w] & span;
-                while (bits != 0)
-                {
-                    var x = w * 64 + BitOperations.TrailingZeroCount(bits);
-                    bits &= bits - 1;
-                    Scan(layer, y * Columns + x, q, filter, result);
-                }
-            }
+            var first = y * ColliderLayer.Starts;
+            var from = starts[first + x0];
+            var to = starts[first + x1 + 1];
+            if (from < to) Scan(layer.rows[y].AsSpan(from, to - from), q, filter, result);
         }
-        Scan(layer, ColliderLayer.Large, q, filter, result);
+        if (layer.largeCount > 0) Scan(layer.large.AsSpan(0, layer.largeCount), q, filter, result);
     }
 
-    private static void Scan(ColliderLayer layer, int cell, in Query q, in TagFilter filter, List<BoxCollider> result)
+    private static void Scan(ReadOnlySpan<ColliderLayer.Entry> entries, in Query q, in TagFilter filter, List<BoxCollider> result)
     {
-        var n = layer.counts[cell];
-        if (n == 0) return;
-        var list = layer.entries[cell];
-        for (var i = 0; i < n; i++)
+        foreach (ref readonly var e in entries)
         {
-            ref var e = ref list[i];
             if (e.maxX < q.minX || e.minX > q.maxX || e.maxY < q.minY || e.minY > q.maxY || !e.live) continue;
             if (filter.First != null && !filter.Accepts(e.box.gameObject.tag)) continue;
             result.Add(e.box);
@@ -245,7 +233,7 @@ public sealed class Physics2D
         var target = CellFor(box);
         if (target == box.cell)
         {
-            ColliderLayer.Bounds(box, ref box.layer!.entries[box.cell][box.slot]);
+            ColliderLayer.Bounds(box, ref box.layer!.EntryOf(box));
             box.layer.Changed(box.cell);
             return;
         }
@@ -257,7 +245,7 @@ public sealed class Physics2D
     internal void Touched(BoxCollider box)
     {
         if (box.cell == int.MinValue) return;
-        box.layer!.entries[box.cell][box.slot].live = ColliderLayer.Live(box);
+        box.layer!.EntryOf(box).live = ColliderLayer.Live(box);
         box.layer.Changed(box.cell);
     }
 
@@ -281,26 +269,34 @@ public sealed class Physics2D
     {
         var layer = LayerOf(box.gameObject.tagId);
         var cell = CellFor(box);
-        if (cell != ColliderLayer.Large)
-        {
-            var h = box.halfExtents;
-            var reachX = MathF.Max(layer.reachX, h.X);
-            var reachY = MathF.Max(layer.reachY, h.Y);
-            if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
-            layer.reachX = reachX;
-            layer.reachY = reachY;
-        }
+        if (cell != ColliderLayer.Large) Widen(layer, box);
         box.layer = layer;
         layer.Append(cell, box);
     }
 
-    private readonly Stack<ColliderLayer.Entry[]> spare = new(256);
+    /// <summary>Widens the layer's reach to the box's half extents where they pass it.</summary>
+    private static void Widen(ColliderLayer layer, BoxCollider box)
+    {
+        var h = box.halfExtents;
+        var reachX = MathF.Max(layer.reachX, h.X);
+        var reachY = MathF.Max(layer.reachY, h.Y);
+        if (reachX != layer.reachX || reachY != layer.reachY) layer.Widened();
+        layer.reachX = reachX;
+        layer.reachY = reachY;
+    }
+
+    /// <summary>Called when a collider's box changed size: one that grew and stayed in its cell widens its layer's reach.</summary>
+    internal void Resized(BoxCollider box)
+    {
+        Moved(box);
+        if (box.cell != int.MinValue && box.cell != ColliderLayer.Large) Widen(box.layer!, box);
+    }
 
     private ColliderLayer LayerOf(int id)
     {
         if (id >= byId.Length) Array.Resize(ref byId, Math.Max(id + 1, byId.Length * 2));
         if (byId[id] is { } found) return found;
-        var layer = new ColliderLayer(id, spare);
+        var layer = new ColliderLayer(id);
         byId[id] = layer;
         layers.Add(layer);
         return layer;

@@ -178,14 +178,41 @@ public sealed class Scene
         {
             destroyedSinceSweep = false;
             startedOnly = false;
-            components.RemoveAll(c => c.destroyed || (c.started && !c.updates));
-            clocks.RemoveAll(c => c.destroyed);
+            SweepSteps(components, destroyedToo: true);
+            SweepClocks(clocks);
         }
         else if (startedOnly)
         {
             startedOnly = false;
-            components.RemoveAll(c => c.started && !c.updates);
+            SweepSteps(components, destroyedToo: false);
         }
+    }
+
+    // In place and in order, as RemoveAll does, without a delegate call per item: a busy frame sweeps often.
+    private static void SweepSteps(List<Component> list, bool destroyedToo)
+    {
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if ((destroyedToo && c.destroyed) || (c.started && !c.updates)) continue;
+            if (kept != i) list[kept] = c;
+            kept++;
+        }
+        if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
+    }
+
+    private static void SweepClocks(List<ClipClock> list)
+    {
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.destroyed) continue;
+            if (kept != i) list[kept] = c;
+            kept++;
+        }
+        if (kept < list.Count) list.RemoveRange(kept, list.Count - kept);
     }
 
     private bool destroyedSinceSweep;

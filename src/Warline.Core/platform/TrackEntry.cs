@@ -9,6 +9,7 @@ public sealed class TrackEntry
     internal void Restart(ClipDef def, bool looping)
     {
         clip = def;
+        silent = def.events.Count == 0;
         loop = looping;
         localTime = 0;
         trackTime = 0;
@@ -27,6 +28,9 @@ public sealed class TrackEntry
     public int completedLoops { get; internal set; }
     public bool finished { get; internal set; }
     internal bool begun;
+    // Whether the clip has no events, found once: most have none, and the clock asks every frame.
+    // A flag beside the others keeps the entry as small as it was (summoned units make new ones).
+    internal bool silent;
 
     /// <summary>Phase in [0, 1] within the current loop, for drawing the pose.</summary>
     public float phase => clip.length <= 0 ? 1 : Math.Clamp(localTime / clip.length, 0, 1);

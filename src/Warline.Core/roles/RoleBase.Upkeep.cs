@@ -1,4 +1,5 @@
 using Warline.Config;
+using Warline.effects;
 using Warline.Platform;
 using Warline.skills;
 using Warline.UI.Battle;
@@ -32,16 +33,15 @@ public abstract partial class RoleBase
         Color? latest = null;
         for (var i = effectList.Count - 1; i >= 0; i--)
         {
-            switch (effectList[i].EffectName)
+            switch (effectList[i].mark)
             {
-                case "PFDeBuff": stone = true; break;
-                case "BTDeBuff": noHeal = true; break;
-                case "BMDeBuff": noCast = true; break;
-                case "DRDeBuff": latest ??= MagentaTint; break;
-                case "ASDeBuff": latest ??= CyanTint; break;
-                case "HPDeBuff": latest ??= GreenTint; break;
-                case "APBuff":
-                case "ASBuff": latest ??= YellowTint; break;
+                case StatusMark.Stone: stone = true; break;
+                case StatusMark.NoHeal: noHeal = true; break;
+                case StatusMark.NoCast: noCast = true; break;
+                case StatusMark.Magenta: latest ??= MagentaTint; break;
+                case StatusMark.Cyan: latest ??= CyanTint; break;
+                case StatusMark.Green: latest ??= GreenTint; break;
+                case StatusMark.Yellow: latest ??= YellowTint; break;
             }
         }
 
