@@ -3,12 +3,16 @@ namespace Warline.Platform;
 /// <summary>
 /// The colliders of one tag, filed by their centre in a grid of 1 x 1 cells (large boxes in a list
 /// of their own). Each row keeps its boxes in one block, in column order, with where each column
-/// starts: a query reads one stretch of each row it covers, however many cells that is.
+/// starts: a query reads one stretch of each row it covers, however many cells that is. Boxes a
+/// little larger than a cell (heroes) stand in a short list beside the rows, so that the rows of
+/// common units are read with their own reach rather than a hero's.
 /// </summary>
 internal sealed class ColliderLayer
 {
     public const int Columns = 96, Rows = 40;    // x from -48 to 48, y from -20 to 20; beyond falls in the edge cells
     public const int Large = Columns * Rows;     // the cell number of the large boxes
+    public const int Wide = Large + 1;           // a wide box's cell number: this plus the cell of its centre
+    public const float RowReach = 0.5f;          // boxes up to 1 x 1 stand in the rows
     public const int Starts = Columns + 1;       // column starts per row, and the row's end
     private const int RowRoom = 32;              // a row's first block: a full formation's row fits
 
@@ -32,6 +36,10 @@ internal sealed class ColliderLayer
     public readonly int[] starts = new int[Rows * Starts];
     public Entry[] large = new Entry[4];
     public int largeCount;
+    public Entry[] wide = new Entry[4];
+    public int wideCount;
+    // The boxes filed in rows: a layer of walls alone has none, and a query skips its rows.
+    public int smallCount;
     // Counts every change to what the layer holds (a box filed, taken, moved, shown or hidden, the
     // reach widened); it only grows, so while it stands no query over the layer has a new answer.
     public long changes;
@@ -44,7 +52,7 @@ internal sealed class ColliderLayer
     public void Changed(int cell)
     {
         changes++;
-        stripChanges[cell == Large ? Strips : cell % Columns / StripWidth]++;
+        stripChanges[cell == Large ? Strips : (cell > Large ? cell - Wide : cell) % Columns / StripWidth]++;
     }
 
     /// <summary>The reach grew: every query of the layer covers more cells.</summary>
@@ -54,12 +62,13 @@ internal sealed class ColliderLayer
         stripChanges[Strips]++;
     }
 
-    // The largest half extents among the small boxes filed so far: queries widen by this much.
+    // The largest half extents among the small and wide boxes filed so far: the strips a query's
+    // answer depends on reach this far beyond its box.
     public float reachX = 0.5f, reachY = 0.5f;
 
     /// <summary>The filed entry of a box of this layer.</summary>
     public ref Entry EntryOf(BoxCollider box) =>
-        ref box.cell == Large ? ref large[box.slot] : ref rows[box.cell / Columns][box.slot];
+        ref box.cell == Large ? ref large[box.slot] : ref box.cell > Large ? ref wide[box.slot] : ref rows[box.cell / Columns][box.slot];
 
     public void Append(int cell, BoxCollider box)
     {
@@ -70,6 +79,12 @@ internal sealed class ColliderLayer
             if (largeCount == large.Length) Array.Resize(ref large, largeCount * 2);
             block = large;
             at = largeCount++;
+        }
+        else if (cell > Large)
+        {
+            if (wideCount == wide.Length) Array.Resize(ref wide, wideCount * 2);
+            block = wide;
+            at = wideCount++;
         }
         else
         {
@@ -86,6 +101,7 @@ internal sealed class ColliderLayer
                 for (var i = at + 1; i <= end; i++) block[i].box.slot = i;
             }
             for (var s = first + cell % Columns + 1; s <= first + Columns; s++) starts[s]++;
+            smallCount++;
         }
         ref var e = ref block[at];
         e.box = box;
@@ -109,6 +125,16 @@ internal sealed class ColliderLayer
             }
             large[last] = default;
         }
+        else if (cell > Large)
+        {
+            var last = --wideCount;
+            if (box.slot != last)
+            {
+                wide[box.slot] = wide[last];
+                wide[box.slot].box.slot = box.slot;
+            }
+            wide[last] = default;
+        }
         else
         {
             var y = cell / Columns;
@@ -123,6 +149,7 @@ internal sealed class ColliderLayer
             }
             block[end - 1] = default;
             for (var s = first + cell % Columns + 1; s <= first + Columns; s++) starts[s]--;
+            smallCount--;
         }
         Changed(cell);
         box.cell = int.MinValue;

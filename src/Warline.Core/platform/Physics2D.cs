@@ -6,7 +6,8 @@ namespace Warline.Platform;
 /// Overlap queries over the scene's box colliders. Results come in creation order of the
 /// colliders' objects, whatever the broad phase does: each tag's boxes are kept in a layer of
 /// their own (a filtered query looks only in the layers of its tags), small boxes are filed by
-/// their centre in a grid of 1 x 1 cells, large ones (walls, bosses) are checked every time.
+/// their centre in a grid of 1 x 1 cells, wide ones (heroes) and large ones (walls, bosses) are
+/// checked every time.
 /// Each filing keeps the box's bounds beside it, so a query rarely touches the collider itself.
 /// </summary>
 public sealed class Physics2D
@@ -169,10 +170,19 @@ public sealed class Physics2D
 
     private static void ScanLayer(ColliderLayer layer, in Query q, in TagFilter filter, List<BoxCollider> result)
     {
-        var x0 = Column(q.minX - layer.reachX);
-        var x1 = Column(q.maxX + layer.reachX);
-        var y0 = Row(q.minY - layer.reachY);
-        var y1 = Row(q.maxY + layer.reachY);
+        if (layer.smallCount > 0) ScanRows(layer, q, filter, result);
+        if (layer.wideCount > 0) Scan(layer.wide.AsSpan(0, layer.wideCount), q, filter, result);
+        if (layer.largeCount > 0) Scan(layer.large.AsSpan(0, layer.largeCount), q, filter, result);
+    }
+
+    private static void ScanRows(ColliderLayer layer, in Query q, in TagFilter filter, List<BoxCollider> result)
+    {
+        // The rows hold boxes of up to a cell: their centres lie within half a cell of the query.
+        const float reach = ColliderLayer.RowReach;
+        var x0 = Column(q.minX - reach);
+        var x1 = Column(q.maxX + reach);
+        var y0 = Row(q.minY - reach);
+        var y1 = Row(q.maxY + reach);
         var starts = layer.starts;
         for (var y = y0; y <= y1; y++)
         {
@@ -181,7 +191,6 @@ public sealed class Physics2D
             var to = starts[first + x1 + 1];
             if (from < to) Scan(layer.rows[y].AsSpan(from, to - from), q, filter, result);
         }
-        if (layer.largeCount > 0) Scan(layer.large.AsSpan(0, layer.largeCount), q, filter, result);
     }
 
     private static void Scan(ReadOnlySpan<ColliderLayer.Entry> entries, in Query q, in TagFilter filter, List<BoxCollider> result)
@@ -262,7 +271,8 @@ public sealed class Physics2D
         var h = box.halfExtents;
         if (h.X > Reach || h.Y > Reach) return ColliderLayer.Large;
         var c = box.center;
-        return Row(c.Y) * Columns + Column(c.X);
+        var cell = Row(c.Y) * Columns + Column(c.X);
+        return h.X > ColliderLayer.RowReach || h.Y > ColliderLayer.RowReach ? ColliderLayer.Wide + cell : cell;
     }
 
     private void File(BoxCollider box)

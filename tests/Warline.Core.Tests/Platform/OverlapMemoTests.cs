@@ -110,6 +110,25 @@ public class OverlapMemoTests
     }
 
     [Fact]
+    public void A_hero_sized_box_moving_within_its_cell_is_seen_coming_in_and_going_out()
+    {
+        var f = new Field();
+        // Wider than a cell, centred in the cell left of the query's: it reaches in once it steps right.
+        var hero = f.Box("A", -1.97f, 0.1f, 1.9f);
+        var memo = new OverlapMemo();
+        var found = new List<BoxCollider>();
+        Assert.True(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo));
+        Assert.Equal(new[] { f.inside }, found);
+        foreach (var (x, expected) in new[] { (-1.5f, new[] { f.inside, hero }), (-1.97f, new[] { f.inside }) })
+        {
+            hero.transform.position = new Vector3(x, 0.1f, 0);
+            Assert.True(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo));
+            Assert.Equal(expected, found);
+            Assert.False(f.scene.Physics.OverlapBox(Center, Size, found, Wanted, ref memo));
+        }
+    }
+
+    [Fact]
     public void A_tag_the_filter_names_appearing_later_is_found()
     {
         var f = new Field();
