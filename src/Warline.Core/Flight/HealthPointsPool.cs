@@ -22,7 +22,7 @@ public sealed class HealthPointsPool : BasePool<HealthPoints>
     protected internal override void Awake()
     {
         it = this;
-        flight = new NumberFlight(scene);
+        flight = new NumberFlight(gameObject);
         catchUp = flight.CatchUp;
         scene.stepsDone += catchUp;
         base.Awake();

@@ -14,6 +14,8 @@ namespace Warline.Flight;
 internal sealed class NumberFlight
 {
     private readonly Scene scene;
+    // The pool's object: its numbers stand under it.
+    private readonly GameObject holder;
     private HealthPoints[] numbers = new HealthPoints[256];
     private long[] ranks = new long[256];
     private bool[] live = new bool[256];
@@ -23,7 +25,7 @@ internal sealed class NumberFlight
     private long frame = -1;
     private bool gone;
 
-    public NumberFlight(Scene scene) => this.scene = scene;
+    public NumberFlight(GameObject holder) => (this.holder, scene) = (holder, holder.scene);
 
     public void Add(HealthPoints number)
     {
@@ -61,15 +63,26 @@ internal sealed class NumberFlight
         var upTo = scene.steppingRank;
         var limit = scene.stepLimit;
         var dt = scene.deltaTime;
+        var flat = cursor < count && ranks[cursor] < upTo && AtOrigin(holder);
         while (cursor < count && ranks[cursor] < upTo)
         {
             var i = cursor++;
             if (!live[i] || ranks[i] > limit) continue;
             var n = numbers[i];
             if (n.destroyed || !n.enabled || !n.objectActive) continue;
-            var t = n.transform;
-            var p = t.position;
-            t.position = new Vector3(p.X, p.Y + dt, 0);
+            var go = n.gameObject;
+            var t = go.transform;
+            if (flat && go.parent == holder)
+            {
+                // Under parents at the origin the world place is the local one.
+                var l = t.localPosition;
+                t.localPosition = new Vector3(l.X, l.Y + dt, 0);
+            }
+            else
+            {
+                var p = t.position;
+                t.position = new Vector3(p.X, p.Y + dt, 0);
+            }
             n._duration += dt;
             if (n._duration >= 0.5f)
             {
@@ -77,6 +90,13 @@ internal sealed class NumberFlight
                 n._deactivateAction?.Invoke(n);
             }
         }
+    }
+
+    private static bool AtOrigin(GameObject? parent)
+    {
+        for (; parent != null; parent = parent.parent)
+            if (parent.transform.localPosition != Vector3.Zero) return false;
+        return true;
     }
 
     // Destroyed numbers leave, the others keep their order; only between frames' steps.
