@@ -32,15 +32,11 @@ public sealed class HealthPoints : Component
 
     private static long Floor(float change) => (long)MathF.Floor(change);
 
-    protected internal override void Update()
-    {
-        var p = transform.position;
-        transform.position = new Vector3(p.X, p.Y + scene.deltaTime, 0);
-        _duration += scene.deltaTime;
-        if (_duration >= 0.5f)
-        {
-            _duration = 0;
-            _deactivateAction?.Invoke(this);
-        }
-    }
+    // Risen by the pool's flight, which keeps where it stands among the scene's steps.
+    internal NumberFlight? _flight;
+    internal int _slot = -1;
+
+    protected internal override void OnEnable() => _flight?.Shown(_slot, true);
+    protected internal override void OnDisable() => _flight?.Shown(_slot, false);
+    protected internal override void OnDestroy() => _flight?.Forget(_slot);
 }

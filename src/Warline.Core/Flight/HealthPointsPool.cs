@@ -16,15 +16,29 @@ public sealed class HealthPointsPool : BasePool<HealthPoints>
     public override int Stocked => MaxSize;
     protected override string ItemPath => "Flight/HealthPoints";
 
+    private NumberFlight? flight;
+    private Action? catchUp;
+
     protected internal override void Awake()
     {
         it = this;
+        flight = new NumberFlight(gameObject);
+        catchUp = flight.CatchUp;
+        scene.stepsDone += catchUp;
         base.Awake();
     }
 
     protected internal override void OnDestroy()
     {
         if (it == this) it = null;
+        if (HasObject) scene.stepsDone -= catchUp;
+    }
+
+    public override HealthPoints OnCreatePoolItem()
+    {
+        var item = base.OnCreatePoolItem();
+        flight!.Add(item);
+        return item;
     }
 
     protected override void Bind(HealthPoints item) => item._deactivateAction = Release;
@@ -32,6 +46,8 @@ public sealed class HealthPointsPool : BasePool<HealthPoints>
     /// <summary>Shows one floating number over a unit, spread from the others that landed on it in the same instant.</summary>
     public void SetItem(Vector3 targetPosition, Vector2Int size, bool isHit, bool isCritical, float changePoints)
     {
+        // The numbers stepped before the one asking have risen, and those due are put away, before one is handed out.
+        flight?.CatchUp();
         var item = Get();
         item.SetItem(targetPosition, size, isHit, isCritical, changePoints);
         if (!item.gameObject.activeSelf) return;

@@ -23,6 +23,8 @@ public abstract class Component
 
     private bool enabledFlag = true;
     internal bool started;
+    /// <summary>Its place in the scene's steps (later ones step after it).</summary>
+    internal long stepRank;
 
     /// <summary>Whether the frame loop calls this component: only kinds that override a step.</summary>
     internal readonly bool stepped;

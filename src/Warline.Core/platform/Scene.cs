@@ -18,6 +18,8 @@ public sealed class Scene
     private readonly List<(float due, GameObject target)> destroys = new(16);
     private readonly ConcurrentQueue<Action> completions = new();
     private long serial;
+    // Stepped components in the order they joined the steps: the loop's order.
+    private long ranks;
 
     public Scene(string name = "Scene", int seed = 1)
     {
@@ -36,6 +38,16 @@ public sealed class Scene
     public Physics2D Physics { get; }
     public bool unloaded { get; private set; }
     public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>The place in the steps of the component being stepped; long.MaxValue once they are done.</summary>
+    internal long steppingRank { get; private set; }
+    /// <summary>The last place the frame's loop steps: later ones joined during it.</summary>
+    internal long stepLimit { get; private set; }
+    /// <summary>Steps kept outside the loop finish the frame's loop here.</summary>
+    internal Action? stepsDone;
+
+    /// <summary>A place at the end of the steps, for steps kept outside the loop in its order.</summary>
+    internal long NextRank() => ++ranks;
 
     /// <summary>The next creation number: every new object takes one, and so does one a pool brings back.</summary>
     internal long NextSerial() => ++serial;
@@ -131,6 +143,7 @@ public sealed class Scene
         time += dt;
         frameCount++;
 
+        steppingRank = 0;
         // Completions are delivered one at a time, so each callback sees the effects of the last.
         while (completions.TryDequeue(out var done)) done();
 
@@ -138,10 +151,12 @@ public sealed class Scene
         // here, and nothing leaves the list before the end of the frame (unloading empties it, and
         // destroys every component that was left to step).
         var stepping = components.Count;
+        stepLimit = ranks;
         for (var i = 0; i < stepping && !unloaded; i++)
         {
             var c = components[i];
             if (c.destroyed || !c.enabled || !c.objectActive) continue;
+            steppingRank = c.stepRank;
             if (!c.started)
             {
                 c.started = true;
@@ -152,6 +167,8 @@ public sealed class Scene
             }
             c.Update();
         }
+        steppingRank = long.MaxValue;
+        if (!unloaded) stepsDone?.Invoke();
 
         for (var i = 0; i < clocks.Count; i++)
         {
@@ -261,7 +278,7 @@ public sealed class Scene
 
     internal void Register(Component c)
     {
-        if (c.stepped) components.Add(c);
+        if (c.stepped) { c.stepRank = ++ranks; components.Add(c); }
         if (c is ClipClock clock) clocks.Add(clock);
         if (c is BoxCollider box) Physics.Add(box);
     }
