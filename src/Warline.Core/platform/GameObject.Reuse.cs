@@ -70,14 +70,7 @@ public sealed partial class GameObject
         newParent.children.Add(this);
         RefreshActive();
         Place();
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            c.destroyed = false;
-            c.started = false;
-            c.enabled = true;
-            scene.Register(c);
-        }
+        RegisterAgain();
         // As a new object's last component does when it is added.
         TouchColliders();
     }
@@ -91,6 +84,12 @@ public sealed partial class GameObject
         selfActive = true;
         hierarchyActive = false;
         ShareActive();
+        RegisterAgain();
+    }
+
+    /// <summary>Its components step again from their first step, as a new object's do.</summary>
+    private void RegisterAgain()
+    {
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];

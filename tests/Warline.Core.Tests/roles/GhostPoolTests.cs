@@ -123,7 +123,7 @@ public class GhostPoolTests
         clock.timeScale = 3;
         clock.SetAnimation(0, UnitClipNames.Walk, true);
 
-        used.Renew(RoleReset.For(prefab.Create)!);
+        used.Renew(ConstructedReset.For(prefab.Create, ownListsOnly: false)!);
 
         foreach (var field in fields)
         {

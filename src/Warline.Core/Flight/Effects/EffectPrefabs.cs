@@ -19,7 +19,7 @@ public static class EffectPrefabs
         /// <summary>The asset, made once: it only builds, so every battle and thread may share it.</summary>
         public IPrefab prefab = null!;
         /// <summary>Puts a used component of the kind back as new, made when first needed; null for a kind that has none.</summary>
-        public readonly Lazy<Action<Component>?> reset = new(() => EffectReset.For(effect));
+        public readonly Lazy<Action<Component>?> reset = new(() => ConstructedReset.For(effect, ownListsOnly: true));
     }
 
     private static readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);

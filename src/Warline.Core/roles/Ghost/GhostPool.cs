@@ -131,7 +131,7 @@ public sealed class GhostPool
     private Kind KindOf(UnitPrefab asset)
     {
         if (kinds.TryGetValue(asset.englishName, out var kind)) return kind;
-        kind = new Kind(asset, RoleReset.For(asset.Create));
+        kind = new Kind(asset, ConstructedReset.For(asset.Create, ownListsOnly: false));
         kinds.Add(asset.englishName, kind);
         return kind;
     }

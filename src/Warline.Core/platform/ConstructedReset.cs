@@ -1,24 +1,27 @@
 using System.Linq.Expressions;
 using System.Reflection;
-using Warline.Platform;
 
-namespace Warline.roles;
+namespace Warline.Platform;
 
 /// <summary>
-/// Puts a unit component of one kind back as its constructor left it, for a kept unit a pool brings
-/// back: every field the kind declares (the scene's own component fields are reset as the object comes
-/// back) takes the value of one made new, and every list it holds is emptied, its capacity kept. A
-/// kind whose constructor fills any other field gets no reset: it is made new each time.
+/// Puts a component of one kind back as its constructor left it, for a kept object a pool brings back:
+/// every field the kind declares (the scene's own component fields are reset as the object comes back)
+/// takes the value of one made new, and its lists are emptied, their capacity kept. A kind whose
+/// constructor fills any other field gets no reset: it is made new each time.
 /// </summary>
-internal static class RoleReset
+internal static class ConstructedReset
 {
-    /// <summary>The reset of the kind that <paramref name="make"/> makes, or null when it cannot have one.</summary>
-    public static Action<RoleBase>? For(Func<RoleBase> make)
+    /// <summary>
+    /// The reset of the kind that <paramref name="make"/> makes, or null when it cannot have one. With
+    /// <paramref name="ownListsOnly"/>, a list field must be read-only, the kind's own list made once with it;
+    /// without, whichever list the field holds now is emptied (a search hands a unit one of its answer lists).
+    /// </summary>
+    public static Action<T>? For<T>(Func<T> make, bool ownListsOnly) where T : Component
     {
         var pristine = make();
         var kind = pristine.GetType();
-        var target = Expression.Parameter(typeof(RoleBase), "r");
-        var typed = Expression.Variable(kind, "u");
+        var target = Expression.Parameter(typeof(T), "c");
+        var typed = Expression.Variable(kind, "k");
         var steps = new List<Expression> { Expression.Assign(typed, Expression.Convert(target, kind)) };
         for (var type = kind; type != typeof(Component); type = type.BaseType!)
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -27,8 +30,7 @@ internal static class RoleReset
                 var field = Expression.Field(typed, f);
                 if (value is System.Collections.IList && f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(List<>))
                 {
-                    // Whichever of its own lists the field holds now (a search hands the unit one of its
-                    // answer lists): emptied, as the new unit's list is empty.
+                    if (ownListsOnly && !f.IsInitOnly) return null;
                     steps.Add(Expression.Call(field, f.FieldType.GetMethod(nameof(List<int>.Clear))!));
                 }
                 else if (f.IsInitOnly)
@@ -40,6 +42,6 @@ internal static class RoleReset
                     steps.Add(Expression.Assign(field, Expression.Constant(value, f.FieldType)));
                 else return null;
             }
-        return Expression.Lambda<Action<RoleBase>>(Expression.Block(new[] { typed }, steps), target).Compile();
+        return Expression.Lambda<Action<T>>(Expression.Block(new[] { typed }, steps), target).Compile();
     }
 }
